@@ -1,0 +1,172 @@
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+using Engine.Tweening;
+using Engine.UI;
+
+namespace Engine.Core;
+
+/// <summary>One running game: its object tree, clock, schedulers, scenes, input and services, advanced one frame at a time.</summary>
+public sealed class World
+{
+    internal readonly List<Transform> RootList = new();
+
+    /// <summary>Creates a world on a platform with its services.</summary>
+    public World(IPlatform platform, IPreferences preferences, IRandom random, IClock deviceClock)
+    {
+        Platform = platform;
+        Prefs = preferences;
+        Random = random;
+        DeviceClock = deviceClock;
+        Lifecycle = new Lifecycle(this);
+        Sequences = new SequenceRunner(Clock);
+        Delayed = new DelayedCalls(Clock);
+        Tweens = new TweenRunner(Clock);
+        Scenes = new SceneManager(this);
+        Resources = new Resources(this);
+        Events = new EventSystem(this);
+        Pointer = new PointerEvents(this);
+        Physics2D = new Physics2DWorld(this);
+    }
+
+    /// <summary>The machine under the game.</summary>
+    public IPlatform Platform { get; }
+
+    /// <summary>The preference store.</summary>
+    public IPreferences Prefs { get; }
+
+    /// <summary>Every random draw of the game.</summary>
+    public IRandom Random { get; }
+
+    /// <summary>The device's wall clock.</summary>
+    public IClock DeviceClock { get; }
+
+    /// <summary>Scaled and unscaled game time.</summary>
+    public GameClock Clock { get; } = new();
+
+    /// <summary>Behaviour lifecycle calls.</summary>
+    public Lifecycle Lifecycle { get; }
+
+    /// <summary>Timed sequences.</summary>
+    public SequenceRunner Sequences { get; }
+
+    /// <summary>Calls scheduled seconds ahead.</summary>
+    public DelayedCalls Delayed { get; }
+
+    /// <summary>Tweens.</summary>
+    public TweenRunner Tweens { get; }
+
+    /// <summary>Scenes and their loading.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>Prefabs by path.</summary>
+    public Resources Resources { get; }
+
+    /// <summary>This frame's input.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The input the platform reported, before scripted input is mixed in.</summary>
+    public InputSnapshot Snapshot { get; } = new();
+
+    /// <summary>Input that scripts and tests inject; it takes over the pointer while it has events.</summary>
+    public InputInjector Injector { get; } = new();
+
+    /// <summary>The UI event system.</summary>
+    public EventSystem Events { get; }
+
+    /// <summary>Pointer presses on 3D objects with colliders.</summary>
+    public PointerEvents Pointer { get; }
+
+    /// <summary>2D physics.</summary>
+    public Physics2DWorld Physics2D { get; }
+
+    /// <summary>The root objects of the world, in order.</summary>
+    public IReadOnlyList<Transform> Roots => RootList;
+
+    /// <summary>The active camera tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var root in RootList)
+            {
+                var camera = FindMainCamera(root);
+                if (camera is not null) return camera;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Finds an object by its path from a root, such as "Canvas/StartPanel/Play"; inactive objects are found too.</summary>
+    public GameObject? Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var rootName = slash < 0 ? path : path[..slash];
+        foreach (var root in RootList)
+        {
+            if (root.GameObject.Name != rootName) continue;
+            if (slash < 0) return root.GameObject;
+            var found = root.Find(path[(slash + 1)..]);
+            if (found is not null) return found.GameObject;
+        }
+        return null;
+    }
+
+    /// <summary>Creates an active root object.</summary>
+    public GameObject Create(string name) => new(this, name);
+
+    /// <summary>Destroys an object and its descendants at once: OnDisable, then OnDestroy.</summary>
+    public void Destroy(GameObject obj) => Lifecycle.Destroy(obj);
+
+    /// <summary>Makes a root object survive scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject obj)
+    {
+        if (obj.Transform.Parent is not null) obj.Transform.SetParent(null);
+        obj.SurvivesSceneLoad = true;
+    }
+
+    /// <summary>Runs one frame that took the given real seconds, in the engine's fixed order.</summary>
+    public void Step(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        Platform.PollInput(Snapshot);
+        Injector.Apply(Snapshot);
+        Input.BeginFrame(Snapshot);
+        Snapshot.ClearEdges();
+        Events.Process();
+        Pointer.Process();
+        Physics2D.Advance(Clock.DeltaTime);
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdate();
+        Sequences.ResumeDue();
+        Delayed.RunDue();
+        Tweens.Advance();
+        Lifecycle.RunLateUpdate();
+        Platform.Audio.Update();
+        Platform.Render(this);
+        Sequences.ResumeEndOfFrame();
+        Scenes.Advance();
+    }
+
+    private static Camera? FindMainCamera(Transform t)
+    {
+        var obj = t.GameObject;
+        if (obj.Tag == "MainCamera" && obj.ActiveSelf)
+        {
+            var camera = obj.GetComponent<Camera>();
+            if (camera is not null) return camera;
+        }
+        if (!obj.ActiveSelf) return null;
+        foreach (var child in t.Children)
+        {
+            var found = FindMainCamera(child);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+
+namespace Engine.Platform;
+
+/// <summary>A platform in memory: no window, fixed screen size, approximate text metrics, silent audio.</summary>
+public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
+{
+    /// <summary>Creates a headless platform with a screen size.</summary>
+    public HeadlessPlatform(int width = 1280, int height = 720) => ScreenSize = new Vector2(width, height);
+
+    /// <inheritdoc />
+    public Vector2 ScreenSize { get; set; }
+
+    /// <inheritdoc />
+    public bool CloseRequested { get; set; }
+
+    /// <summary>Addresses the game asked to open.</summary>
+    public List<string> OpenedAddresses { get; } = new();
+
+    /// <summary>The last text put on the clipboard.</summary>
+    public string Clipboard { get; private set; } = "";
+
+    /// <summary>Number of rumbles requested.</summary>
+    public int Rumbles { get; private set; }
+
+    /// <summary>Number of frames drawn.</summary>
+    public long FramesRendered { get; private set; }
+
+    /// <summary>Whether the screen is kept on.</summary>
+    public bool ScreenKeptOn { get; private set; }
+
+    /// <summary>Clips played, in order.</summary>
+    public List<string> PlayedClips { get; } = new();
+
+    /// <inheritdoc />
+    public ITextMeasurer Text => this;
+
+    /// <inheritdoc />
+    public IAudioDevice Audio => this;
+
+    /// <inheritdoc />
+    public bool IsAvailable => false;
+
+    /// <inheritdoc />
+    public void PollInput(InputSnapshot snapshot) { }
+
+    /// <inheritdoc />
+    public void Render(World world) => FramesRendered++;
+
+    /// <inheritdoc />
+    public Vector2 Measure(FontKind font, string text, float size) =>
+        new(text.Length * size * (font == FontKind.Mono ? 0.6f : 0.55f), size * 1.2f);
+
+    /// <inheritdoc />
+    public bool OpenAddress(string address)
+    {
+        if (!AddressPolicy.IsWebAddress(address)) return false;
+        OpenedAddresses.Add(address);
+        return true;
+    }
+
+    /// <inheritdoc />
+    public void SetClipboardText(string text) => Clipboard = text;
+
+    /// <inheritdoc />
+    public bool SaveScreenshot(string path) => false;
+
+    /// <inheritdoc />
+    public void Rumble(float strength, float seconds) => Rumbles++;
+
+    /// <inheritdoc />
+    public void KeepScreenOn(bool on) => ScreenKeptOn = on;
+
+    /// <inheritdoc />
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        PlayedClips.Add(clip.Name);
+        return -1;
+    }
+
+    /// <inheritdoc />
+    public void Stop(int voice) { }
+
+    /// <inheritdoc />
+    public void SetVolume(int voice, float volume) { }
+
+    /// <inheritdoc />
+    public bool IsPlaying(int voice) => false;
+
+    /// <inheritdoc />
+    public void Update() { }
+}
