@@ -1,0 +1,92 @@
+using Engine.Hosting;
+using Engine.Input;
+
+namespace Engine.Tests.Hosting;
+
+public class ScriptRunnerTests
+{
+    private static (ScriptResult Result, GameHost Host, string Output, DictionaryValues Values) Run(string text)
+    {
+        var host = TestGame.Host();
+        var values = new DictionaryValues();
+        var output = new StringWriter();
+        var result = new ScriptRunner(host, values, output).Run(ScriptParser.Parse(text, "test.script"));
+        return (result, host, output.ToString(), values);
+    }
+
+    [Fact]
+    public void Plays_a_script_frame_by_frame()
+    {
+        var (result, host, output, values) = Run("""
+            # the panel opens a second after the start
+            expect-scene Start
+            expect-active Root/Panel false
+            until Root/Panel active 5
+            expect-active Root/Panel true
+            expect-active Root/Panel/Late false
+            set coins 12
+            expect coins 12
+            tree Root
+            prefs
+            scene Second
+            expect-scene Second
+            until Root inactive 1
+            frames 3
+            wait 0.5
+            """);
+
+        Assert.True(result.Passed, result.ToString());
+        Assert.Equal(12, values.Values["coins"]);
+        Assert.Contains("Panel\n", output.Replace("\r", ""));
+        Assert.Contains("  Late (inactive)", output);
+        Assert.Contains("(no stored values)", output);
+        Assert.Null(host.World.Find("Root"));
+        Assert.NotNull(host.World.Find("SecondRoot"));
+    }
+
+    [Fact]
+    public void Until_returns_as_soon_as_the_object_changes()
+    {
+        var (result, host, _, _) = Run("until Root/Panel active 5");
+        Assert.True(result.Passed);
+        Assert.InRange(host.Elapsed, TestGame.PanelOpensAfter, TestGame.PanelOpensAfter + 0.2);
+    }
+
+    [Fact]
+    public void Keys_reach_the_game_one_press_each_in_order()
+    {
+        var host = TestGame.Host();
+        var result = new ScriptRunner(host, new DictionaryValues(), TextWriter.Null).Run(ScriptParser.Parse("key Enter\nkey 5\nkey a", "k.script"));
+        Assert.True(result.Passed);
+        var recorder = host.World.Find("Keys")!.GetComponent<TestGame.KeyRecorder>()!;
+        Assert.Equal([Key.Enter, Key.Digit5, Key.A], recorder.Keys);
+    }
+
+    [Theory]
+    [InlineData("expect coins 5", "'coins' is 3, expected 5")]
+    [InlineData("expect gems 5", "no stored value or component is named 'gems'")]
+    [InlineData("set gems 5", "no stored value or component is named 'gems'")]
+    [InlineData("until Root/Panel/Late active 0.5", "'Root/Panel/Late' was still inactive after 0.5 s")]
+    [InlineData("until Ghost active 0.25", "'Ghost' was still missing after 0.25 s")]
+    [InlineData("until Root inactive 0.25", "'Root' was still active after 0.25 s")]
+    [InlineData("expect-active Ghost true", "no object at 'Ghost'")]
+    [InlineData("expect-active Root/Panel true", "'Root/Panel' is inactive, expected active")]
+    [InlineData("expect-scene Second", "the scene on screen is 'Start', expected 'Second'")]
+    [InlineData("scene Nowhere", "no scene is named 'Nowhere'")]
+    [InlineData("tree Ghost", "no object at 'Ghost'")]
+    [InlineData("expect-text Root \"x\"", "'Root' shows no text")]
+    [InlineData("click Ghost", "no object at 'Ghost' and no active button labelled 'Ghost'")]
+    [InlineData("click Root/Panel", "'Root/Panel' is not active")]
+    [InlineData("press Root", "no main camera")]
+    [InlineData("drag Ghost 10,10", "no object at 'Ghost'")]
+    [InlineData("key Escape", "the game threw InvalidOperationException: Escape broke the game")]
+    public void Stops_at_the_first_failing_line_and_says_why(string failing, string reason)
+    {
+        var (result, _, _, _) = Run("frames 1\n\n" + failing + "\nexpect coins 1000");
+        Assert.False(result.Passed);
+        Assert.Equal(3, result.FailedStep!.Line);
+        Assert.Equal(failing, result.FailedStep.Text);
+        Assert.Contains(reason, result.Reason);
+        Assert.StartsWith($"test.script:3: {failing}: ", result.ToString());
+    }
+}

@@ -1,0 +1,94 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Engine.Tests.Hosting;
+
+/// <summary>A tiny game for driving the host: a start scene whose panel opens after a second, a second scene, and a key that crashes.</summary>
+internal sealed class TestGame(bool escapeCrashes = true) : IGameModule
+{
+    public const double PanelOpensAfter = 1.0;
+
+    public string FirstScene => "Start";
+
+    public void Install(World world)
+    {
+        world.Scenes.Register("Start", content => BuildStart(content, escapeCrashes));
+        world.Scenes.Register("Second", BuildSecond);
+    }
+
+    public static GameHost Host(int seed = 7, IGameModule? game = null)
+    {
+        var host = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), new FixedClock(new DateTime(2025, 3, 1)), seed, windowed: false);
+        var load = host.Start(game ?? new TestGame());
+        Assert.True(host.RunUntil(() => load.IsDone, 5));
+        return host;
+    }
+
+    private static IEnumerable<float> BuildStart(SceneContent content, bool escapeCrashes)
+    {
+        var root = content.Root("Root");
+        var panel = new GameObject("Panel", root.Transform);
+        new GameObject("Late", panel.Transform).SetActive(false);
+        panel.SetActive(false);
+        root.AddComponent<PanelOpener>().Panel = panel;
+        if (escapeCrashes) root.AddComponent<KeyBomb>();
+        yield return 0.5f;
+        content.Root("Keys").AddComponent<KeyRecorder>();
+    }
+
+    private static IEnumerable<float> BuildSecond(SceneContent content)
+    {
+        content.Root("SecondRoot");
+        yield break;
+    }
+
+    private sealed class PanelOpener : Behaviour
+    {
+        public GameObject Panel = null!;
+
+        protected internal override void Start() => StartSequence(Open());
+
+        private IEnumerator Open()
+        {
+            yield return new WaitSeconds((float)PanelOpensAfter);
+            Panel.SetActive(true);
+        }
+    }
+
+    /// <summary>Throws on Escape, as a game bug would.</summary>
+    internal sealed class KeyBomb : Behaviour
+    {
+        protected internal override void Update()
+        {
+            if (World.Input.GetKeyDown(Key.Escape)) throw new InvalidOperationException("Escape broke the game");
+        }
+    }
+
+    internal sealed class KeyRecorder : Behaviour
+    {
+        public readonly List<Key> Keys = new();
+
+        protected internal override void Update() => Keys.AddRange(World.Input.KeysPressed);
+    }
+}
+
+/// <summary>Named values in memory for script runs.</summary>
+internal sealed class DictionaryValues : IScriptValues
+{
+    public readonly Dictionary<string, int> Values = new() { ["coins"] = 3, ["Level"] = 0 };
+
+    public bool TryGet(string name, out int value) => Values.TryGetValue(name, out value);
+
+    public string? TrySet(string name, int value)
+    {
+        if (!Values.ContainsKey(name)) return $"no stored value or component is named '{name}'";
+        Values[name] = value;
+        return null;
+    }
+}
