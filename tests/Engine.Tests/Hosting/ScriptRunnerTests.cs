@@ -62,6 +62,30 @@ public class ScriptRunnerTests
         Assert.Equal([Key.Enter, Key.Digit5, Key.A], recorder.Keys);
     }
 
+    [Fact]
+    public void Presses_and_drags_reach_the_game_at_their_screen_points()
+    {
+        var host = TestGame.Host();
+        var result = new ScriptRunner(host, new DictionaryValues(), TextWriter.Null).Run(ScriptParser.Parse("""
+            press Cube
+            drag 0,0 960,540 2
+            drag Cube 1920,1080 1
+            """, "p.script"));
+        Assert.True(result.Passed, result.ToString());
+        var recorder = host.World.Find("Keys")!.GetComponent<TestGame.KeyRecorder>()!;
+        Assert.Equal(
+            ["down 640,360", "up 640,360", "down 0,0", "move 320,180", "move 640,360", "up 640,360", "down 640,360", "move 1280,720", "up 1280,720"],
+            recorder.Pointer);
+    }
+
+    [Fact]
+    public void A_press_needs_a_main_camera()
+    {
+        var (result, _, _, _) = Run("scene Second\npress Cube");
+        Assert.Equal(2, result.FailedStep!.Line);
+        Assert.Equal("'Cube' cannot be reached: there is no main camera", result.Reason);
+    }
+
     [Theory]
     [InlineData("expect coins 5", "'coins' is 3, expected 5")]
     [InlineData("expect gems 5", "no stored value or component is named 'gems'")]
@@ -77,7 +101,9 @@ public class ScriptRunnerTests
     [InlineData("expect-text Root \"x\"", "'Root' shows no text")]
     [InlineData("click Ghost", "no object at 'Ghost' and no active button labelled 'Ghost'")]
     [InlineData("click Root/Panel", "'Root/Panel' is not active")]
-    [InlineData("press Root", "no main camera")]
+    [InlineData("press Behind", "'Behind' is behind the main camera")]
+    [InlineData("press Aside", "'Aside' is off screen at (")]
+    [InlineData("press Ghost", "no object at 'Ghost'")]
     [InlineData("drag Ghost 10,10", "no object at 'Ghost'")]
     [InlineData("key Escape", "the game threw InvalidOperationException: Escape broke the game")]
     public void Stops_at_the_first_failing_line_and_says_why(string failing, string reason)

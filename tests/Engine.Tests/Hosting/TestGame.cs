@@ -1,8 +1,10 @@
 using System.Collections;
+using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
@@ -40,11 +42,19 @@ internal sealed class TestGame(bool escapeCrashes = true) : IGameModule
         if (escapeCrashes) root.AddComponent<KeyBomb>();
         yield return 0.5f;
         content.Root("Keys").AddComponent<KeyRecorder>();
+        var camera = content.Root("Camera");
+        camera.Tag = "MainCamera";
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>();
+        content.Root("Cube").Transform.LocalPosition = new Vector3(0, 0, 0);
+        content.Root("Behind").Transform.LocalPosition = new Vector3(0, 0, -20);
+        content.Root("Aside").Transform.LocalPosition = new Vector3(100, 0, 0);
     }
 
     private static IEnumerable<float> BuildSecond(SceneContent content)
     {
         content.Root("SecondRoot");
+        content.Root("Cube");
         yield break;
     }
 
@@ -70,11 +80,20 @@ internal sealed class TestGame(bool escapeCrashes = true) : IGameModule
         }
     }
 
+    /// <summary>Records the keys and pointer presses and releases the game saw, in window pixels.</summary>
     internal sealed class KeyRecorder : Behaviour
     {
         public readonly List<Key> Keys = new();
+        public readonly List<string> Pointer = new();
 
-        protected internal override void Update() => Keys.AddRange(World.Input.KeysPressed);
+        protected internal override void Update()
+        {
+            Keys.AddRange(World.Input.KeysPressed);
+            var p = World.Input.PointerPosition;
+            if (World.Input.PointerPressed) Pointer.Add($"down {p.X:0},{p.Y:0}");
+            else if (World.Input.PointerReleased) Pointer.Add($"up {p.X:0},{p.Y:0}");
+            else if (World.Input.PointerHeld && World.Input.PointerDelta != Vector2.Zero) Pointer.Add($"move {p.X:0},{p.Y:0}");
+        }
     }
 }
 
