@@ -24,6 +24,8 @@ internal static class ScreenTargets
 
     private static Vector3 Centre(GameObject obj)
     {
+        var collider = obj.GetComponent<Engine.Physics.Collider>();
+        if (collider is not null) return collider.WorldCenter;
         var renderer = obj.GetComponent<Engine.Rendering.MeshRenderer>();
         if (renderer?.Mesh is { } mesh) return obj.Transform.TransformPoint((mesh.BoundsMin + mesh.BoundsMax) * 0.5f);
         return obj.Transform.Position;

@@ -74,8 +74,9 @@ public class ScriptRunnerTests
         Assert.True(result.Passed, result.ToString());
         var recorder = host.World.Find("Keys")!.GetComponent<TestGame.KeyRecorder>()!;
         Assert.Equal(
-            ["down 640,360", "up 640,360", "down 0,0", "move 320,180", "move 640,360", "up 640,360", "down 640,360", "move 1280,720", "up 1280,720"],
+            ["down 640,298", "up 640,298", "down 0,0", "move 320,180", "move 640,360", "up 640,360", "down 640,298", "move 1280,720", "up 1280,720"],
             recorder.Pointer);
+        Assert.Equal(1, host.World.Find("Cube")!.GetComponent<TestGame.Pressable>()!.Presses);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -46,7 +47,10 @@ internal sealed class TestGame(bool escapeCrashes = true) : IGameModule
         camera.Tag = "MainCamera";
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>();
-        content.Root("Cube").Transform.LocalPosition = new Vector3(0, 0, 0);
+        var cube = content.Root("Cube");
+        cube.AddComponent<BoxCollider>().Center = new Vector3(0, 1, 0);
+        cube.GetComponent<BoxCollider>()!.Size = new Vector3(0.5f, 0.5f, 0.5f);
+        cube.AddComponent<Pressable>();
         content.Root("Behind").Transform.LocalPosition = new Vector3(0, 0, -20);
         content.Root("Aside").Transform.LocalPosition = new Vector3(100, 0, 0);
     }
@@ -78,6 +82,14 @@ internal sealed class TestGame(bool escapeCrashes = true) : IGameModule
         {
             if (World.Input.GetKeyDown(Key.Escape)) throw new InvalidOperationException("Escape broke the game");
         }
+    }
+
+    /// <summary>Counts the presses released over it, as a 3D button would.</summary>
+    internal sealed class Pressable : Behaviour
+    {
+        public int Presses;
+
+        protected internal override void OnPointerUpAsButton() => Presses++;
     }
 
     /// <summary>Records the keys and pointer presses and releases the game saw, in window pixels.</summary>
