@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using CircuitWorkshop.App;
+using CircuitWorkshop.Services;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Storage;
@@ -11,10 +13,13 @@ internal static class FrameBenchmark
 {
     private const int WarmUpFrames = 600;
 
-    public static int Run(IGameModule module, int frames)
+    public static int Run(Func<GameSetup, IGameModule> createGame, int frames)
     {
-        var host = new GameHost(new HeadlessPlatform(), new MemoryPreferences(),
-            new FrameClock(new DateTime(2025, 1, 1, 12, 0, 0), () => 0), seed: 1, windowed: false);
+        GameHost? host = null;
+        var clock = new FrameClock(new DateTime(2025, 1, 6, 10, 30, 0), () => host?.Elapsed ?? 0);
+        var dataFolder = Path.Combine(Path.GetTempPath(), "circuit-workshop-bench");
+        var module = createGame(new GameSetup(dataFolder, GameSettings.Default, clock));
+        host = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), clock, seed: 1, windowed: false);
         var load = host.Start(module);
         if (!host.RunUntil(() => load.IsDone, 60))
         {
@@ -25,8 +30,8 @@ internal static class FrameBenchmark
 
         var ticks = new long[frames];
         var bytes = new long[frames];
-        var collections = GC.CollectionCount(0);
         var heapBefore = GC.GetTotalMemory(forceFullCollection: true);
+        var collections = GC.CollectionCount(0);
         for (var i = 0; i < frames; i++)
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();

@@ -15,7 +15,7 @@ if (args.Length > 0 && args[0] == "frames")
         Console.Error.WriteLine($"Not a number of frames: '{countArg}'.");
         return 2;
     }
-    return FrameBenchmark.Run(busy ? new BusySceneModule() : Composition.CreateGame(), frames);
+    return FrameBenchmark.Run(busy ? _ => new BusySceneModule() : Composition.CreateGame, frames);
 }
 if (args.Length > 0 && args[0] == "window") return BareWindow.Run();
 BenchmarkSwitcher.FromAssembly(typeof(TweenBenchmarks).Assembly).Run(args);

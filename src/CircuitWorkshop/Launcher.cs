@@ -25,8 +25,9 @@ public static class Launcher
     private const double FirstSceneTimeout = 60;
     private static readonly DateTime MonkeyClockStart = new(2025, 1, 6, 10, 30, 0);
 
-    /// <summary>Runs the game; <paramref name="openWindow"/> makes the desktop platform for windowed runs.</summary>
-    public static int Run(IReadOnlyList<string> args, IGameModule game, Func<Options, IPlatform> openWindow, TextWriter stdout, TextWriter stderr)
+    /// <summary>Runs the game that <paramref name="createGame"/> builds; <paramref name="openWindow"/> makes the desktop platform for windowed runs.</summary>
+    public static int Run(IReadOnlyList<string> args, Func<GameSetup, IGameModule> createGame, Func<Options, IPlatform> openWindow,
+        TextWriter stdout, TextWriter stderr)
     {
         var parsed = CommandLine.Parse(args);
         if (parsed.Error is not null) return Usage(stderr, parsed.Error);
@@ -64,13 +65,14 @@ public static class Launcher
         {
             return Usage(stderr, $"--data-dir: cannot use '{options.DataDir}': {e.Message}");
         }
-        var fileLog = new FileLogSink(Path.Combine(dataFolder, DataFolder.LogFileName));
-        var consoleLog = new ConsoleLogSink();
+        var wallClock = new SystemClock();
+        var fileLog = new FileLogSink(Path.Combine(dataFolder, DataFolder.LogFile), wallClock);
+        var consoleLog = new ConsoleLogSink(wallClock);
         Log.AddSink(fileLog);
         Log.AddSink(consoleLog);
         try
         {
-            return Play(options, script, dataFolder, game, openWindow, stdout, stderr);
+            return Play(options, script, dataFolder, createGame, openWindow, stdout, stderr);
         }
         finally
         {
@@ -80,12 +82,14 @@ public static class Launcher
         }
     }
 
-    private static int Play(Options options, Script? script, string dataFolder, IGameModule game, Func<Options, IPlatform> openWindow,
-        TextWriter stdout, TextWriter stderr)
+    private static int Play(Options options, Script? script, string dataFolder, Func<GameSetup, IGameModule> createGame,
+        Func<Options, IPlatform> openWindow, TextWriter stdout, TextWriter stderr)
     {
         var headless = options.Headless || options.MonkeyCount is not null;
         Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
-        var preferences = new JsonFilePreferences(dataFolder);
+        var settings = GameSettings.Load(dataFolder);
+        GlobalValues.ApplySettings(settings);
+        var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), new SystemClock());
         if (options.ResetProgress)
         {
             preferences.DeleteAll();
@@ -94,7 +98,18 @@ public static class Launcher
         GlobalValues.Attach(preferences);
         GameHost? host = null;
         IClock clock = options.MonkeyCount is null ? new SystemClock() : new FrameClock(MonkeyClockStart, () => host?.Elapsed ?? 0);
-        var platform = headless ? new HeadlessPlatform(options.Width, options.Height) : openWindow(options);
+        var game = createGame(new GameSetup(dataFolder, settings, clock));
+        IPlatform platform;
+        try
+        {
+            platform = headless ? new HeadlessPlatform(options.Width, options.Height) : openWindow(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The window could not be opened: {e}");
+            stderr.WriteLine($"The window could not be opened: {e.Message}");
+            return Failed;
+        }
         try
         {
             host = new GameHost(platform, preferences, clock, options.Seed, windowed: !headless);
@@ -134,8 +149,7 @@ public static class Launcher
 
     private static int RunScript(GameHost host, Script script, TextWriter stdout, TextWriter stderr)
     {
-        var values = new StaticValues(typeof(GlobalValues), name => GlobalValues.nameToIndex(name) >= 0, GlobalValues.GetStock, GlobalValues.SetStock);
-        var result = new ScriptRunner(host, values, stdout).Run(script);
+        var result = new ScriptRunner(host, new StoredValueNames(), stdout).Run(script);
         if (result.Passed)
         {
             Log.Info($"Script '{script.File}' passed ({script.Steps.Count} steps).");

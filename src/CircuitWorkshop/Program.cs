@@ -1,6 +1,5 @@
 using CircuitWorkshop.App;
-using Engine.Raylib;
 
-return Launcher.Run(args, Composition.CreateGame(),
-    options => new RaylibPlatform(options.Width, options.Height, options.Fullscreen),
+return Launcher.Run(args, Composition.CreateGame,
+    _ => throw new PlatformNotSupportedException("The desktop window is not available in this build."),
     Console.Out, Console.Error);
