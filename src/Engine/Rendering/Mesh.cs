@@ -5,6 +5,9 @@ namespace Engine.Rendering;
 /// <summary>Triangles with normals, texture coordinates, vertex colours and optional blend shapes.</summary>
 public sealed class Mesh
 {
+    /// <summary>Most vertices one mesh may have, so every index fits the renderer's 16-bit indices.</summary>
+    public const int MaxVertices = 65535;
+
     /// <summary>Creates an empty mesh.</summary>
     public Mesh(string name) => Name = name;
 
