@@ -1,11 +1,13 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Rendering.Meshes;
 using Engine.Scenes;
 
 namespace CircuitWorkshop.App;
 
-/// <summary>Runs until the game's own scenes are composed: one "Start" scene with a camera and a light.</summary>
+/// <summary>Runs until the game's own scenes are composed: one "Start" scene with a breadboard turning on a workbench.</summary>
 public sealed class StandInGame(GameSetup setup) : IGameModule
 {
     /// <summary>The stand-in's only scene.</summary>
@@ -24,9 +26,43 @@ public sealed class StandInGame(GameSetup setup) : IGameModule
     {
         var camera = content.Root("Main Camera");
         camera.Tag = "MainCamera";
-        camera.Transform.LocalPosition = new System.Numerics.Vector3(0, 2, -6);
-        camera.AddComponent<Camera>().Background = new Color(0.93f, 0.86f, 0.74f);
-        content.Root("Sun").AddComponent<Light>();
-        yield break;
+        camera.Transform.LocalPosition = new Vector3(0, 3.2f, -5.5f);
+        camera.Transform.LookAt(new Vector3(0, 0.3f, 0));
+        var view = camera.AddComponent<Camera>();
+        view.FieldOfView = 40;
+        view.Background = new Color(0.93f, 0.86f, 0.74f);
+        var sun = content.Root("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
+        sun.AddComponent<Light>();
+        yield return 0.3f;
+
+        Solid(content.Root("Workbench"), new MeshBuilder().AddRoundedBox(new Vector3(0, -0.15f, 0), new Vector3(7, 0.3f, 4), 0.08f), new Color(0.55f, 0.38f, 0.24f));
+        var board = content.Root("Breadboard");
+        board.AddComponent<Turner>();
+        Solid(board, new MeshBuilder().AddRoundedBox(new Vector3(0, 0.1f, 0), new Vector3(3, 0.2f, 1.6f), 0.05f), new Color(0.96f, 0.96f, 0.93f));
+        Solid(new GameObject("Chip", board.Transform), new MeshBuilder().AddBox(new Vector3(-0.6f, 0.28f, 0), new Vector3(0.9f, 0.16f, 0.4f)), new Color(0.12f, 0.12f, 0.14f));
+        yield return 0.7f;
+
+        var colours = new[] { new Color(1f, 0.2f, 0.15f), new Color(1f, 0.8f, 0.1f), new Color(0.2f, 0.9f, 0.3f) };
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var led = new GameObject("Led " + i, board.Transform);
+            led.Transform.LocalPosition = new Vector3(0.5f + i * 0.4f, 0.2f, 0);
+            var material = Solid(led, new MeshBuilder().AddCylinder(new Vector3(0, 0.12f, 0), 0.12f, 0.24f).AddSphere(new Vector3(0, 0.24f, 0), 0.12f), colours[i]);
+            material.EmissionColor = colours[i] * 0.6f;
+        }
+    }
+
+    private static Material Solid(GameObject obj, MeshBuilder shape, Color color)
+    {
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = shape.ToMesh(obj.Name);
+        renderer.Material = new Material(obj.Name, color);
+        return renderer.Material;
+    }
+
+    private sealed class Turner : Behaviour
+    {
+        protected override void Update() => Transform.Rotate(new Vector3(0, 12f * World.Clock.DeltaTime, 0));
     }
 }
