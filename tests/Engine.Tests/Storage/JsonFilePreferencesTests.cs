@@ -85,6 +85,15 @@ public sealed class JsonFilePreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_hand_edited_file_with_a_byte_order_mark_is_read()
+    {
+        File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"Coins\": 999}")]);
+
+        Assert.Equal(999, Open().GetInt("Coins", 250));
+        Assert.Equal(0, _log.Count(LogLevel.Warning));
+    }
+
+    [Fact]
     public void Reading_a_missing_key_gives_the_default_and_creates_nothing()
     {
         var prefs = Open();
