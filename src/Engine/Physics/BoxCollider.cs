@@ -40,7 +40,13 @@ public sealed class BoxCollider : Collider
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var worldToLocal)) return false;
+        var m = Transform.LocalToWorld;
+        // Most boxes are far off the ray: a bounding-sphere test skips the matrix inverse for them. The sum of
+        // the squared axis lengths bounds the stretch even of skewed matrices (nested non-uniform scales).
+        var stretch = MathF.Sqrt(new Vector3(m.M11, m.M12, m.M13).LengthSquared() + new Vector3(m.M21, m.M22, m.M23).LengthSquared() + new Vector3(m.M31, m.M32, m.M33).LengthSquared());
+        var reach = (Vector3.Abs(Size) * 0.5f).Length() * stretch;
+        if (!SphereCollider.MayHit(ray, Vector3.Transform(Center, m), reach, maxDistance)) return false;
+        if (!Matrix4x4.Invert(m, out var worldToLocal)) return false;
         // The box is axis-aligned in local space; distances along the unnormalised local direction equal world distances.
         var origin = Vector3.Transform(ray.Origin, worldToLocal);
         var direction = Vector3.TransformNormal(ray.Direction, worldToLocal);

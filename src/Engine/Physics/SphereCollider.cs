@@ -15,15 +15,7 @@ public sealed class SphereCollider : Collider
     public override Vector3 WorldCenter => Transform.TransformPoint(Center);
 
     /// <summary>The radius in world units: a scaled sphere stays a sphere, sized by its largest axis.</summary>
-    public float WorldRadius
-    {
-        get
-        {
-            var m = Transform.LocalToWorld;
-            var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).Length(), new Vector3(m.M31, m.M32, m.M33).Length()));
-            return MathF.Abs(Radius) * scale;
-        }
-    }
+    public float WorldRadius => MathF.Abs(Radius) * LargestScale(Transform.LocalToWorld);
 
     /// <inheritdoc />
     public override (Vector3 Min, Vector3 Max) WorldBounds()
@@ -37,8 +29,9 @@ public sealed class SphereCollider : Collider
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {
         hit = default;
-        var center = WorldCenter;
-        var radius = WorldRadius;
+        var localToWorld = Transform.LocalToWorld;
+        var center = Vector3.Transform(Center, localToWorld);
+        var radius = MathF.Abs(Radius) * LargestScale(localToWorld);
         var toOrigin = ray.Origin - center;
         var c = toOrigin.LengthSquared() - radius * radius;
         if (c <= 0f) return false;
@@ -52,5 +45,18 @@ public sealed class SphereCollider : Collider
         var normal = radius > 0f ? (point - center) / radius : -ray.Direction;
         hit = new RaycastHit(this, point, Vector3.Normalize(normal), distance);
         return true;
+    }
+
+    /// <summary>The largest stretch a matrix gives any local axis.</summary>
+    internal static float LargestScale(Matrix4x4 m) =>
+        MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(), MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+
+    /// <summary>False when a ray surely misses a sphere within a distance (it may still miss when true).</summary>
+    internal static bool MayHit(Ray ray, Vector3 center, float radius, float maxDistance)
+    {
+        var toCenter = center - ray.Origin;
+        var along = Vector3.Dot(toCenter, ray.Direction);
+        if (along < -radius || along - radius > maxDistance) return false;
+        return toCenter.LengthSquared() - along * along <= radius * radius;
     }
 }

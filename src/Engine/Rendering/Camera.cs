@@ -80,6 +80,19 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>The camera's world position, as the view matrix sees it.</summary>
+    public Vector3 EyePosition => Transform.LocalToWorld.Translation;
+
+    /// <summary>The unit world direction the camera looks along, as the view matrix sees it.</summary>
+    public Vector3 ViewDirection
+    {
+        get
+        {
+            Pose(out _, out _, out _, out var forward);
+            return forward;
+        }
+    }
+
     /// <summary>The matrix from world space to view space (the inverse of the camera's pose, ignoring scale).</summary>
     public Matrix4x4 ViewMatrix()
     {

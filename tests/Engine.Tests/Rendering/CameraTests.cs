@@ -75,6 +75,24 @@ public class CameraTests
     }
 
     [Fact]
+    public void ACameraAndALightUnderATurnedRigLookWhereTheirWorldMatrixPoints()
+    {
+        var world = NewWorld();
+        var rig = world.Create("Rig");
+        rig.Transform.EulerAngles = new Vector3(0, 90, 0);
+        var camera = AddCamera(world, Vector3.Zero, Vector3.Zero);
+        camera.Transform.SetParent(rig.Transform, keepWorldPose: false);
+        camera.Transform.LocalEulerAngles = new Vector3(45, 0, 0);
+        var light = camera.GameObject.AddComponent<Light>();
+
+        // Pitched down 45 degrees, then turned to face +X.
+        var expected = Vector3.Normalize(new Vector3(1, -1, 0));
+        Near(expected, camera.ViewDirection, 1e-5f);
+        Near(expected, camera.ScreenPointToRay(new Vector2(640, 360)).Direction, 1e-5f);
+        Near(expected, light.Direction, 1e-5f);
+    }
+
+    [Fact]
     public void TheCentreRayRunsAlongTheViewFromTheNearPlane()
     {
         var world = NewWorld();
