@@ -95,6 +95,20 @@ public sealed class LifecycleTests
             f.Frames(1);
         }, "A.Awake | A.OnEnable | A.Start A.Update A.Late"),
 
+        ["switched off and on while inactive: only the final state counts"] = (f =>
+        {
+            var o = f.Root("O");
+            var a = f.Attach(o);
+            o.SetActive(false);
+            a.Enabled = false;
+            a.Enabled = true;
+            a.Enabled = false;
+            o.SetActive(true);
+            f.Frames(1);
+            a.Enabled = true;
+            f.Frames(1);
+        }, "A.Awake A.OnEnable A.OnDisable | A.OnEnable | A.Start A.Update A.Late"),
+
         ["added during another's update starts next frame"] = (f =>
         {
             var a = f.Attach(f.Root("O"));
