@@ -1,6 +1,7 @@
 using System.Collections;
-using Engine.Core;
+using System.Numerics;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Timing;
 
 namespace Engine.Tests.Core;
@@ -15,7 +16,12 @@ public sealed class FrameOrderTests
     [Fact]
     public void A_frame_runs_its_stages_in_the_documented_order()
     {
+        var camera = _t.Create("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>();
         var probe = _t.Create("O").AddComponent(new Probe(_journal, "A") { Fixed = true });
+        probe.GameObject.AddComponent<BoxCollider>();
         _t.World.DontDestroyOnLoad(probe.GameObject);
         _t.World.Scenes.Register("Next", _ => []);
         _t.World.Scenes.SceneLoaded += _ => _journal.Add("scene switch");
@@ -30,10 +36,11 @@ public sealed class FrameOrderTests
         _t.Step();
         _journal.Clear();
 
+        _t.World.Injector.Press(_t.Platform.ScreenSize / 2);
         _t.Step();
 
         Assert.Equal(
-            ["input", "A.Fixed", "A.Update", "sequence", "delayed call", "tween", "A.Late", "draw", "end of frame", "scene switch"],
+            ["input", "A.PointerDown", "A.Fixed", "A.Update", "sequence", "delayed call", "tween", "A.Late", "draw", "end of frame", "scene switch"],
             _journal);
     }
 

@@ -41,6 +41,9 @@ public sealed class Probe(List<string> journal, string name) : Behaviour
     protected internal override void FixedUpdate() => journal.Add(name + ".Fixed");
 
     /// <inheritdoc />
+    protected internal override void OnPointerDown() => journal.Add(name + ".PointerDown");
+
+    /// <inheritdoc />
     protected internal override void OnDisable() => journal.Add(name + ".OnDisable");
 
     /// <inheritdoc />
