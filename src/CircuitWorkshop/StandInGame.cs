@@ -3,11 +3,13 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
+using Engine.Platform;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace CircuitWorkshop.App;
 
-/// <summary>Runs until the game's own scenes are composed: one "Start" scene with a breadboard turning on a workbench.</summary>
+/// <summary>Runs until the game's own scenes are composed: one "Start" scene with a breadboard turning on a workbench under the game's title.</summary>
 public sealed class StandInGame(GameSetup setup) : IGameModule
 {
     /// <summary>The stand-in's only scene.</summary>
@@ -22,7 +24,7 @@ public sealed class StandInGame(GameSetup setup) : IGameModule
     /// <inheritdoc />
     public void Install(World world) => world.Scenes.Register(SceneName, Build);
 
-    private static IEnumerable<float> Build(SceneContent content)
+    private IEnumerable<float> Build(SceneContent content)
     {
         var camera = content.Root("Main Camera");
         camera.Tag = "MainCamera";
@@ -51,6 +53,35 @@ public sealed class StandInGame(GameSetup setup) : IGameModule
             var material = Solid(led, new MeshBuilder().AddCylinder(new Vector3(0, 0.12f, 0), 0.12f, 0.24f).AddSphere(new Vector3(0, 0.24f, 0), 0.12f), colours[i]);
             material.EmissionColor = colours[i] * 0.6f;
         }
+
+        var canvas = content.Root("Canvas");
+        canvas.AddComponent<Canvas>();
+        var banner = Element("Banner", canvas, new Vector2(960, 130), new Vector2(900, 190));
+        var plate = banner.AddComponent<Image>();
+        plate.Color = new Color(0.16f, 0.2f, 0.27f, 0.92f);
+        plate.CornerRadius = 28;
+        Label(Element("Title", banner, new Vector2(450, 75), new Vector2(860, 100)), Setup.Settings.ProductName, 72, FontKind.SansBold);
+        Label(Element("Version", banner, new Vector2(450, 150), new Vector2(860, 40)), "Version " + Setup.Settings.Version, 30, FontKind.Sans);
+    }
+
+    private static GameObject Element(string name, GameObject parent, Vector2 centre, Vector2 size)
+    {
+        var obj = new GameObject(name, parent.Transform);
+        var rect = RectTransform.Ensure(obj);
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = centre;
+        return obj;
+    }
+
+    private static void Label(GameObject obj, string content, float size, FontKind font)
+    {
+        var text = obj.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Font = font;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.Color = new Color(0.98f, 0.95f, 0.88f);
     }
 
     private static Material Solid(GameObject obj, MeshBuilder shape, Color color)
