@@ -89,7 +89,8 @@ public static class Launcher
         Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
         var settings = GameSettings.Load(dataFolder);
         GlobalValues.ApplySettings(settings);
-        var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), new SystemClock());
+        var wallClock = new SystemClock();
+        var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), wallClock);
         if (options.ResetProgress)
         {
             preferences.DeleteAll();
@@ -97,7 +98,7 @@ public static class Launcher
         }
         GlobalValues.Attach(preferences);
         GameHost? host = null;
-        IClock clock = options.MonkeyCount is null ? new SystemClock() : new FrameClock(MonkeyClockStart, () => host?.Elapsed ?? 0);
+        IClock clock = options.MonkeyCount is null ? wallClock : new FrameClock(MonkeyClockStart, () => host?.Elapsed ?? 0);
         var game = createGame(new GameSetup(dataFolder, settings, clock));
         IPlatform platform;
         try
@@ -112,7 +113,9 @@ public static class Launcher
         }
         try
         {
-            host = new GameHost(platform, preferences, clock, options.Seed, windowed: !headless);
+            var seed = options.Seed ?? GameHost.SeedFrom(wallClock.Now);
+            Log.Info(options.Seed is null ? $"Random seed {seed} (replay with --seed {seed})." : $"Random seed {seed}.");
+            host = new GameHost(platform, preferences, clock, seed, windowed: !headless);
             var load = host.Start(game);
             if (!host.RunUntil(() => load.IsDone, FirstSceneTimeout))
             {

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Platform;
 using Engine.Scenes;
 using Engine.Storage;
@@ -17,14 +16,13 @@ public sealed class GameHost
     private const double TimeEpsilon = 1e-6;
     private long _lastTimestamp;
 
-    /// <summary>Creates a world on a platform; without a seed one is picked from the device clock and logged.</summary>
-    public GameHost(IPlatform platform, IPreferences preferences, IClock deviceClock, int? seed, bool windowed)
+    /// <summary>Creates a world on a platform whose every random draw follows the seed.</summary>
+    public GameHost(IPlatform platform, IPreferences preferences, IClock deviceClock, int seed, bool windowed)
     {
         Platform = platform;
         IsWindowed = windowed;
-        Seed = seed ?? SeedFrom(deviceClock.Now);
-        Log.Info(seed is null ? $"Random seed {Seed} (replay with --seed {Seed})." : $"Random seed {Seed}.");
-        World = new World(platform, preferences, new SeededRandom(Seed), deviceClock);
+        Seed = seed;
+        World = new World(platform, preferences, new SeededRandom(seed), deviceClock);
     }
 
     /// <summary>The running game.</summary>
@@ -97,7 +95,8 @@ public sealed class GameHost
         return seconds;
     }
 
-    private static int SeedFrom(DateTime now)
+    /// <summary>A seed for a run that was given none, from a clock reading: different each start, never negative.</summary>
+    public static int SeedFrom(DateTime now)
     {
         var ticks = now.Ticks;
         return (int)((ticks ^ (ticks >> 32)) & int.MaxValue);

@@ -111,11 +111,14 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void A_monkey_run_that_survives_exits_with_0()
+    public void A_monkey_run_that_survives_exits_with_0_and_without_a_seed_picks_a_new_one()
     {
         var (code, output, _) = Launch("--monkey", "3", "--seed", "1", "--data-dir", Data);
         Assert.Equal(Launcher.Done, code);
-        Assert.Contains("Monkey: 3 events, no crash (seed 1).", output);
+        Assert.Equal("Monkey: 3 events, no crash (seed 1).", output.Trim());
+
+        string Unseeded() => Launch("--monkey", "1", "--data-dir", Data).Out;
+        Assert.NotEqual(Unseeded(), Unseeded());
     }
 
     [Fact]
