@@ -167,7 +167,7 @@ public static class Launcher
         var crash = new Monkey(host).Run(count);
         if (crash is null)
         {
-            stdout.WriteLine($"Monkey: {count} events, no crash (seed {host.Seed}).");
+            stdout.WriteLine($"Monkey: {count} event{(count == 1 ? "" : "s")}, no crash (seed {host.Seed}).");
             return Done;
         }
         Log.Error($"{crash} {crash.Exception}");
