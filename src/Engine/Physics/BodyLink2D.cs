@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AWorld = nkast.Aether.Physics2D.Dynamics.World;
@@ -10,6 +11,7 @@ namespace Engine.Physics;
 internal sealed class BodyLink2D(GameObject obj)
 {
     private readonly List<Collider2D> _colliders = new();
+    private readonly List<Shape> _shapes = new();
     private Pose2D _synced;
     private AVector2 _bodyPosition;
     private float _bodyAngle;
@@ -49,13 +51,19 @@ internal sealed class BodyLink2D(GameObject obj)
         var fallback = Rigidbody?.Material ?? PhysicsMaterial2D.Default;
         foreach (var collider in _colliders)
         {
-            var fixture = body.CreateFixture(collider.CreateShape(pose.Scale, k));
             var material = collider.Material ?? fallback;
-            fixture.Tag = collider;
-            fixture.IsSensor = collider.IsTrigger;
-            fixture.Friction = material.Friction;
-            fixture.Restitution = material.Bounciness;
+            _shapes.Clear();
+            collider.CreateShapes(_shapes, pose.Scale, k);
+            foreach (var shape in _shapes)
+            {
+                var fixture = body.CreateFixture(shape);
+                fixture.Tag = collider;
+                fixture.IsSensor = collider.IsTrigger;
+                fixture.Friction = material.Friction;
+                fixture.Restitution = material.Bounciness;
+            }
         }
+        _shapes.Clear();
         Rigidbody?.Configure(body);
         Body = body;
         _synced = pose;

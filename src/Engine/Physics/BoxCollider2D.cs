@@ -17,11 +17,11 @@ public sealed class BoxCollider2D : Collider2D
         set { _size = value; Changed(); }
     }
 
-    internal override Shape CreateShape(Vector2 scale, float toSolver)
+    internal override void CreateShapes(List<Shape> shapes, Vector2 scale, float toSolver)
     {
         var half = Vector2.Max(Vector2.Abs(_size * scale) * 0.5f * toSolver, new Vector2(MinimumExtent));
         var centre = ToSolver(Offset, scale, toSolver);
-        return new PolygonShape(PolygonTools.CreateRectangle(half.X, half.Y, centre, 0f), 1f);
+        shapes.Add(new PolygonShape(PolygonTools.CreateRectangle(half.X, half.Y, centre, 0f), 1f));
     }
 
     // The solver cannot build a degenerate polygon; a flat box becomes a thin one.

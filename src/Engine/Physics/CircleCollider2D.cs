@@ -15,9 +15,9 @@ public sealed class CircleCollider2D : Collider2D
         set { _radius = value; Changed(); }
     }
 
-    internal override Shape CreateShape(Vector2 scale, float toSolver)
+    internal override void CreateShapes(List<Shape> shapes, Vector2 scale, float toSolver)
     {
         var radius = MathF.Max(MathF.Abs(_radius) * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * toSolver, 1e-4f);
-        return new CircleShape(radius, 1f) { Position = ToSolver(Offset, scale, toSolver) };
+        shapes.Add(new CircleShape(radius, 1f) { Position = ToSolver(Offset, scale, toSolver) });
     }
 }

@@ -48,8 +48,8 @@ public abstract class Collider2D : Behaviour
 
     internal bool IsLive => EnabledCalled && !IsDestroyed;
 
-    /// <summary>Builds the solver shape for an object scale, in solver units (world units × toSolver), with density 1.</summary>
-    internal abstract Shape CreateShape(Vector2 scale, float toSolver);
+    /// <summary>Adds the solver shapes for an object scale, in solver units (world units × toSolver), with density 1.</summary>
+    internal abstract void CreateShapes(List<Shape> shapes, Vector2 scale, float toSolver);
 
     /// <summary>Rebuilds the collider's body after a change of shape or settings.</summary>
     protected void Changed()

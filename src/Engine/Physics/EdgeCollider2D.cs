@@ -1,7 +1,5 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
-using Vector2 = System.Numerics.Vector2;
 
 namespace Engine.Physics;
 
@@ -22,14 +20,12 @@ public sealed class EdgeCollider2D : Collider2D
         }
     }
 
-    internal override Shape CreateShape(Vector2 scale, float toSolver)
+    // One edge per segment rather than the solver's chain shape, whose contacts share scratch state between worlds.
+    internal override void CreateShapes(List<Shape> shapes, Vector2 scale, float toSolver)
     {
-        if (_points.Length == 2) return new EdgeShape(Point(0, scale, toSolver), Point(1, scale, toSolver));
-        var vertices = new Vertices(_points.Length);
-        for (var i = 0; i < _points.Length; i++) vertices.Add(Point(i, scale, toSolver));
-        return new ChainShape(vertices);
+        for (var i = 0; i + 1 < _points.Length; i++)
+        {
+            shapes.Add(new EdgeShape(ToSolver(_points[i] + Offset, scale, toSolver), ToSolver(_points[i + 1] + Offset, scale, toSolver)));
+        }
     }
-
-    private nkast.Aether.Physics2D.Common.Vector2 Point(int i, Vector2 scale, float toSolver) =>
-        ToSolver(_points[i] + Offset, scale, toSolver);
 }

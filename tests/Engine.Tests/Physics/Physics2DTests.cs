@@ -198,6 +198,24 @@ public class Physics2DTests
     }
 
     [Fact]
+    public void An_edge_chain_catches_a_falling_ball_in_its_valley()
+    {
+        var scene = new PhysicsScene(gravity: -10f);
+        var valley = scene.World.Create("Valley");
+        valley.Tag = "ground";
+        valley.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        valley.AddComponent<EdgeCollider2D>().Points = [new(-1f, 1f), new(0f, 0f), new(1f, 1f)];
+        var ball = scene.Ball(new Vector2(0.5f, 3f));
+        ball.Material = new PhysicsMaterial2D { Friction = 0.4f };
+        var log = ball.GameObject.AddComponent<ContactLog>();
+        scene.Run(4f);
+        Assert.Equal("ground", log.Hits[0].Tag);
+        Assert.InRange(ball.Transform.Position.X, -1.5f, 1.5f);
+        Assert.InRange(ball.Transform.Position.Y, 0.2f, 1f);
+        Assert.Throws<ArgumentException>(() => valley.GetComponent<EdgeCollider2D>()!.Points = [Vector2.Zero]);
+    }
+
+    [Fact]
     public void A_spinning_body_turns_its_transform_about_z()
     {
         var scene = new PhysicsScene();
