@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace CircuitWorkshop.Art.Sounds;
 
 /// <summary>
@@ -27,65 +29,92 @@ internal static class MusicLoop
         (71, 24, 1), (74, 25, 1), (79, 26, 2), (76, 28, 1), (74, 29, 1), (71, 30, 1), (74, 31, 1),
     ];
 
+    // The notes are spread over a fixed number of parts rendered side by side and summed in a fixed order,
+    // so the result is the same on every machine whatever its number of cores.
+    private const int Parts = 4;
+
     /// <summary>Renders one pass of the loop, unnormalised.</summary>
     public static float[] Render()
     {
-        var buffer = new float[Synth.Samples(Length)];
+        var tones = new List<Tone>();
         for (var chord = 0; chord < Pads.Length; chord++)
         {
             var chordStart = chord * BeatsPerChord * Beat;
-            foreach (var note in Pads[chord]) Pad(buffer, chordStart, note);
-            for (var bar = 0; bar < 2; bar++) Bass(buffer, chordStart + bar * 4 * Beat, Roots[chord]);
+            foreach (var note in Pads[chord]) Pad(tones, chordStart, note);
+            for (var bar = 0; bar < 2; bar++) Bass(tones, chordStart + bar * 4 * Beat, Roots[chord]);
         }
-        foreach (var (note, at, beats) in Melody) Keys(buffer, at * Beat, note, beats * Beat);
-        Echo(buffer, Synth.Samples(Beat * 0.75), 0.28f);
-        return buffer;
+        foreach (var (note, at, beats) in Melody) Keys(tones, at * Beat, note, beats * Beat);
+
+        var n = Synth.Samples(Length);
+        var parts = new float[Parts][];
+        Parallel.For(0, Parts, part =>
+        {
+            var buffer = new float[n];
+            for (var i = part; i < tones.Count; i += Parts) tones[i].AddTo(buffer);
+            parts[part] = buffer;
+        });
+        var mix = parts[0];
+        for (var part = 1; part < Parts; part++) Add(mix, parts[part]);
+        Echo(mix, Synth.Samples(Beat * 0.75), 0.28f);
+        return mix;
     }
 
     // A pad note fades in before its chord and out after it, so neighbouring chords cross-fade.
-    private static void Pad(float[] buffer, double chordStart, int note)
+    private static void Pad(List<Tone> tones, double chordStart, int note)
     {
         const double lead = 0.6;
         var start = Synth.Samples(chordStart - lead);
         var length = BeatsPerChord * Beat + lead * 2;
         var f = Synth.Pitch(note);
-        Synth.AddTone(buffer, start, f * 0.998, 0.09, 1.4, length, 0.04, 1.4, wrap: true);
-        Synth.AddTone(buffer, start, f * 1.003, 0.09, 1.6, length, 0.04, 1.4, wrap: true);
-        Synth.AddTone(buffer, start, f * 2.001, 0.025, 1.8, length, 0.08, 1.4, wrap: true);
+        tones.Add(new Tone(start, f * 0.998, 0.09, 1.4, length, 0.04, 1.4));
+        tones.Add(new Tone(start, f * 1.003, 0.09, 1.6, length, 0.04, 1.4));
+        tones.Add(new Tone(start, f * 2.001, 0.025, 1.8, length, 0.08, 1.4));
     }
 
-    private static void Bass(float[] buffer, double at, int note)
+    private static void Bass(List<Tone> tones, double at, int note)
     {
         var f = Synth.Pitch(note);
         var start = Synth.Samples(at);
-        Synth.AddTone(buffer, start, f, 0.32, 0.04, 4 * Beat + 0.4, 0.45, 0.6, wrap: true);
-        Synth.AddTone(buffer, start, f * 2, 0.07, 0.03, 4 * Beat, 1.2, 0.5, wrap: true);
+        tones.Add(new Tone(start, f, 0.24, 0.04, 4 * Beat + 0.4, 0.45, 0.6));
+        tones.Add(new Tone(start, f * 2, 0.07, 0.03, 4 * Beat, 1.2, 0.5));
     }
 
     // An electric-piano tone: a warm fundamental with quickly fading upper partials and a short ring after release.
-    private static void Keys(float[] buffer, double at, int note, double held)
+    private static void Keys(List<Tone> tones, double at, int note, double held)
     {
         var f = Synth.Pitch(note);
         var start = Synth.Samples(at);
         var length = held + 0.7;
-        Synth.AddTone(buffer, start, f, 0.2, 0.006, length, 1.6, 0.5, wrap: true);
-        Synth.AddTone(buffer, start, f * 2, 0.06, 0.004, length, 3.5, 0.4, wrap: true);
-        Synth.AddTone(buffer, start, f * 3, 0.018, 0.003, length * 0.6, 7, 0.2, wrap: true);
+        tones.Add(new Tone(start, f, 0.2, 0.006, length, 1.6, 0.5));
+        tones.Add(new Tone(start, f * 2, 0.06, 0.004, length, 3.5, 0.4));
+        tones.Add(new Tone(start, f * 3, 0.018, 0.003, length * 0.6, 7, 0.2));
     }
 
-    // A feedback echo computed around the loop: a few passes let the echoes of the end reach the beginning.
+    // A feedback echo around the loop. The first pass runs once round, the start reading the still-dry end; the second
+    // redoes the start with the finished end, far enough for the difference to die away (0.28^8 is below 1e-4).
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Echo(float[] buffer, int delay, float feedback)
     {
         var n = buffer.Length;
-        var dry = (float[])buffer.Clone();
-        for (var pass = 0; pass < 4; pass++)
+        var head = Math.Min(n, delay * 8);
+        var dryHead = buffer.AsSpan(0, head).ToArray();
+        for (var pass = 0; pass < 2; pass++)
         {
-            for (var i = 0; i < n; i++)
-            {
-                var from = i - delay;
-                if (from < 0) from += n;
-                buffer[i] = dry[i] + feedback * buffer[from];
-            }
+            var end = pass == 0 ? n : head;
+            var wrapped = Math.Min(delay, end);
+            for (var i = 0; i < wrapped; i++) buffer[i] = (pass == 0 ? buffer[i] : dryHead[i]) + feedback * buffer[i - delay + n];
+            for (var i = wrapped; i < end; i++) buffer[i] = (pass == 0 ? buffer[i] : dryHead[i]) + feedback * buffer[i - delay];
         }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Add(float[] mix, float[] other)
+    {
+        for (var i = 0; i < mix.Length; i++) mix[i] += other[i];
+    }
+
+    private readonly record struct Tone(int Start, double Frequency, double Amplitude, double Attack, double Length, double Decay, double Release)
+    {
+        public void AddTo(float[] buffer) => Synth.AddTone(buffer, Start, Frequency, Amplitude, Attack, Length, Decay, Release, wrap: true);
     }
 }

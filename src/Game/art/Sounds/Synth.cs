@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace CircuitWorkshop.Art.Sounds;
 
 /// <summary>Small building blocks for making sounds in code: note pitches, tones mixed into a float buffer, noise and finishing.</summary>
@@ -23,33 +25,93 @@ internal static class Synth
     public static void AddTone(float[] buffer, int start, double frequency, double amplitude, double attack, double length,
         double decayPerSecond, double release = 0.012, bool wrap = false)
     {
-        var n = buffer.Length;
         var total = Samples(length);
-        var attackSamples = Math.Max(1, Samples(attack));
-        var releaseSamples = Math.Max(1, Math.Min(total / 2, Samples(release)));
-        var releaseFrom = total - releaseSamples;
-        // A phasor rotated once per sample is far cheaper than a sine call and exact enough in double precision.
-        var step = 2.0 * Math.PI * frequency / SampleRate;
-        var cr = Math.Cos(step);
-        var ci = Math.Sin(step);
-        double re = 1, im = 0;
-        var decay = Math.Exp(-decayPerSecond / SampleRate);
-        var level = amplitude;
-        var index = wrap ? ((start % n) + n) % n : start;
-        for (var i = 0; i < total; i++, index++)
+        if (total <= 0 || buffer.Length == 0) return;
+        var attackSamples = Math.Clamp(Samples(attack), 1, total);
+        var releaseSamples = Math.Clamp(Samples(release), 1, Math.Max(1, total - attackSamples));
+        var tone = new ToneState(frequency, amplitude, decayPerSecond);
+        // The envelope is linear in each of its three parts, so each part is one branch-free run.
+        tone.Run(buffer, start, 0, attackSamples, 0, 1.0 / attackSamples, wrap);
+        tone.Run(buffer, start, attackSamples, total - releaseSamples, 1, 0, wrap);
+        tone.Run(buffer, start, total - releaseSamples, total, 1, -1.0 / releaseSamples, wrap);
+    }
+
+    /// <summary>
+    /// A decaying sine as a phasor rotated once per sample: far cheaper than a sine call and exact enough in double
+    /// precision. Runs are computed as four interleaved lanes, each rotated four steps at a time, so the multiplications
+    /// do not wait on one another.
+    /// </summary>
+    private struct ToneState(double frequency, double amplitude, double decayPerSecond)
+    {
+        private readonly double _cos = Math.Cos(2.0 * Math.PI * frequency / SampleRate);
+        private readonly double _sin = Math.Sin(2.0 * Math.PI * frequency / SampleRate);
+        private readonly double _cos4 = Math.Cos(8.0 * Math.PI * frequency / SampleRate);
+        private readonly double _sin4 = Math.Sin(8.0 * Math.PI * frequency / SampleRate);
+        private readonly double _decay = Math.Exp(-decayPerSecond / SampleRate);
+        private double _re = 1;
+        private double _im;
+        private double _level = amplitude;
+
+        /// <summary>Adds the tone's samples from..to (counted from its start) with an envelope starting at a value and changing by a step.</summary>
+        public void Run(float[] buffer, int start, int from, int to, double envelope, double envelopeStep, bool wrap)
         {
-            if (index >= n)
+            var n = buffer.Length;
+            var i = from;
+            while (i < to)
             {
-                if (!wrap) break;
-                index = 0;
+                var index = start + i;
+                if (wrap) index = ((index % n) + n) % n;
+                else if (index >= n) return;
+                var count = Math.Min(to - i, n - index);
+                if (index < 0) count = Math.Min(count, -index);
+                envelope = Chunk(index >= 0 ? buffer.AsSpan(index, count) : default, count, envelope, envelopeStep);
+                i += count;
             }
-            var envelope = i < attackSamples ? (double)i / attackSamples : 1.0;
-            if (i >= releaseFrom) envelope *= (double)(total - i) / releaseSamples;
-            if (index >= 0) buffer[index] += (float)(im * level * envelope);
-            var nextRe = re * cr - im * ci;
-            im = re * ci + im * cr;
-            re = nextRe;
-            level *= decay;
+        }
+
+        // Adds count samples to the span (or only advances the oscillator when the span is empty); returns the envelope after them.
+        // Sounds are made once at start, before tiered compilation would have optimised these loops: optimise them at once.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private double Chunk(Span<float> target, int count, double envelope, double envelopeStep)
+        {
+            var silent = target.IsEmpty;
+            var k = 0;
+            if (!silent && count >= 8)
+            {
+                var d4 = _decay * _decay * _decay * _decay;
+                var step4 = envelopeStep * 4;
+                double r0 = _re, i0 = _im;
+                double r1 = r0 * _cos - i0 * _sin, i1 = r0 * _sin + i0 * _cos;
+                double r2 = r1 * _cos - i1 * _sin, i2 = r1 * _sin + i1 * _cos;
+                double r3 = r2 * _cos - i2 * _sin, i3 = r2 * _sin + i2 * _cos;
+                double l0 = _level, l1 = l0 * _decay, l2 = l1 * _decay, l3 = l2 * _decay;
+                double e0 = envelope, e1 = e0 + envelopeStep, e2 = e1 + envelopeStep, e3 = e2 + envelopeStep;
+                for (; k + 4 <= count; k += 4)
+                {
+                    target[k] += (float)(i0 * l0 * e0);
+                    target[k + 1] += (float)(i1 * l1 * e1);
+                    target[k + 2] += (float)(i2 * l2 * e2);
+                    target[k + 3] += (float)(i3 * l3 * e3);
+                    (r0, i0) = (r0 * _cos4 - i0 * _sin4, r0 * _sin4 + i0 * _cos4);
+                    (r1, i1) = (r1 * _cos4 - i1 * _sin4, r1 * _sin4 + i1 * _cos4);
+                    (r2, i2) = (r2 * _cos4 - i2 * _sin4, r2 * _sin4 + i2 * _cos4);
+                    (r3, i3) = (r3 * _cos4 - i3 * _sin4, r3 * _sin4 + i3 * _cos4);
+                    l0 *= d4; l1 *= d4; l2 *= d4; l3 *= d4;
+                    e0 += step4; e1 += step4; e2 += step4; e3 += step4;
+                }
+                _re = r0;
+                _im = i0;
+                _level = l0;
+                envelope = e0;
+            }
+            for (; k < count; k++)
+            {
+                if (!silent) target[k] += (float)(_im * _level * envelope);
+                (_re, _im) = (_re * _cos - _im * _sin, _re * _sin + _im * _cos);
+                _level *= _decay;
+                envelope += envelopeStep;
+            }
+            return envelope;
         }
     }
 
@@ -66,6 +128,7 @@ internal static class Synth
     }
 
     /// <summary>Scales the buffer so its loudest sample sits at <see cref="TargetPeak"/> and converts it to 16-bit samples.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static short[] Finish(float[] buffer)
     {
         var peak = 0f;
