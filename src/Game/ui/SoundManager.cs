@@ -1,4 +1,5 @@
 using CircuitWorkshop.Art.Sounds;
+using CircuitWorkshop.State;
 using Engine.Audio;
 using Engine.Core;
 
@@ -51,8 +52,9 @@ public sealed class SoundManager : Behaviour
     {
         controller = this;
         World.DontDestroyOnLoad(GameObject);
-        if (StoredSettings.Raw(World, StoredSettings.MusicKey) == 0) music(true);
-        sound(StoredSettings.Raw(World, StoredSettings.SoundKey) == 0);
+        // Creation mutes on a stored 0 only, unlike the switches, which show on for exactly 1.
+        if (GlobalValues.Store.GetInt(GlobalValues.Keys.IsMusicOn, 1) == 0) music(true);
+        sound(GlobalValues.Store.GetInt(GlobalValues.Keys.IsSoundOn, 1) == 0);
     }
 
     /// <inheritdoc />
@@ -91,7 +93,7 @@ public sealed class SoundManager : Behaviour
     /// <summary>One soft haptic pulse on every game controller, only when vibration is on.</summary>
     public void Vibrate()
     {
-        if (StoredSettings.IsOn(World, StoredSettings.VibrationKey)) World.Platform.Rumble(PulseStrength, PulseSeconds);
+        if (GlobalValues.IsVibrationOn) World.Platform.Rumble(PulseStrength, PulseSeconds);
     }
 
     private static void PlayAt(AudioSource? source, float volume)

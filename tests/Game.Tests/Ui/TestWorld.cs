@@ -1,3 +1,4 @@
+using CircuitWorkshop.State;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Storage;
@@ -5,7 +6,7 @@ using Engine.Timing;
 
 namespace Game.Tests.Ui;
 
-/// <summary>A headless world stepped at 60 frames a second, with the preferences of a fresh install unless given.</summary>
+/// <summary>A headless world stepped at 60 frames a second; its preferences, those of a fresh install unless given, back the game state.</summary>
 internal sealed class TestWorld
 {
     public const float Frame = 1f / 60f;
@@ -13,6 +14,7 @@ internal sealed class TestWorld
     public TestWorld(params (string Key, int Value)[] stored)
     {
         foreach (var (key, value) in stored) Prefs.SetInt(key, value);
+        GlobalValues.Attach(Prefs);
         World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2024, 5, 1, 10, 0, 0)));
     }
 
