@@ -19,6 +19,9 @@ public sealed class SoundBank
     /// <summary>The clips of this run, made on first use; the same bytes every time.</summary>
     public static SoundBank Shared => SharedBank.Value;
 
+    /// <summary>Starts making the shared clips on a worker thread, so they are ready by the time the first scene asks for them.</summary>
+    public static Task WarmUp() => Task.Run(() => SharedBank.Value);
+
     /// <summary>The soft UI click.</summary>
     public AudioClip Click { get; }
 
