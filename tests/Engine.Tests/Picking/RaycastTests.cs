@@ -119,6 +119,25 @@ public class RaycastTests
     }
 
     [Fact]
+    public void ATurnedBoxUnderAStretchedParentIsHitOutToItsSkewedTip()
+    {
+        var world = NewWorld();
+        var parent = world.Create("parent");
+        parent.Transform.LocalScale = new Vector3(4, 1, 1);
+        var child = new GameObject("child", parent.Transform);
+        child.Transform.LocalEulerAngles = new Vector3(0, 45, 0);
+        child.AddComponent<BoxCollider>();
+
+        // Seen from above the box is a rhombus with tips at x = +-4 * sqrt(0.5) and z = +-sqrt(0.5).
+        var tip = 4 * MathF.Sqrt(0.5f);
+        var halfDepth = MathF.Sqrt(0.5f) * (1 - 2.7f / tip);
+
+        Assert.True(Physics3D.Raycast(world, new Ray(new Vector3(2.7f, 0, -10), Vector3.UnitZ), out var hit));
+        Assert.Equal(10 - halfDepth, hit.Distance, 3);
+        Assert.False(Physics3D.Raycast(world, new Ray(new Vector3(2.9f, 0, -10), Vector3.UnitZ), out _));
+    }
+
+    [Fact]
     public void RaycastAllListsEveryHitNearestFirst()
     {
         var world = NewWorld();
