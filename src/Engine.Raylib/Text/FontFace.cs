@@ -7,12 +7,13 @@ namespace Engine.Raylib.Text;
 /// <summary>One TrueType font: exact metrics for layout, and glyph atlases rasterised at a few sizes on first use.</summary>
 /// <remarks>
 /// Text is laid out with the font's own advances scaled to the requested size, so measuring and drawing agree
-/// at every size. Glyph images come from the smallest atlas at least about as large as the drawn size, mipmapped
-/// and filtered trilinearly, so text stays crisp from small labels to large headings.
+/// at every size. Glyph images come from the smallest atlas at least about as large as the drawn size (neighbouring
+/// atlas sizes are at most a third apart), mipmapped and filtered trilinearly, so text stays crisp from small
+/// labels to large headings, and a text that grows in an animation only ever loads a dozen atlases.
 /// </remarks>
 internal sealed class FontFace : IDisposable
 {
-    private static readonly int[] AtlasSizes = [20, 40, 80, 160];
+    private static readonly int[] AtlasSizes = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160];
     private readonly byte[] _file;
     private readonly Atlas?[] _atlases = new Atlas?[AtlasSizes.Length];
     private readonly Dictionary<int, int> _glyphIndex = new();
@@ -42,9 +43,13 @@ internal sealed class FontFace : IDisposable
     }
 
     /// <summary>Draws one line of text with its top-left corner at a position, in the current drawing transform.</summary>
-    public unsafe float Draw(ReadOnlySpan<char> text, Vector2 position, float size, float spacing, Color tint)
+    /// <remarks>
+    /// Sizes and positions are in the transform's units; <paramref name="pixelSize"/> is the size on screen. With
+    /// <paramref name="snap"/> the units are window pixels and each glyph lands on whole pixels, which keeps small text sharp.
+    /// </remarks>
+    public unsafe void Draw(ReadOnlySpan<char> text, Vector2 position, float size, float pixelSize, float spacing, Color tint, bool snap)
     {
-        var atlas = AtlasFor(size);
+        var atlas = AtlasFor(pixelSize);
         var scale = size / atlas.Size;
         var padding = atlas.Font.GlyphPadding;
         var x = position.X;
@@ -57,16 +62,18 @@ internal sealed class FontFace : IDisposable
                 var glyph = atlas.Font.Glyphs[index];
                 var rec = atlas.Font.Recs[index];
                 var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
-                var dest = new Rectangle(
-                    x + (glyph.OffsetX - padding) * scale,
-                    position.Y + (glyph.OffsetY - padding) * scale,
-                    source.Width * scale,
-                    source.Height * scale);
+                var left = x + (glyph.OffsetX - padding) * scale;
+                var top = position.Y + (glyph.OffsetY - padding) * scale;
+                if (snap)
+                {
+                    left = MathF.Round(left);
+                    top = MathF.Round(top);
+                }
+                var dest = new Rectangle(left, top, source.Width * scale, source.Height * scale);
                 DrawTexturePro(atlas.Font.Texture, source, dest, Vector2.Zero, 0f, tint);
             }
             x += Metrics.Advance(codepoint, size) + spacing;
         }
-        return x - position.X;
     }
 
     public void Dispose()
@@ -90,7 +97,7 @@ internal sealed class FontFace : IDisposable
         for (var i = 0; i < AtlasSizes.Length; i++)
         {
             // A little downscaling from the next size up still looks crisp; upscaling never does.
-            if (AtlasSizes[i] >= size * 0.9f) { slot = i; break; }
+            if (AtlasSizes[i] >= size * 0.95f) { slot = i; break; }
         }
         return _atlases[slot] ??= Load(AtlasSizes[slot]);
     }

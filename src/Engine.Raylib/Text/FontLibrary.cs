@@ -32,9 +32,16 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>Width of a line of text at a pixel size, without allocating.</summary>
     public float MeasureWidth(FontKind font, ReadOnlySpan<char> text, float size) => Face(font).Measure(text, size, Spacing);
 
-    /// <summary>Draws one line of text with its top-left corner at a position; returns the width drawn.</summary>
-    internal float Draw(FontKind font, ReadOnlySpan<char> text, Vector2 position, float size, Color tint) =>
-        Face(font).Draw(text, position, size, Spacing, tint);
+    /// <summary>Draws one line of text with its top-left corner at a position, in the current drawing transform.</summary>
+    /// <param name="font">The font.</param>
+    /// <param name="text">The characters of the line.</param>
+    /// <param name="position">Top-left corner in the units of the current transform.</param>
+    /// <param name="size">Font size in those units.</param>
+    /// <param name="pixelSize">The size it comes out at on screen, which picks the glyph atlas.</param>
+    /// <param name="tint">The colour.</param>
+    /// <param name="snap">Units are window pixels: put each glyph on whole pixels.</param>
+    internal void Draw(FontKind font, ReadOnlySpan<char> text, Vector2 position, float size, float pixelSize, Color tint, bool snap) =>
+        Face(font).Draw(text, position, size, pixelSize, Spacing, tint, snap);
 
     /// <inheritdoc />
     public void Dispose()
