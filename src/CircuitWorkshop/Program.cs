@@ -1,5 +1,7 @@
 using CircuitWorkshop.App;
+using Engine.Raylib;
+using Engine.Raylib.Window;
 
 return Launcher.Run(args, Composition.CreateGame,
-    _ => throw new PlatformNotSupportedException("The desktop window is not available in this build."),
+    options => new RaylibPlatform(new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen }),
     Console.Out, Console.Error);
