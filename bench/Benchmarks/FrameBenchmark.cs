@@ -20,12 +20,7 @@ internal static class FrameBenchmark
         var dataFolder = Path.Combine(Path.GetTempPath(), "circuit-workshop-bench");
         var module = createGame(new GameSetup(dataFolder, GameSettings.Default, clock));
         host = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), clock, seed: 1, windowed: false);
-        var load = host.Start(module);
-        if (!host.RunUntil(() => load.IsDone, 60))
-        {
-            Console.Error.WriteLine($"The scene '{module.FirstScene}' did not load.");
-            return 1;
-        }
+        host.Start(module);
         host.StepFrames(WarmUpFrames);
 
         var ticks = new long[frames];

@@ -22,7 +22,6 @@ public static class Launcher
     /// <summary>Exit code of a bad command line or script.</summary>
     public const int BadUsage = 2;
 
-    private const double FirstSceneTimeout = 60;
     private static readonly DateTime MonkeyClockStart = new(2025, 1, 6, 10, 30, 0);
 
     /// <summary>Runs the game that <paramref name="createGame"/> builds; <paramref name="openWindow"/> makes the desktop platform for windowed runs.</summary>
@@ -116,13 +115,7 @@ public static class Launcher
             var seed = options.Seed ?? GameHost.SeedFrom(wallClock.Now);
             Log.Info(options.Seed is null ? $"Random seed {seed} (replay with --seed {seed})." : $"Random seed {seed}.");
             host = new GameHost(platform, preferences, clock, seed, windowed: !headless);
-            var load = host.Start(game);
-            if (!host.RunUntil(() => load.IsDone, FirstSceneTimeout))
-            {
-                if (platform.CloseRequested) return Done;
-                stderr.WriteLine($"The first scene '{game.FirstScene}' did not load within {FirstSceneTimeout} s.");
-                return Failed;
-            }
+            host.Start(game);
             if (options.MeasureStartup) return MeasureStartup(host, stdout);
             if (script is not null) return RunScript(host, script, stdout, stderr);
             if (options.MonkeyCount is { } count) return RunMonkey(host, count, stdout, stderr);

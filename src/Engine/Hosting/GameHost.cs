@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Engine.Core;
 using Engine.Platform;
-using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
 
@@ -40,16 +39,16 @@ public sealed class GameHost
     /// <summary>Real seconds the host has run the game for.</summary>
     public double Elapsed => World.Clock.RealTime;
 
-    /// <summary>Installs a game module and starts loading its first scene.</summary>
-    public SceneLoad Start(IGameModule module)
+    /// <summary>Installs a game module and builds its first scene at once, so the very first frame shows it.</summary>
+    public void Start(IGameModule module)
     {
         module.Install(World);
         if (!World.Scenes.IsRegistered(module.FirstScene))
         {
             throw new InvalidOperationException($"The game module did not register its first scene '{module.FirstScene}'.");
         }
+        World.Scenes.LoadScene(module.FirstScene);
         _lastTimestamp = Stopwatch.GetTimestamp();
-        return World.Scenes.LoadSceneAsync(module.FirstScene);
     }
 
     /// <summary>Runs one frame.</summary>

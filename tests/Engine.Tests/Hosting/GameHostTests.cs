@@ -19,7 +19,7 @@ public class GameHostTests
         var before = host.World.Clock.FrameCount;
         host.StepSeconds(seconds);
         Assert.Equal(frames, host.World.Clock.FrameCount - before);
-        Assert.Equal(GameHost.FixedFrameSeconds, host.World.Clock.UnscaledDeltaTime);
+        if (frames > 0) Assert.Equal(GameHost.FixedFrameSeconds, host.World.Clock.UnscaledDeltaTime);
     }
 
     [Fact]
@@ -58,14 +58,13 @@ public class GameHostTests
     }
 
     [Fact]
-    public void Starting_loads_the_first_scene_over_frames_and_refuses_a_missing_one()
+    public void Starting_builds_the_first_scene_before_the_first_frame_and_refuses_a_missing_one()
     {
         var host = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), new FixedClock(default), 1, windowed: false);
-        var load = host.Start(new TestGame());
-        Assert.False(load.IsDone);
-        host.StepFrames(4);
-        Assert.True(load.IsDone);
+        host.Start(new TestGame());
+        Assert.Equal(0, host.World.Clock.FrameCount);
         Assert.Equal("Start", host.World.Scenes.ActiveScene);
+        Assert.True(host.World.Find("Keys")!.ActiveInHierarchy);
 
         var other = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), new FixedClock(default), 1, windowed: false);
         Assert.Throws<InvalidOperationException>(() => other.Start(new MissingSceneGame()));

@@ -37,8 +37,7 @@ internal sealed class TestGame(TestCrash crash = TestCrash.OnEscape) : IGameModu
     public static GameHost Host(int seed = 7, IGameModule? game = null)
     {
         var host = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), new FixedClock(new DateTime(2025, 3, 1)), seed, windowed: false);
-        var load = host.Start(game ?? new TestGame());
-        Assert.True(host.RunUntil(() => load.IsDone, 5));
+        host.Start(game ?? new TestGame());
         return host;
     }
 
