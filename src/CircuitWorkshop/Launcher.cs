@@ -71,7 +71,7 @@ public static class Launcher
         Log.AddSink(consoleLog);
         try
         {
-            return Play(options, script, dataFolder, createGame, openWindow, stdout, stderr);
+            return Play(options, script, dataFolder, wallClock, createGame, openWindow, stdout, stderr);
         }
         finally
         {
@@ -81,14 +81,14 @@ public static class Launcher
         }
     }
 
-    private static int Play(Options options, Script? script, string dataFolder, Func<GameSetup, IGameModule> createGame,
+    private static int Play(Options options, Script? script, string dataFolder, IClock wallClock, Func<GameSetup, IGameModule> createGame,
         Func<Options, IPlatform> openWindow, TextWriter stdout, TextWriter stderr)
     {
         var headless = options.Headless || options.MonkeyCount is not null;
         Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
         var settings = GameSettings.Load(dataFolder);
+        GlobalValues.ResetRunValues();
         GlobalValues.ApplySettings(settings);
-        var wallClock = new SystemClock();
         var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), wallClock);
         if (options.ResetProgress)
         {
