@@ -12,8 +12,9 @@ namespace Engine.Physics;
 /// forces are taken in, the solver steps, poses are written back, the 3D bodies step, then the contacts
 /// that began during the step are delivered. Nothing touches the solver from inside its callbacks.
 /// <para>
-/// Units. Everything public is in world units. The solver is tuned for bodies of roughly 0.1 to 10 units
-/// that move below 100 units a second, and bounces only above 1 unit a second. A field laid out in pixels
+/// Units. Everything public is in world units. The solver works in metres: it suits bodies of 0.1 to 10
+/// metres, caps speed at 100 metres a second and bounces only impacts faster than 1 metre a second; one
+/// metre is <see cref="PixelsPerUnit"/> world units, 1 by default. A field laid out in pixels
 /// (a 128 × 160 screen, say) sets <see cref="PixelsPerUnit"/> to about 16 so the solver sees an 8 × 10
 /// metre field. Only what the solver sees changes: positions, sizes, velocities, forces and gravity stay in
 /// world units, so a force of (200, 200) for one step on a body of mass 1 still gives it a velocity of
@@ -66,7 +67,7 @@ public sealed class Physics2DWorld
         }
     }
 
-    /// <summary>The transform whose local XY plane the bodies move in; null for the world's XY plane. Changing it rebuilds every body.</summary>
+    /// <summary>The transform whose local XY plane the bodies move in, measured in its local units; null for the world's XY plane. Changing it rebuilds every body.</summary>
     public Transform? Space
     {
         get => _space;

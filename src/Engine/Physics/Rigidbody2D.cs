@@ -109,7 +109,6 @@ public sealed class Rigidbody2D : Behaviour
             _velocity = value;
             if (Body is null || _type == RigidbodyType2D.Static) return;
             Body.LinearVelocity = ToSolver(value / World.Physics2D.PixelsPerUnit);
-            if (value != Vector2.Zero) Body.Awake = true;
         }
     }
 
@@ -122,7 +121,6 @@ public sealed class Rigidbody2D : Behaviour
             _angularVelocity = _freezeRotation ? 0f : value;
             if (Body is null || _type == RigidbodyType2D.Static) return;
             Body.AngularVelocity = _angularVelocity * MathUtil.Deg2Rad;
-            if (_angularVelocity != 0f) Body.Awake = true;
         }
     }
 
