@@ -142,7 +142,7 @@ public sealed class Rigidbody2D : Behaviour
 
     internal bool IsLive => EnabledCalled && !IsDestroyed;
 
-    /// <summary>Creates the solver state of a freshly built body from the component's settings.</summary>
+    /// <summary>Copies the component's settings and motion onto a freshly built body.</summary>
     internal void Configure(Body body)
     {
         Body = body;
