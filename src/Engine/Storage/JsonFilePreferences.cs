@@ -1,0 +1,208 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Engine.Diagnostics;
+using Engine.Timing;
+
+namespace Engine.Storage;
+
+/// <summary>A preference store kept as one JSON object of string keys to integers, rewritten atomically on every change.</summary>
+/// <remarks>
+/// The file is read once, at creation. A file that cannot be read or is not a JSON object is moved aside and the
+/// store starts empty. Single keys whose value is not a 32-bit integer (text, fractions, values beyond int32) are
+/// dropped while the good keys are kept; the original file is still moved aside so nothing the player had is lost.
+/// Nothing here throws: a failed write is logged and the values stay in memory for the next attempt.
+/// </remarks>
+public sealed class JsonFilePreferences : IPreferences
+{
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+    private readonly object _gate = new();
+    private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly IClock _clock;
+    private readonly string _tempPath;
+    private bool _lastWriteFailed;
+
+    /// <summary>Opens the store at a file path, creating its folder when needed; the file itself appears on the first change.</summary>
+    public JsonFilePreferences(string filePath, IClock clock)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        _tempPath = FilePath + ".tmp";
+        _clock = clock;
+        Load();
+    }
+
+    /// <summary>The file the store lives in.</summary>
+    public string FilePath { get; }
+
+    /// <summary>Where the damaged file was moved at creation, or null when the file was sound or absent.</summary>
+    public string? DamagedCopyPath { get; private set; }
+
+    /// <inheritdoc />
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        lock (_gate) return _values.TryGetValue(key, out var value) ? value : defaultValue;
+    }
+
+    /// <inheritdoc />
+    public void SetInt(string key, int value)
+    {
+        lock (_gate)
+        {
+            _values[key] = value;
+            Save();
+        }
+    }
+
+    /// <inheritdoc />
+    public bool HasKey(string key)
+    {
+        lock (_gate) return _values.ContainsKey(key);
+    }
+
+    /// <inheritdoc />
+    public void DeleteKey(string key)
+    {
+        lock (_gate)
+        {
+            _values.Remove(key);
+            Save();
+        }
+    }
+
+    /// <inheritdoc />
+    public void DeleteAll()
+    {
+        lock (_gate)
+        {
+            _values.Clear();
+            Save();
+        }
+    }
+
+    /// <inheritdoc />
+    public IReadOnlyList<KeyValuePair<string, int>> All()
+    {
+        lock (_gate) return [.. _values];
+    }
+
+    private void Load()
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (File.Exists(_tempPath)) File.Delete(_tempPath);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            Log.Warning($"Preferences folder for '{FilePath}' is not usable: {e.Message}");
+        }
+
+        if (!File.Exists(FilePath) && !Directory.Exists(FilePath)) return;
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(FilePath);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            MoveAside($"it could not be read ({e.Message})");
+            return;
+        }
+
+        List<string> badKeys = [];
+        try
+        {
+            // Editors on some systems start a hand-edited file with a byte order mark; it is not damage.
+            var start = bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
+            using var document = JsonDocument.Parse(bytes.AsMemory(start));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                MoveAside("it is not a JSON object");
+                return;
+            }
+            foreach (var property in document.RootElement.EnumerateObject())
+            {
+                if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var value))
+                {
+                    _values[property.Name] = value;
+                }
+                else
+                {
+                    _values.Remove(property.Name);
+                    badKeys.Add(property.Name);
+                }
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            _values.Clear();
+            MoveAside($"it is not valid JSON ({e.Message})");
+            return;
+        }
+
+        if (badKeys.Count == 0) return;
+        MoveAside($"these keys do not hold 32-bit integers and read as defaults: {string.Join(", ", badKeys)}");
+        Save();
+    }
+
+    private void MoveAside(string reason)
+    {
+        var stamp = _clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{FilePath}.damaged-{stamp}";
+        for (var n = 1; File.Exists(target) || Directory.Exists(target); n++) target = $"{FilePath}.damaged-{stamp}-{n}";
+        try
+        {
+            if (Directory.Exists(FilePath)) Directory.Move(FilePath, target);
+            else File.Move(FilePath, target);
+            DamagedCopyPath = target;
+            Log.Warning($"Preferences file '{FilePath}' was damaged and moved to '{target}': {reason}.");
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            Log.Warning($"Preferences file '{FilePath}' was damaged and could not be moved aside ({e.Message}): {reason}.");
+        }
+    }
+
+    private void Save()
+    {
+        try
+        {
+            using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+                {
+                    writer.WriteStartObject();
+                    foreach (var pair in _values) writer.WriteNumber(pair.Key, pair.Value);
+                    writer.WriteEndObject();
+                }
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(_tempPath, FilePath, overwrite: true);
+            if (_lastWriteFailed) Log.Info($"Preferences file '{FilePath}' is being written again.");
+            _lastWriteFailed = false;
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            if (!_lastWriteFailed) Log.Warning($"Preferences file '{FilePath}' could not be written; values are kept in memory: {e.Message}");
+            _lastWriteFailed = true;
+            TryDeleteTemp();
+        }
+    }
+
+    private static bool IsFileFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
+
+    private void TryDeleteTemp()
+    {
+        try
+        {
+            File.Delete(_tempPath);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            Log.Debug($"Temporary preferences file '{_tempPath}' could not be removed: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Engine.Diagnostics;
+
+namespace CircuitWorkshop.Services;
+
+/// <summary>The player's data folder: preferences, settings, screenshots, analytics and the log live here.</summary>
+public static class DataFolder
+{
+    /// <summary>The folder's name under the user's data home.</summary>
+    public const string FolderName = "circuit-workshop";
+
+    /// <summary>The preference store's file name.</summary>
+    public const string PreferencesFile = "prefs.json";
+
+    /// <summary>The settings file name.</summary>
+    public const string SettingsFile = "settings.json";
+
+    /// <summary>The analytics file name.</summary>
+    public const string AnalyticsFile = "analytics.jsonl";
+
+    /// <summary>The debug log file name.</summary>
+    public const string LogFile = "game.log";
+
+    /// <summary>The data folder of this process: the --data-dir override when given, else the user's XDG data home.</summary>
+    public static string Resolve(string? dataDirOverride) =>
+        Resolve(dataDirOverride, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+
+    /// <summary>
+    /// The data folder from an override, the value of XDG_DATA_HOME and the home folder, as an absolute path.
+    /// An empty or relative XDG_DATA_HOME is ignored, as the base-directory rules ask; without a home the
+    /// system's temporary folder stands in so the game still runs.
+    /// </summary>
+    public static string Resolve(string? dataDirOverride, string? xdgDataHome, string? home)
+    {
+        if (!string.IsNullOrWhiteSpace(dataDirOverride)) return Path.GetFullPath(dataDirOverride);
+        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome))
+            return Path.Combine(xdgDataHome, FolderName);
+        if (!string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home))
+            return Path.Combine(home, ".local", "share", FolderName);
+        return Path.Combine(Path.GetTempPath(), FolderName);
+    }
+
+    /// <summary>Creates the folder when missing; false (and a log line) when it cannot be created.</summary>
+    public static bool Ensure(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            Log.Warning($"Data folder '{folder}' could not be created: {e.Message}");
+            return false;
+        }
+    }
+}

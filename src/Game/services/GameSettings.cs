@@ -1,0 +1,53 @@
+namespace CircuitWorkshop.Services;
+
+/// <summary>How the local house-ad network answers requests.</summary>
+public enum AdBehaviour
+{
+    /// <summary>Every request loads an ad that can be shown.</summary>
+    Fill,
+    /// <summary>No request ever loads, as when the device is offline.</summary>
+    NoFill,
+    /// <summary>Ads load but fail when they are shown.</summary>
+    FailToShow,
+}
+
+/// <summary>Settings outside the scenes: product identity, ad behaviour and identifiers, store and social addresses.</summary>
+public sealed partial class GameSettings
+{
+    /// <summary>The settings with every default.</summary>
+    public static GameSettings Default { get; } = new();
+
+    /// <summary>The product name; the first word of every analytics identifier.</summary>
+    public string ProductName { get; init; } = "Circuit Workshop";
+
+    /// <summary>The product version.</summary>
+    public string Version { get; init; } = "1.0.0";
+
+    /// <summary>The application's package identifier, used by the store's details page.</summary>
+    public string ApplicationId { get; init; } = "io.circuitworkshop.game";
+
+    /// <summary>How the house-ad network answers.</summary>
+    public AdBehaviour AdBehaviour { get; init; } = AdBehaviour.Fill;
+
+    /// <summary>Simulated seconds an ad takes to load.</summary>
+    public float AdLoadSeconds { get; init; } = 1.5f;
+
+    /// <summary>Seconds of the shown ad's countdown before the reward is earned.</summary>
+    public float AdCountdownSeconds { get; init; } = 5f;
+
+    /// <summary>Scheme and host of the app store, without a trailing path.</summary>
+    public string StoreHost { get; init; } = "https://store.circuitworkshop.io";
+
+    /// <summary>The studio's social page.</summary>
+    public string SocialPage { get; init; } = "https://circuitworkshop.io/social";
+
+    /// <summary>Ad unit identifier of the rewarded video.</summary>
+    public string VideoAdUnitId { get; init; } = "house-rewarded-video";
+
+    /// <summary>Ad unit identifier of the rewarded interstitial.</summary>
+    public string RewardedInterstitialAdUnitId { get; init; } = "house-rewarded-interstitial";
+
+    /// <summary>The store's details page of this application.</summary>
+    public string StoreDetailsAddress =>
+        StoreHost.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(ApplicationId);
+}

@@ -1,0 +1,144 @@
+using System.Text.Json;
+using Engine.Diagnostics;
+using Engine.Platform;
+
+namespace CircuitWorkshop.Services;
+
+/// <summary>Reading the settings from settings.json; anything missing or unusable keeps its default.</summary>
+public sealed partial class GameSettings
+{
+    /// <summary>Loads settings.json from the data folder; a missing file gives the defaults, a damaged one logs and gives the defaults.</summary>
+    public static GameSettings Load(string dataFolder)
+    {
+        var path = Path.Combine(dataFolder, DataFolder.SettingsFile);
+        if (!File.Exists(path) && !Directory.Exists(path)) return Default;
+        string json;
+        try
+        {
+            json = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Warning($"Settings file '{path}' could not be read, defaults are used: {e.Message}");
+            return Default;
+        }
+        return Parse(json, path);
+    }
+
+    /// <summary>
+    /// Settings from JSON text. Bad JSON or a root that is not an object gives the defaults; a single bad value
+    /// keeps its default while the other values are used. Each problem is one warning naming the source.
+    /// </summary>
+    public static GameSettings Parse(string json, string source = "settings")
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        }
+        catch (JsonException e)
+        {
+            Log.Warning($"Settings in '{source}' are not valid JSON, defaults are used: {e.Message}");
+            return Default;
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning($"Settings in '{source}' are not a JSON object, defaults are used.");
+                return Default;
+            }
+            var reader = new Reader(document.RootElement, source);
+            var d = Default;
+            var settings = new GameSettings
+            {
+                ProductName = reader.Text(nameof(ProductName), d.ProductName),
+                Version = reader.Text(nameof(Version), d.Version),
+                ApplicationId = reader.Text(nameof(ApplicationId), d.ApplicationId),
+                AdBehaviour = reader.Behaviour(nameof(AdBehaviour), d.AdBehaviour),
+                AdLoadSeconds = reader.Seconds(nameof(AdLoadSeconds), d.AdLoadSeconds),
+                AdCountdownSeconds = reader.Seconds(nameof(AdCountdownSeconds), d.AdCountdownSeconds),
+                StoreHost = reader.Host(nameof(StoreHost), d.StoreHost),
+                SocialPage = reader.Address(nameof(SocialPage), d.SocialPage),
+                VideoAdUnitId = reader.Text(nameof(VideoAdUnitId), d.VideoAdUnitId),
+                RewardedInterstitialAdUnitId = reader.Text(nameof(RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId),
+            };
+            reader.WarnAboutUnknownNames();
+            return settings;
+        }
+    }
+
+    private sealed class Reader(JsonElement root, string source)
+    {
+        private readonly HashSet<string> _known = new(StringComparer.OrdinalIgnoreCase);
+
+        public string Text(string name, string fallback)
+        {
+            if (!TryFind(name, out var value)) return fallback;
+            if (value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(value.GetString())) return value.GetString()!;
+            return Reject(name, "a non-empty text", fallback);
+        }
+
+        public float Seconds(string name, float fallback)
+        {
+            if (!TryFind(name, out var value)) return fallback;
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out var seconds)
+                && double.IsFinite(seconds) && seconds >= 0 && seconds <= float.MaxValue)
+                return (float)seconds;
+            return Reject(name, "a number of seconds, zero or more", fallback);
+        }
+
+        public AdBehaviour Behaviour(string name, AdBehaviour fallback)
+        {
+            if (!TryFind(name, out var value)) return fallback;
+            if (value.ValueKind == JsonValueKind.String)
+            {
+                foreach (var behaviour in Enum.GetValues<AdBehaviour>())
+                    if (string.Equals(value.GetString(), behaviour.ToString(), StringComparison.OrdinalIgnoreCase)) return behaviour;
+            }
+            return Reject(name, "one of Fill, NoFill, FailToShow", fallback);
+        }
+
+        public string Address(string name, string fallback)
+        {
+            var text = Text(name, fallback);
+            return AddressPolicy.IsWebAddress(text) ? text : Reject(name, "an http or https address", fallback);
+        }
+
+        public string Host(string name, string fallback)
+        {
+            var text = Text(name, fallback);
+            var isHost = AddressPolicy.IsWebAddress(text) && Uri.TryCreate(text, UriKind.Absolute, out var uri)
+                && string.IsNullOrEmpty(uri.Query) && string.IsNullOrEmpty(uri.Fragment) && uri.AbsolutePath == "/";
+            return isHost ? text.TrimEnd('/') : Reject(name, "an http or https scheme and host, with no path", fallback);
+        }
+
+        public void WarnAboutUnknownNames()
+        {
+            foreach (var property in root.EnumerateObject())
+                if (!_known.Contains(property.Name))
+                    Log.Warning($"Settings in '{source}': unknown setting '{property.Name}' is ignored.");
+        }
+
+        private bool TryFind(string name, out JsonElement value)
+        {
+            _known.Add(name);
+            var found = false;
+            value = default;
+            foreach (var property in root.EnumerateObject())
+            {
+                if (!string.Equals(property.Name, name, StringComparison.OrdinalIgnoreCase)) continue;
+                value = property.Value;
+                found = true;
+            }
+            return found;
+        }
+
+        private T Reject<T>(string name, string expected, T fallback)
+        {
+            Log.Warning($"Settings in '{source}': {name} must be {expected}; the default '{fallback}' is used.");
+            return fallback;
+        }
+    }
+}
