@@ -17,7 +17,6 @@ public static class OfficeScene
     private static readonly Vector2 TopRight = new(1, 0);
     private static readonly Vector2 TopCenter = new(0.5f, 0);
     private static readonly Vector2 BottomCenter = new(0.5f, 1);
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>The scene builder registered under "Environment".</summary>
     public static IEnumerable<float> Build(SceneContent content)
@@ -61,7 +60,6 @@ public static class OfficeScene
         manager.time = UiBuilder.Label(clock.Transform, "Time", "00:00", Theme.HeadingSize * 0.7f, Theme.TextLight, Theme.HeadingFont, TextAlignment.MiddleLeft)
             .Stretched(86, 6, 16, 6);
 
-        var settingsPanel = SettingsPanel.Build(canvas);
         var settingsButton = UiBuilder.Button(canvas, "Settings", "", Theme.Ink.WithAlpha(0.85f), null);
         settingsButton.At(TopRight, new Vector2(-Theme.Margin, Theme.Margin), new Vector2(96, 90));
         UiBuilder.Picture(settingsButton.Transform, "Icon", UiIcons.Gear()).Stretched(14, 12, 14, 12);
@@ -84,8 +82,5 @@ public static class OfficeScene
         manager.loadingScreen = loadingScreen;
         manager.loadingFillImage = loadingFill;
         manager.title = title.GameObject;
-        settingsButton.OnClick.AddListener(() => manager.showPanel(settingsPanel));
-        SettingsPanel.BindClose(settingsPanel, manager.HidePanel);
-        _ = Center;
     }
 }
