@@ -1,3 +1,2 @@
-// Game scripts reach their services through statics (the sound manager, the toast presenter, the stored values),
-// so tests that build worlds must not run side by side.
+// Game state lives in statics (stored values, analytics), so tests take turns.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Timing;
@@ -14,6 +15,7 @@ namespace Engine.Storage;
 /// </remarks>
 public sealed class JsonFilePreferences : IPreferences
 {
+    private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
     private readonly object _gate = new();
     private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly IClock _clock;
@@ -112,7 +114,9 @@ public sealed class JsonFilePreferences : IPreferences
         List<string> badKeys = [];
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            // Editors on some systems start a hand-edited file with a byte order mark; it is not damage.
+            var start = bytes.AsSpan().StartsWith(Utf8Bom) ? Utf8Bom.Length : 0;
+            using var document = JsonDocument.Parse(bytes.AsMemory(start));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 MoveAside("it is not a JSON object");
@@ -167,7 +171,7 @@ public sealed class JsonFilePreferences : IPreferences
         {
             using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
                 {
                     writer.WriteStartObject();
                     foreach (var pair in _values) writer.WriteNumber(pair.Key, pair.Value);

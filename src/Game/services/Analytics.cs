@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Diagnostics;
 using Engine.Timing;
@@ -18,6 +19,9 @@ public static class Analytics
     private static string? _filePath;
     private static IClock? _clock;
     private static bool _writeFailed;
+
+    // The file is read by people and tools, not embedded in HTML, so '+' in offsets and non-ASCII names stay as written.
+    private static readonly JsonWriterOptions LineOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>True once <see cref="Initialize"/> has run.</summary>
     public static bool IsInitialized
@@ -89,7 +93,7 @@ public static class Analytics
     public static string ToJsonLine(AnalyticsEvent recorded)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        using (var writer = new Utf8JsonWriter(buffer, LineOptions))
         {
             writer.WriteStartObject();
             writer.WriteString("time", recorded.Time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffK", CultureInfo.InvariantCulture));

@@ -11,7 +11,7 @@ public sealed partial class GameSettings
     public static GameSettings Load(string dataFolder)
     {
         var path = Path.Combine(dataFolder, DataFolder.SettingsFile);
-        if (!File.Exists(path)) return Default;
+        if (!File.Exists(path) && !Directory.Exists(path)) return Default;
         string json;
         try
         {

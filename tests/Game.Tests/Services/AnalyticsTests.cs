@@ -1,0 +1,121 @@
+using CircuitWorkshop.Services;
+using CircuitWorkshop.State;
+using Engine.Diagnostics;
+using Engine.Timing;
+
+namespace Game.Tests.Services;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    private readonly TestFolder _folder = new();
+    private readonly FixedClock _clock = new(new DateTime(2025, 3, 4, 5, 6, 7, 89));
+
+    public AnalyticsTests() => Analytics.Reset();
+
+    public void Dispose()
+    {
+        Analytics.Reset();
+        _folder.Dispose();
+    }
+
+    private string[] FileLines() => File.ReadAllLines(_folder.File("analytics.jsonl"));
+
+    [Fact]
+    public void Events_carry_product_and_version_and_go_to_the_file_and_the_log_in_order()
+    {
+        using var log = new CapturedLog();
+        Analytics.Initialize(GameSettings.Default, _folder.Path, _clock);
+
+        Analytics.DesignEvent(":Cinamatics:Start");
+        _clock.Now = _clock.Now.AddSeconds(61);
+        Analytics.DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Completed);
+        Analytics.DesignEvent(":LevelCompleted:" + 5);
+
+        Assert.Equal(
+            [
+                new(new DateTime(2025, 3, 4, 5, 6, 7, 89), "Circuit Workshop:1.0.0:Cinamatics:Start"),
+                new(new DateTime(2025, 3, 4, 5, 7, 8, 89), "Circuit Workshop:1.0.0:Assembling:Completed"),
+                new(new DateTime(2025, 3, 4, 5, 7, 8, 89), "Circuit Workshop:1.0.0:LevelCompleted:5"),
+            ],
+            Analytics.Events());
+        Assert.Equal(
+            [
+                """{"time":"2025-03-04T05:06:07.089","event":"Circuit Workshop:1.0.0:Cinamatics:Start"}""",
+                """{"time":"2025-03-04T05:07:08.089","event":"Circuit Workshop:1.0.0:Assembling:Completed"}""",
+                """{"time":"2025-03-04T05:07:08.089","event":"Circuit Workshop:1.0.0:LevelCompleted:5"}""",
+            ],
+            FileLines());
+        Assert.Equal(3, log.At(LogLevel.Info).FindAll(l => l.Contains("Circuit Workshop:1.0.0:", StringComparison.Ordinal)).Count);
+    }
+
+    [Fact]
+    public void The_identity_comes_from_the_settings()
+    {
+        Analytics.Initialize(new GameSettings { ProductName = "Bench \"Q\"", Version = "2.0-β" }, _folder.Path, _clock);
+
+        Analytics.DesignEvent(":RatePanelNo");
+
+        Assert.Equal("Bench \"Q\":2.0-β:RatePanelNo", Assert.Single(Analytics.Events()).Identifier);
+        Assert.Equal("""{"time":"2025-03-04T05:06:07.089","event":"Bench \"Q\":2.0-β:RatePanelNo"}""", Assert.Single(FileLines()));
+    }
+
+    [Theory]
+    [InlineData(DateTimeKind.Utc, "2025-03-04T05:06:07.089Z")]
+    [InlineData(DateTimeKind.Unspecified, "2025-03-04T05:06:07.089")]
+    public void Times_are_iso_8601(DateTimeKind kind, string expected) =>
+        Assert.Contains($"\"time\":\"{expected}\"", Analytics.ToJsonLine(new(DateTime.SpecifyKind(_clock.Now, kind), "x")));
+
+    [Fact]
+    public void A_local_time_carries_its_offset() =>
+        Assert.Matches("\"time\":\"2025-03-04T05:06:07\\.089[+-]\\d\\d:\\d\\d\"",
+            Analytics.ToJsonLine(new(DateTime.SpecifyKind(_clock.Now, DateTimeKind.Local), "x")));
+
+    [Fact]
+    public void Before_initialisation_an_event_is_dropped_with_a_warning()
+    {
+        using var log = new CapturedLog();
+
+        Analytics.DesignEvent(":Inventory:Start");
+
+        Assert.Empty(Analytics.Events());
+        Assert.Contains(":Inventory:Start", Assert.Single(log.At(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void Without_a_folder_events_are_kept_in_memory_only()
+    {
+        Analytics.Initialize(GameSettings.Default, null, _clock);
+
+        Analytics.DesignEvent(":Inventory:Completed");
+
+        Assert.Single(Analytics.Events());
+        Assert.Null(Analytics.FilePath);
+        Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_written_warns_once_and_keeps_recording()
+    {
+        Directory.CreateDirectory(_folder.File("analytics.jsonl"));
+        using var log = new CapturedLog();
+        Analytics.Initialize(GameSettings.Default, _folder.Path, _clock);
+
+        Analytics.DesignEvent(":Assembling:Start");
+        Analytics.DesignEvent(":RatePanelYes");
+
+        Assert.Equal(2, Analytics.Events().Count);
+        Assert.Single(log.At(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Initialising_again_at_each_scene_start_keeps_the_file_and_the_events()
+    {
+        Analytics.Initialize(GameSettings.Default, _folder.Path, _clock);
+        Analytics.DesignEvent(":Cinamatics:Start");
+        Analytics.Initialize(GameSettings.Default, _folder.Path, _clock);
+        Analytics.DesignEvent(":Inventory:Start");
+
+        Assert.Equal(2, Analytics.Events().Count);
+        Assert.Equal(2, FileLines().Length);
+    }
+}

@@ -1,0 +1,122 @@
+using CircuitWorkshop.Services;
+using Engine.Diagnostics;
+
+namespace Game.Tests.Services;
+
+public sealed class GameSettingsTests
+{
+    [Fact]
+    public void Defaults_name_the_product_and_a_neutral_store()
+    {
+        var settings = GameSettings.Default;
+
+        Assert.Equal(("Circuit Workshop", "1.0.0", "io.circuitworkshop.game"), (settings.ProductName, settings.Version, settings.ApplicationId));
+        Assert.Equal((AdBehaviour.Fill, 1.5f, 5f), (settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds));
+        Assert.Equal(("house-rewarded-video", "house-rewarded-interstitial"), (settings.VideoAdUnitId, settings.RewardedInterstitialAdUnitId));
+        Assert.Equal("https://store.circuitworkshop.io/store/apps/details?id=io.circuitworkshop.game", settings.StoreDetailsAddress);
+        Assert.Equal("https://circuitworkshop.io/social", settings.SocialPage);
+    }
+
+    [Theory]
+    [InlineData("https://shop.example", "io.a.b", "https://shop.example/store/apps/details?id=io.a.b")]
+    [InlineData("https://shop.example/", "io.a.b", "https://shop.example/store/apps/details?id=io.a.b")]
+    [InlineData("http://127.0.0.1:8080", "a b&c=d#e", "http://127.0.0.1:8080/store/apps/details?id=a%20b%26c%3Dd%23e")]
+    public void The_store_details_address_escapes_the_identifier(string host, string id, string expected) =>
+        Assert.Equal(expected, new GameSettings { StoreHost = host, ApplicationId = id }.StoreDetailsAddress);
+
+    [Fact]
+    public void A_file_sets_the_values_it_names_and_keeps_the_rest()
+    {
+        using var log = new CapturedLog();
+        var settings = GameSettings.Parse("""
+            {
+              // testers switch the ad network offline here
+              "AdBehaviour": "nofill",
+              "AdLoadSeconds": 0.25,
+              "AdCountdownSeconds": 0,
+              "StoreHost": "http://localhost:9000/",
+              "SocialPage": "https://example.org/us?x=1",
+              "VideoAdUnitId": "unit-v",
+            }
+            """);
+
+        Assert.Equal(AdBehaviour.NoFill, settings.AdBehaviour);
+        Assert.Equal((0.25f, 0f), (settings.AdLoadSeconds, settings.AdCountdownSeconds));
+        Assert.Equal("http://localhost:9000", settings.StoreHost);
+        Assert.Equal("https://example.org/us?x=1", settings.SocialPage);
+        Assert.Equal(("unit-v", "house-rewarded-interstitial"), (settings.VideoAdUnitId, settings.RewardedInterstitialAdUnitId));
+        Assert.Equal("Circuit Workshop", settings.ProductName);
+        Assert.Empty(log.At(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("""{"AdBehaviour": "Sometimes"}""", "AdBehaviour")]
+    [InlineData("""{"AdBehaviour": 1}""", "AdBehaviour")]
+    [InlineData("""{"AdLoadSeconds": -1}""", "AdLoadSeconds")]
+    [InlineData("""{"AdCountdownSeconds": "5"}""", "AdCountdownSeconds")]
+    [InlineData("""{"AdLoadSeconds": 1e400}""", "AdLoadSeconds")]
+    [InlineData("""{"StoreHost": "ftp://store.example"}""", "StoreHost")]
+    [InlineData("""{"StoreHost": "https://store.example/path"}""", "StoreHost")]
+    [InlineData("""{"StoreHost": "https://store.example?id=x"}""", "StoreHost")]
+    [InlineData("""{"SocialPage": "javascript:alert(1)"}""", "SocialPage")]
+    [InlineData("""{"SocialPage": "file:///etc/passwd"}""", "SocialPage")]
+    [InlineData("""{"ProductName": ""}""", "ProductName")]
+    [InlineData("""{"Version": 2}""", "Version")]
+    [InlineData("""{"ApplicationId": null}""", "ApplicationId")]
+    [InlineData("""{"AdBehavior": "NoFill"}""", "AdBehavior")]
+    public void A_bad_value_keeps_its_default_with_one_warning_naming_it(string json, string name)
+    {
+        using var log = new CapturedLog();
+
+        var settings = GameSettings.Parse(json);
+
+        AssertDefaults(settings);
+        Assert.Contains(name, Assert.Single(log.At(LogLevel.Warning)));
+    }
+
+    [Theory]
+    [InlineData("{\"AdBehaviour\": \"NoFill\"")]
+    [InlineData("")]
+    [InlineData("[\"NoFill\"]")]
+    [InlineData("\"NoFill\"")]
+    public void A_damaged_file_gives_the_defaults_with_one_warning(string json)
+    {
+        using var log = new CapturedLog();
+
+        AssertDefaults(GameSettings.Parse(json));
+        Assert.Single(log.At(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Load_reads_settings_json_from_the_data_folder()
+    {
+        using var folder = new TestFolder();
+        using var log = new CapturedLog();
+        Assert.Same(GameSettings.Default, GameSettings.Load(folder.Path));
+
+        File.WriteAllText(folder.File("settings.json"), """{"AdBehaviour": "FailToShow", "ProductName": "Bench ″Build″"}""");
+        var settings = GameSettings.Load(folder.Path);
+
+        Assert.Equal((AdBehaviour.FailToShow, "Bench ″Build″"), (settings.AdBehaviour, settings.ProductName));
+        Assert.Empty(log.At(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void An_unreadable_settings_file_gives_the_defaults()
+    {
+        using var folder = new TestFolder();
+        Directory.CreateDirectory(folder.File("settings.json"));
+        using var log = new CapturedLog();
+
+        Assert.Same(GameSettings.Default, GameSettings.Load(folder.Path));
+        Assert.Single(log.At(LogLevel.Warning));
+    }
+
+    private static void AssertDefaults(GameSettings settings)
+    {
+        var d = GameSettings.Default;
+        Assert.Equal(
+            (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage),
+            (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage));
+    }
+}
