@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.UI;
 
 namespace CircuitWorkshop.Ui;
@@ -8,93 +7,49 @@ namespace CircuitWorkshop.Ui;
 /// <summary>Builds a scene's toast objects under a canvas: the hidden toast layer with its message box (heading and message) and the short text.</summary>
 public static class ToastBuilder
 {
+    private static readonly Vector2 TopCenter = new(0.5f, 0f);
+    private static readonly Vector2 BottomCenter = new(0.5f, 1f);
     private static readonly Vector2 BoxSize = new(1100, 340);
-    private const float BoxTop = 110f;
-    private const float HeadingHeight = 80f;
     private static readonly Vector2 SimpleTextSize = new(1300, 100);
-    private const float SimpleTextBottom = 150f;
+    private const float HeadingHeight = 80f;
 
-    /// <summary>Creates "Toast" with its "AlertLayer/AlertBox/Heading", "AlertLayer/AlertBox/Message" and "SimpleText", and returns the presenter.</summary>
+    /// <summary>Creates "Toast" with "AlertLayer/AlertBox" (its "Heading" and "Message") and "SimpleText", and returns the presenter.</summary>
     public static Toast Build(Transform canvas)
     {
-        var root = Element("Toast", canvas);
-        root.rect.Stretch();
+        var root = UiBuilder.Fill(canvas, "Toast").GameObject;
+        var layer = UiBuilder.Fill(root.Transform, "AlertLayer").GameObject;
 
-        var layer = Element("AlertLayer", root.obj.Transform);
-        layer.rect.Stretch();
+        var box = UiBuilder.Panel(layer.Transform, "AlertBox", Theme.Surface).At(TopCenter, new Vector2(0, 110), BoxSize);
+        box.OutlineColor = Theme.Accent;
+        box.OutlineWidth = 5f;
+        box.RaycastTarget = false;
+        var heading = UiBuilder.Label(box.Transform, "Heading", "", Theme.HeadingSize * 0.85f, Theme.Accent, Theme.HeadingFont)
+            .At(TopCenter, new Vector2(0, 20), new Vector2(BoxSize.X - 60, HeadingHeight));
+        var rule = UiBuilder.Panel(box.Transform, "Rule", Theme.Accent.WithAlpha(0.35f), 3f)
+            .At(TopCenter, new Vector2(0, HeadingHeight + 24), new Vector2(BoxSize.X - 60, 6));
+        rule.RaycastTarget = false;
+        var message = UiBuilder.Label(box.Transform, "Message", "", Theme.BodySize + 4f, Theme.Text)
+            .Stretched(50, HeadingHeight + 44, 50, 30);
 
-        var box = Element("AlertBox", layer.obj.Transform);
-        box.rect.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
-        box.rect.Pivot = new Vector2(0.5f, 0f);
-        box.rect.SizeDelta = BoxSize;
-        box.rect.AnchoredPosition = new Vector2(0, BoxTop);
-        var card = box.obj.AddComponent<Image>();
-        card.Color = Theme.Surface;
-        card.CornerRadius = Theme.PanelRadius;
-        card.OutlineColor = Theme.Accent;
-        card.OutlineWidth = 5f;
-        card.RaycastTarget = false;
-
-        var band = Element("HeadingBand", box.obj.Transform);
-        band.rect.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
-        band.rect.Pivot = new Vector2(0.5f, 0f);
-        band.rect.SizeDelta = new Vector2(-60f, 6f);
-        band.rect.AnchoredPosition = new Vector2(0, HeadingHeight + 24f);
-        var line = band.obj.AddComponent<Image>();
-        line.Color = Theme.Accent.WithAlpha(0.35f);
-        line.CornerRadius = 3f;
-        line.RaycastTarget = false;
-
-        var heading = Element("Heading", box.obj.Transform);
-        heading.rect.SetAnchors(new Vector2(0f, 0f), new Vector2(1f, 0f));
-        heading.rect.Pivot = new Vector2(0.5f, 0f);
-        heading.rect.SizeDelta = new Vector2(-60f, HeadingHeight);
-        heading.rect.AnchoredPosition = new Vector2(0, 20f);
-        var headingText = Label(heading.obj, Theme.HeadingFont, Theme.HeadingSize * 0.85f, Theme.Accent);
-
-        var message = Element("Message", box.obj.Transform);
-        message.rect.Stretch(left: 50f, top: HeadingHeight + 44f, right: 50f, bottom: 30f);
-        var messageText = Label(message.obj, Theme.BodyFont, Theme.BodySize + 4f, Theme.Text);
-        messageText.Wrap = true;
-        messageText.Overflow = TextOverflow.Shrink;
-
-        var simple = Element("SimpleText", root.obj.Transform);
-        simple.rect.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
-        simple.rect.Pivot = new Vector2(0.5f, 1f);
-        simple.rect.SizeDelta = SimpleTextSize;
-        simple.rect.AnchoredPosition = new Vector2(0, -SimpleTextBottom);
-        // The backing pill keeps the text readable over any part of a scene.
-        var pill = simple.obj.AddComponent<Image>();
-        pill.Color = Theme.Ink.WithAlpha(0.88f);
-        pill.CornerRadius = SimpleTextSize.Y / 2f;
+        // The pill behind the short text keeps it readable over any part of a scene.
+        var pill = UiBuilder.Panel(root.Transform, "SimpleText", Theme.Ink.WithAlpha(0.88f), SimpleTextSize.Y / 2f)
+            .At(BottomCenter, new Vector2(0, -150), SimpleTextSize);
         pill.RaycastTarget = false;
-        var simpleText = Label(simple.obj, Theme.HeadingFont, Theme.BodySize + 6f, Theme.TextLight);
-        simpleText.Overflow = TextOverflow.Shrink;
+        var simple = pill.GameObject.AddComponent<Text>();
+        simple.Font = Theme.HeadingFont;
+        simple.FontSize = Theme.BodySize + 6f;
+        simple.Color = Theme.TextLight;
+        simple.Alignment = TextAlignment.MiddleCenter;
+        simple.Overflow = TextOverflow.Shrink;
 
-        layer.obj.SetActive(false);
-        simple.obj.SetActive(false);
-        return root.obj.AddComponent(new Toast
+        layer.SetActive(false);
+        pill.GameObject.SetActive(false);
+        return root.AddComponent(new Toast
         {
-            AlertMessageObject = box.obj,
-            headingText = headingText,
-            alertMessageTxt = messageText,
-            simpleText = simpleText,
+            AlertMessageObject = box.GameObject,
+            headingText = heading,
+            alertMessageTxt = message,
+            simpleText = simple,
         });
-    }
-
-    private static (GameObject obj, RectTransform rect) Element(string name, Transform parent)
-    {
-        var obj = new GameObject(name, parent);
-        return (obj, obj.AddComponent<RectTransform>());
-    }
-
-    private static Text Label(GameObject obj, Engine.Platform.FontKind font, float size, Color color)
-    {
-        var text = obj.AddComponent<Text>();
-        text.Font = font;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = TextAlignment.MiddleCenter;
-        return text;
     }
 }
