@@ -75,6 +75,13 @@ public static class OfficeScene
         skip.At(new Vector2(1, 1), new Vector2(-Theme.Margin, -Theme.Margin), new Vector2(250, 100));
         skip.GameObject.SetActive(false);
 
+        var (settingsPanel, _) = SettingsPanelBuilder.Build(canvas);
+        var close = settingsPanel.Transform.Find("Content/Close")!.GameObject.GetComponent<Button>()!;
+        close.OnClick.RemoveAllListeners();
+        close.OnClick.AddListener(() => manager.HidePanel(settingsPanel));
+        settingsButton.OnClick.AddListener(() => manager.showPanel(settingsPanel));
+
+        ToastBuilder.Build(canvas);
         var (loadingScreen, loadingFill) = LoadingScreen.Build(canvas);
 
         manager.startPanel = startPanel;
