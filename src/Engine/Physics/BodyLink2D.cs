@@ -47,7 +47,10 @@ internal sealed class BodyLink2D(GameObject obj)
         };
         var body = solver.CreateBody(new AVector2(pose.Position.X * k, pose.Position.Y * k), pose.Angle, type);
         body.Tag = this;
+        // Gravity is applied here, scaled per body; and bodies never sleep, so a change of gravity or a
+        // new velocity always takes effect at the next step. The scenes hold few bodies.
         body.IgnoreGravity = true;
+        body.SleepingAllowed = false;
         var fallback = Rigidbody?.Material ?? PhysicsMaterial2D.Default;
         foreach (var collider in _colliders)
         {
@@ -105,7 +108,6 @@ internal sealed class BodyLink2D(GameObject obj)
             else
             {
                 body.SetTransform(target, pose.Angle);
-                body.Awake = true;
                 _bodyPosition = body.Position;
                 _bodyAngle = body.Rotation;
             }
@@ -113,9 +115,8 @@ internal sealed class BodyLink2D(GameObject obj)
         }
         var rb = Rigidbody;
         if (rb is null || body.BodyType != BodyType.Dynamic) return;
-        var force = rb.PendingForce;
+        var force = rb.PendingForce + physics.Gravity * rb.GravityScale * body.Mass;
         rb.PendingForce = Vector2.Zero;
-        if (body.Awake) force += physics.Gravity * rb.GravityScale * body.Mass;
         if (force != Vector2.Zero) body.ApplyForce(new AVector2(force.X * k, force.Y * k));
     }
 

@@ -12,10 +12,13 @@ namespace Engine.Physics;
 /// forces are taken in, the solver steps, poses are written back, the 3D bodies step, then the contacts
 /// that began during the step are delivered. Nothing touches the solver from inside its callbacks.
 /// <para>
-/// Units. Everything public is in world units. The solver is tuned for bodies of roughly 0.1 to 10 units
-/// that move below 100 units a second; a field laid out in pixels (a 128 × 160 screen, say) sets
-/// <see cref="PixelsPerUnit"/> to about 16 to 32 so the solver sees metre-sized bodies. Only the solver's
-/// tolerances change: positions, sizes, velocities, forces and gravity stay in world units.
+/// Units. Everything public is in world units. The solver works in metres: it suits bodies of 0.1 to 10
+/// metres, caps speed at 100 metres a second and bounces only impacts faster than 1 metre a second; one
+/// metre is <see cref="PixelsPerUnit"/> world units, 1 by default. A field laid out in pixels
+/// (a 128 × 160 screen, say) sets <see cref="PixelsPerUnit"/> to about 16 so the solver sees an 8 × 10
+/// metre field. Only what the solver sees changes: positions, sizes, velocities, forces and gravity stay in
+/// world units, so a force of (200, 200) for one step on a body of mass 1 still gives it a velocity of
+/// (4, 4) world units a second; pick the mass (or the impulse) for the speed the field needs.
 /// </para>
 /// <para>
 /// Plane. Bodies move in the world's XY plane, or in the local XY plane of <see cref="Space"/>, so a play
@@ -64,7 +67,7 @@ public sealed class Physics2DWorld
         }
     }
 
-    /// <summary>The transform whose local XY plane the bodies move in; null for the world's XY plane. Changing it rebuilds every body.</summary>
+    /// <summary>The transform whose local XY plane the bodies move in, measured in its local units; null for the world's XY plane. Changing it rebuilds every body.</summary>
     public Transform? Space
     {
         get => _space;
@@ -124,7 +127,7 @@ public sealed class Physics2DWorld
         transform.Position = SpaceIsLive ? Vector3.Transform(point, _space!.LocalToWorld) : point;
         if (turn == 0f) return;
         var axis = SpaceIsLive ? Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, _space!.LocalToWorld)) : Vector3.UnitZ;
-        var parent = transform.Parent is null ? Quaternion.Identity : WorldRotation(transform.Parent);
+        var parent = transform.Parent?.Rotation ?? Quaternion.Identity;
         var turned = Quaternion.CreateFromAxisAngle(axis, turn) * parent * transform.LocalRotation;
         transform.LocalRotation = Quaternion.Inverse(parent) * turned;
     }
@@ -208,13 +211,6 @@ public sealed class Physics2DWorld
             if (trigger) b.OnTriggerEnter2D(other);
             else b.OnCollisionEnter2D(collision);
         }
-    }
-
-    private static Quaternion WorldRotation(Transform transform)
-    {
-        var rotation = transform.LocalRotation;
-        for (var p = transform.Parent; p is not null; p = p.Parent) rotation = p.LocalRotation * rotation;
-        return rotation;
     }
 
     private readonly record struct PendingContact(Collider2D A, Collider2D B, bool Trigger, Vector2 Point, Vector2 Normal, Vector2 RelativeVelocity);

@@ -109,7 +109,6 @@ public sealed class Rigidbody2D : Behaviour
             _velocity = value;
             if (Body is null || _type == RigidbodyType2D.Static) return;
             Body.LinearVelocity = ToSolver(value / World.Physics2D.PixelsPerUnit);
-            if (value != Vector2.Zero) Body.Awake = true;
         }
     }
 
@@ -122,7 +121,6 @@ public sealed class Rigidbody2D : Behaviour
             _angularVelocity = _freezeRotation ? 0f : value;
             if (Body is null || _type == RigidbodyType2D.Static) return;
             Body.AngularVelocity = _angularVelocity * MathUtil.Deg2Rad;
-            if (_angularVelocity != 0f) Body.Awake = true;
         }
     }
 
@@ -144,7 +142,7 @@ public sealed class Rigidbody2D : Behaviour
 
     internal bool IsLive => EnabledCalled && !IsDestroyed;
 
-    /// <summary>Creates the solver state of a freshly built body from the component's settings.</summary>
+    /// <summary>Copies the component's settings and motion onto a freshly built body.</summary>
     internal void Configure(Body body)
     {
         Body = body;

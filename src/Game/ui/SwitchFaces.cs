@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace CircuitWorkshop.Ui;
 
@@ -16,6 +17,15 @@ public static class SwitchFaces
     private static readonly Color OffTrack = Color.FromHex("#B4BAC3");
     private static readonly Color Knob = Color.FromHex("#FFFFFF");
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.22f);
+
+    private static Sprite? _on;
+    private static Sprite? _off;
+
+    /// <summary>The shared sprite of a switch that is on, drawn on first use.</summary>
+    public static Sprite On => _on ??= new Sprite(DrawOn());
+
+    /// <summary>The shared sprite of a switch that is off, drawn on first use.</summary>
+    public static Sprite Off => _off ??= new Sprite(DrawOff());
 
     /// <summary>Draws the face of a switch that is on.</summary>
     public static Texture DrawOn() => Draw("switch-on", OnTrack, knobRight: true);

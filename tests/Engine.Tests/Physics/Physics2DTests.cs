@@ -138,7 +138,7 @@ public class Physics2DTests
     }
 
     [Fact]
-    public void A_resting_body_moves_again_when_given_a_velocity()
+    public void A_body_left_at_rest_still_answers_a_new_velocity_or_gravity()
     {
         var scene = new PhysicsScene();
         var ball = scene.Ball(Vector2.Zero);
@@ -146,6 +146,12 @@ public class Physics2DTests
         ball.Velocity = new Vector2(0f, 2f);
         scene.Run(0.5f);
         Assert.Equal(1f, ball.Transform.Position.Y, 3);
+
+        ball.Velocity = Vector2.Zero;
+        scene.Run(3f);
+        scene.World.Physics2D.Gravity = new Vector2(-10f, 0f);
+        scene.Run(1f);
+        Assert.Equal(-5.1f, ball.Transform.Position.X, 3);
     }
 
     [Fact]
