@@ -78,10 +78,10 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         if (_frameOpen) EndFrame();
         else PollInputEvents();
         _input.Poll(snapshot);
-        var alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
-        var altEnter = alt && (IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter));
+        var alt = snapshot.KeysHeld.Contains(Key.LeftAlt) || snapshot.KeysHeld.Contains(Key.RightAlt);
+        var altEnter = alt && snapshot.KeysPressed.Contains(Key.Enter);
         if (altEnter) snapshot.KeysPressed.Remove(Key.Enter);
-        if (altEnter || IsKeyPressed(KeyboardKey.F11)) _window.ToggleFullscreen();
+        if (altEnter || snapshot.KeysPressed.Contains(Key.F11)) _window.ToggleFullscreen();
     }
 
     /// <inheritdoc />

@@ -9,8 +9,20 @@ public static class KeyMap
     /// <summary>Every raylib key the game reads, with the engine key it reports.</summary>
     public static readonly IReadOnlyList<(KeyboardKey Raylib, Key Engine)> Pairs = Build();
 
+    private static readonly Dictionary<KeyboardKey, Key> EngineKeys = BuildLookup();
+
+    /// <summary>The engine key a raylib key reports, or <see cref="Key.None"/> for keys the game does not read.</summary>
+    public static Key ToEngine(KeyboardKey key) => EngineKeys.TryGetValue(key, out var engine) ? engine : Key.None;
+
     /// <summary>Keys that repeat while held, for editing text.</summary>
     public static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down;
+
+    private static Dictionary<KeyboardKey, Key> BuildLookup()
+    {
+        var lookup = new Dictionary<KeyboardKey, Key>();
+        foreach (var (raylibKey, engineKey) in Pairs) lookup[raylibKey] = engineKey;
+        return lookup;
+    }
 
     private static (KeyboardKey, Key)[] Build()
     {

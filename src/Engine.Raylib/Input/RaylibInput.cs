@@ -6,6 +6,7 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib.Input;
 
 /// <summary>Reads raylib's mouse, touch, keyboard and text input into the engine's snapshot.</summary>
+/// <remarks>raylib keeps only the mouse buttons' state per frame, so a click pressed and released within one frame is not seen.</remarks>
 internal sealed class RaylibInput
 {
     private readonly TouchTracker _touches = new();
@@ -25,6 +26,7 @@ internal sealed class RaylibInput
         PollTouches(snapshot);
     }
 
+    // Presses come from raylib's queue, which keeps a press and release that fall between two frames.
     private static void PollKeys(InputSnapshot snapshot)
     {
         snapshot.KeysHeld.Clear();
@@ -33,9 +35,18 @@ internal sealed class RaylibInput
         {
             var (raylibKey, key) = pairs[i];
             if (IsKeyDown(raylibKey)) snapshot.KeysHeld.Add(key);
-            var pressed = IsKeyPressed(raylibKey) || (KeyMap.Repeats(key) && IsKeyPressedRepeat(raylibKey));
-            if (pressed && !snapshot.KeysPressed.Contains(key)) snapshot.KeysPressed.Add(key);
+            if (KeyMap.Repeats(key) && IsKeyPressedRepeat(raylibKey)) AddPress(snapshot, key);
         }
+        for (var raylibKey = GetKeyPressed(); raylibKey != 0; raylibKey = GetKeyPressed())
+        {
+            var key = KeyMap.ToEngine((KeyboardKey)raylibKey);
+            if (key != Key.None) AddPress(snapshot, key);
+        }
+    }
+
+    private static void AddPress(InputSnapshot snapshot, Key key)
+    {
+        if (!snapshot.KeysPressed.Contains(key)) snapshot.KeysPressed.Add(key);
     }
 
     private static void PollText(InputSnapshot snapshot)
