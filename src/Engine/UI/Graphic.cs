@@ -20,5 +20,9 @@ public abstract class Graphic : Behaviour
     /// <summary>The element's rectangle.</summary>
     public RectTransform RectTransform => _rect is { IsDestroyed: false } ? _rect : _rect = RectTransform.Ensure(GameObject);
 
-    internal override void OnAttached() => _rect = RectTransform.Ensure(GameObject);
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        _rect = RectTransform.Ensure(GameObject);
+    }
 }

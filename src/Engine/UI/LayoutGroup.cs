@@ -77,7 +77,11 @@ public sealed class LayoutGroup : Behaviour
         }
     }
 
-    internal override void OnAttached() => RectTransform.Ensure(GameObject);
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        RectTransform.Ensure(GameObject);
+    }
 
     /// <inheritdoc />
     protected internal override void OnEnable() => Layout();

@@ -13,5 +13,9 @@ public sealed class RectMask : Behaviour
     /// <summary>True when the mask clips: enabled and active.</summary>
     public bool IsClipping => IsActiveAndEnabled;
 
-    internal override void OnAttached() => _rect = RectTransform.Ensure(GameObject);
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        _rect = RectTransform.Ensure(GameObject);
+    }
 }

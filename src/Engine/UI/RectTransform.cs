@@ -10,7 +10,8 @@ namespace Engine.UI;
 /// the anchor reference point, so position tweens move UI. The transform's local scale scales the element
 /// about its pivot and its local z rotation turns it about the pivot, counter-clockwise on screen for a
 /// positive angle. Layout is computed on demand from the canvas down, without caching or allocation.
-/// The world position of a UI element's transform has no meaning on screen; use <see cref="CanvasPosition"/>.
+/// The world position of a UI element's transform has no meaning on screen; use <see cref="CanvasPosition"/>,
+/// and re-parent UI objects without keeping the world pose.
 /// </remarks>
 public sealed class RectTransform : Component
 {

@@ -136,7 +136,11 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         else if (Horizontal) MoveContent(new Vector2(amount, 0));
     }
 
-    internal override void OnAttached() => RectTransform.Ensure(GameObject);
+    internal override void OnAttached()
+    {
+        base.OnAttached();
+        RectTransform.Ensure(GameObject);
+    }
 
     /// <inheritdoc />
     protected internal override void OnDisable()
