@@ -1,9 +1,9 @@
-using System.Diagnostics;
 using System.Globalization;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Platform;
 using Engine.Storage;
 using Engine.Timing;
@@ -86,19 +86,6 @@ public static class Launcher
     {
         var headless = options.Headless || options.MonkeyCount is not null;
         Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
-        var settings = GameSettings.Load(dataFolder);
-        GlobalValues.ResetRunValues();
-        GlobalValues.ApplySettings(settings);
-        var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), wallClock);
-        if (options.ResetProgress)
-        {
-            preferences.DeleteAll();
-            Log.Info("Progress reset: every stored value deleted.");
-        }
-        GlobalValues.Attach(preferences);
-        GameHost? host = null;
-        IClock clock = options.MonkeyCount is null ? wallClock : new FrameClock(MonkeyClockStart, () => host?.Elapsed ?? 0);
-        var game = createGame(new GameSetup(dataFolder, settings, clock));
         IPlatform platform;
         try
         {
@@ -106,16 +93,13 @@ public static class Launcher
         }
         catch (Exception e)
         {
-            Log.Error($"The window could not be opened: {e}");
-            stderr.WriteLine($"The window could not be opened: {e.Message}");
-            return Failed;
+            return WindowFailed(e, stderr);
         }
+        GameHost? host = null;
         try
         {
-            var seed = options.Seed ?? GameHost.SeedFrom(wallClock.Now);
-            Log.Info(options.Seed is null ? $"Random seed {seed} (replay with --seed {seed})." : $"Random seed {seed}.");
-            host = new GameHost(platform, preferences, clock, seed, windowed: !headless);
-            host.Start(game);
+            host = Start(platform, options, dataFolder, wallClock, createGame, headless, out var windowError);
+            if (windowError is not null) return WindowFailed(windowError, stderr);
             if (options.MeasureStartup) return MeasureStartup(host, stdout);
             if (script is not null) return RunScript(host, script, stdout, stderr);
             if (options.MonkeyCount is { } count) return RunMonkey(host, count, stdout, stderr);
@@ -135,10 +119,65 @@ public static class Launcher
         }
     }
 
+    // A platform whose window opens later gets its window on this thread while a worker builds the game on it;
+    // opening the window is mostly waiting on the display and the driver, so the two overlap well.
+    private static GameHost Start(IPlatform platform, Options options, string dataFolder, IClock wallClock,
+        Func<GameSetup, IGameModule> createGame, bool headless, out Exception? windowError)
+    {
+        windowError = null;
+        if (platform is not IDeferredWindow window) return Build(platform, options, dataFolder, wallClock, createGame, headless);
+        var building = Task.Run(() => Build(platform, options, dataFolder, wallClock, createGame, headless));
+        try
+        {
+            window.OpenWindow();
+            StartupTrace.Mark("window open");
+        }
+        catch (Exception e)
+        {
+            windowError = e;
+        }
+        return building.GetAwaiter().GetResult();
+    }
+
+    private static GameHost Build(IPlatform platform, Options options, string dataFolder, IClock wallClock,
+        Func<GameSetup, IGameModule> createGame, bool headless)
+    {
+        StartupTrace.Mark($"building the game (Main began at {StartupTrace.Began:0} ms)");
+        var settings = GameSettings.Load(dataFolder);
+        GlobalValues.ResetRunValues();
+        GlobalValues.ApplySettings(settings);
+        var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), wallClock);
+        if (options.ResetProgress)
+        {
+            preferences.DeleteAll();
+            Log.Info("Progress reset: every stored value deleted.");
+        }
+        GlobalValues.Attach(preferences);
+        GameHost? host = null;
+        IClock clock = options.MonkeyCount is null ? wallClock : new FrameClock(MonkeyClockStart, () => host?.Elapsed ?? 0);
+        var game = createGame(new GameSetup(dataFolder, settings, clock));
+        var seed = options.Seed ?? GameHost.SeedFrom(wallClock.Now);
+        Log.Info(options.Seed is null ? $"Random seed {seed} (replay with --seed {seed})." : $"Random seed {seed}.");
+        host = new GameHost(platform, preferences, clock, seed, windowed: !headless);
+        host.Start(game);
+        StartupTrace.Mark("first scene built");
+        return host;
+    }
+
+    private static int WindowFailed(Exception e, TextWriter stderr)
+    {
+        Log.Error($"The window could not be opened: {e}");
+        stderr.WriteLine($"The window could not be opened: {e.Message}");
+        return Failed;
+    }
+
+    // One frame takes input and draws the first scene; the next input poll puts that frame on screen.
     private static int MeasureStartup(GameHost host, TextWriter stdout)
     {
         host.Step();
-        var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        host.Platform.PollInput(new InputSnapshot());
+        var ms = StartupTrace.Milliseconds;
+        StartupTrace.Mark("first frame shown");
         stdout.WriteLine(string.Format(CultureInfo.InvariantCulture, "Startup: {0:0} ms from process start to the first interactive frame.", ms));
         return Done;
     }

@@ -1,8 +1,10 @@
 using CircuitWorkshop.App;
 using CircuitWorkshop.Art.Sounds;
+using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Window;
 
+StartupTrace.Begin();
 // The sounds are made on a worker while the window opens.
 _ = SoundBank.WarmUp();
 return Launcher.Run(args, Composition.CreateGame,

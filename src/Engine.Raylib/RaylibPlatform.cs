@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Platform;
@@ -16,48 +17,51 @@ namespace Engine.Raylib;
 
 /// <summary>The desktop platform: a raylib window with its input, a 3D and a UI pass, fonts, audio and system services.</summary>
 /// <remarks>
-/// A host makes one, builds a <see cref="World"/> on it and calls <c>world.Step(platform.FrameSeconds)</c> until
-/// <see cref="CloseRequested"/>. A frame drawn by <see cref="Render"/> stays open until the next input poll, so
+/// A host makes one, opens its window with <see cref="OpenWindow"/>, builds a <see cref="World"/> on it and calls
+/// <c>world.Step(platform.FrameSeconds)</c> until <see cref="CloseRequested"/>. The world may be built on another
+/// thread while the window opens: until then the platform measures text, plays sound and reports the window size
+/// it asked for, and everything else waits for the window. A frame drawn by <see cref="Render"/> stays open until the next input poll, so
 /// end-of-frame work can still read it back with <see cref="SaveScreenshot"/>; the poll then shows it.
 /// Game controller rumble is a no-op: raylib's desktop (GLFW) backend has no vibration. Keeping the screen on
 /// is only recorded: GLFW does not let the desktop dim a focused fullscreen window anyway.
 /// </remarks>
-public sealed class RaylibPlatform : IPlatform, IDisposable
+public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDisposable
 {
-    private readonly DesktopWindow _window;
+    private readonly WindowOptions _options;
     private readonly RaylibInput _input = new();
     private readonly FontLibrary _fonts;
     private readonly GpuTextures _textures = new();
-    private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
-    private readonly RaylibAudio _audio;
+    private readonly Lazy<RaylibAudio> _audio = new(() => new RaylibAudio(), LazyThreadSafetyMode.ExecutionAndPublication);
+    private volatile DesktopWindow? _window;
+    private SceneRenderer? _scene;
     private bool _frameOpen;
     private bool _disposed;
 
-    /// <summary>Opens the window (1280x720 by default) and the audio device; fonts come from <paramref name="fontFolder"/> or assets/fonts.</summary>
+    /// <summary>Makes the platform for a window (1280x720 by default) without opening it; fonts come from <paramref name="fontFolder"/> or assets/fonts.</summary>
+    /// <remarks>The fonts are read and the audio device opened on first use.</remarks>
     public RaylibPlatform(WindowOptions? options = null, string? fontFolder = null)
     {
-        _window = new DesktopWindow(options ?? new WindowOptions());
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        _options = options ?? new WindowOptions();
         _fonts = new FontLibrary(fontFolder);
-        _scene = new SceneRenderer(_textures);
         _ui = new UiRenderer(_fonts, _textures);
-        _audio = new RaylibAudio();
     }
 
     /// <inheritdoc />
-    public Vector2 ScreenSize => _window.Size;
+    public Vector2 ScreenSize => _window is { } window ? window.Size : new Vector2(_options.Width, _options.Height);
 
     /// <inheritdoc />
-    public bool CloseRequested => WindowShouldClose();
+    public bool CloseRequested => _window is not null && WindowShouldClose();
 
     /// <summary>Real seconds the last frame took, for the host's <c>World.Step</c>.</summary>
     public float FrameSeconds => GetFrameTime();
 
     /// <summary>True while the window is fullscreen.</summary>
-    public bool IsFullscreen => _window.IsFullscreen;
+    public bool IsFullscreen => Window.IsFullscreen;
 
     /// <summary>True when the window got multisampling (software drivers may not offer it).</summary>
-    public bool Multisampled => _window.Multisampled;
+    public bool Multisampled => Window.Multisampled;
 
     /// <summary>What the game last asked of <see cref="KeepScreenOn"/>.</summary>
     public bool ScreenKeptOn { get; private set; }
@@ -66,14 +70,24 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     public ITextMeasurer Text => _fonts;
 
     /// <inheritdoc />
-    public IAudioDevice Audio => _audio;
+    public IAudioDevice Audio => _audio.Value;
+
+    /// <summary>Opens the window with its 3D pass; throws when no window can be opened.</summary>
+    public void OpenWindow()
+    {
+        if (_window is not null) throw new InvalidOperationException("The window is open already.");
+        var window = new DesktopWindow(_options);
+        _scene = new SceneRenderer(_textures);
+        _window = window;
+    }
 
     /// <summary>Switches between the window and fullscreen, as F11 and Alt+Enter do.</summary>
-    public void ToggleFullscreen() => _window.ToggleFullscreen();
+    public void ToggleFullscreen() => Window.ToggleFullscreen();
 
     /// <inheritdoc />
     public void PollInput(InputSnapshot snapshot)
     {
+        var window = Window;
         // Ending the open frame shows it and gathers the window's events.
         if (_frameOpen) EndFrame();
         else PollInputEvents();
@@ -81,18 +95,20 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         var alt = snapshot.KeysHeld.Contains(Key.LeftAlt) || snapshot.KeysHeld.Contains(Key.RightAlt);
         var altEnter = alt && snapshot.KeysPressed.Contains(Key.Enter);
         if (altEnter) snapshot.KeysPressed.Remove(Key.Enter);
-        if (altEnter || snapshot.KeysPressed.Contains(Key.F11)) _window.ToggleFullscreen();
+        if (altEnter || snapshot.KeysPressed.Contains(Key.F11)) window.ToggleFullscreen();
     }
 
     /// <inheritdoc />
     public void Render(World world)
     {
+        var scene = _scene ?? throw NotOpen();
         if (_frameOpen) EndFrame();
         BeginDrawing();
         _frameOpen = true;
         ClearBackground(Raylib_cs.Color.Black);
-        _scene.Render(world);
-        _ui.Render(world);
+        _ui.Collect(world);
+        scene.Render(world);
+        _ui.Draw();
     }
 
     /// <inheritdoc />
@@ -104,6 +120,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <inheritdoc />
     public bool SaveScreenshot(string path)
     {
+        if (_window is null) return false;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -141,12 +158,17 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
         if (_disposed) return;
         _disposed = true;
         if (_frameOpen) EndFrame();
-        _audio.Dispose();
-        _scene.Dispose();
+        if (_audio.IsValueCreated) _audio.Value.Dispose();
+        _scene?.Dispose();
+        if (_window is null) return;
         _textures.Dispose();
         _fonts.Dispose();
         _window.Dispose();
     }
+
+    private DesktopWindow Window => _window ?? throw NotOpen();
+
+    private static InvalidOperationException NotOpen() => new("The window is not open: call OpenWindow first.");
 
     private void EndFrame()
     {

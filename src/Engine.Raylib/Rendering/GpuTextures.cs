@@ -29,7 +29,7 @@ internal sealed class GpuTextures : IDisposable
             if (entry.Version != texture.Version || entry.Smooth != texture.Smooth || entry.Repeat != texture.Repeat) Refresh(texture, entry);
             return entry.Texture;
         }
-        entry = new TextureEntry { Texture = Upload(texture) };
+        entry = new TextureEntry { Texture = Upload(texture, mipmapped: texture.Smooth) };
         Apply(texture, entry);
         _textures.Add(texture, entry);
         return entry.Texture;
@@ -58,11 +58,14 @@ internal sealed class GpuTextures : IDisposable
         _targets.Clear();
     }
 
-    private static unsafe Texture2D Upload(EngineTexture texture)
+    // Mipmaps are made on the CPU and uploaded with the picture (see MipChain).
+    private static unsafe Texture2D Upload(EngineTexture texture, bool mipmapped)
     {
-        fixed (byte* pixels = texture.Pixels)
+        var pixels = mipmapped ? MipChain.Build(texture.Pixels, texture.Width, texture.Height, 4) : texture.Pixels;
+        var levels = mipmapped ? MipChain.LevelCount(texture.Width, texture.Height) : 1;
+        fixed (byte* data = pixels)
         {
-            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = texture.Width, Height = texture.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             return LoadTextureFromImage(image);
         }
     }
@@ -76,7 +79,7 @@ internal sealed class GpuTextures : IDisposable
             if (entry.Texture.Mipmaps > 1)
             {
                 UnloadTexture(entry.Texture);
-                entry.Texture = Upload(texture);
+                entry.Texture = Upload(texture, mipmapped: false);
             }
             else
             {
@@ -92,9 +95,8 @@ internal sealed class GpuTextures : IDisposable
         var mipmapped = texture.Smooth && !entry.Live;
         if (mipmapped && entry.Texture.Mipmaps <= 1)
         {
-            var t = entry.Texture;
-            GenTextureMipmaps(ref t);
-            entry.Texture = t;
+            UnloadTexture(entry.Texture);
+            entry.Texture = Upload(texture, mipmapped: true);
         }
         var filter = !texture.Smooth ? TextureFilter.Point : mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear;
         SetTextureFilter(entry.Texture, filter);

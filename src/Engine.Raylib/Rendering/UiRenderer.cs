@@ -38,9 +38,19 @@ internal sealed class UiRenderer
         _textures = textures;
     }
 
-    public void Render(World world)
+    /// <summary>Gathers the frame's UI and starts rasterising the glyph atlases its texts lack, so they are made while the 3D pass draws.</summary>
+    public void Collect(World world)
     {
         UiDraw.Collect(world, _items);
+        foreach (var item in _items)
+        {
+            if (item.Graphic is UiText text) _fonts.Prefetch(text.Font, PixelSize(text, item));
+        }
+    }
+
+    /// <summary>Draws what <see cref="Collect"/> gathered.</summary>
+    public void Draw()
+    {
         if (_items.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -86,10 +96,14 @@ internal sealed class UiRenderer
         return m.M12 == 0f && m.M21 == 0f && m.M11 > 0f && MathF.Abs(m.M11 - m.M22) < 1e-4f * m.M11;
     }
 
+    // The size a text comes out at on screen, which picks its glyph atlas.
+    private static float PixelSize(UiText text, in UiDrawItem item) =>
+        IsUpright(item) ? text.EffectiveFontSize * item.LocalToScreen.M11 : text.EffectiveFontSize * item.Scale.Y;
+
     private void DrawTextOnPixels(UiText text, in UiDrawItem item)
     {
         var runs = text.GetRuns();
-        var size = text.EffectiveFontSize * item.LocalToScreen.M11;
+        var size = PixelSize(text, item);
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];
@@ -101,7 +115,7 @@ internal sealed class UiRenderer
     {
         var runs = text.GetRuns();
         var size = text.EffectiveFontSize;
-        var pixelSize = size * item.Scale.Y;
+        var pixelSize = PixelSize(text, item);
         for (var i = 0; i < runs.Count; i++)
         {
             var run = runs[i];

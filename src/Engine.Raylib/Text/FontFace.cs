@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Hosting;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -10,12 +11,14 @@ namespace Engine.Raylib.Text;
 /// at every size. Glyph images come from the smallest atlas at least about as large as the drawn size (neighbouring
 /// atlas sizes are at most a third apart), mipmapped and filtered trilinearly, so text stays crisp from small
 /// labels to large headings, and a text that grows in an animation only ever loads a dozen atlases.
+/// An atlas asked for ahead with <see cref="Prefetch"/> is rasterised on a worker; drawing then only uploads it.
 /// </remarks>
 internal sealed class FontFace : IDisposable
 {
     private static readonly int[] AtlasSizes = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160];
     private readonly byte[] _file;
     private readonly Atlas?[] _atlases = new Atlas?[AtlasSizes.Length];
+    private readonly Task<GlyphAtlas>?[] _pending = new Task<GlyphAtlas>?[AtlasSizes.Length];
     private readonly Dictionary<int, int> _glyphIndex = new();
 
     public FontFace(string path)
@@ -76,6 +79,15 @@ internal sealed class FontFace : IDisposable
         }
     }
 
+    /// <summary>Starts rasterising, on a worker, the atlas that drawing at a pixel size will use, unless it is there or on its way.</summary>
+    public void Prefetch(float pixelSize)
+    {
+        var slot = SlotFor(pixelSize);
+        if (_atlases[slot] is not null || _pending[slot] is not null) return;
+        var size = AtlasSizes[slot];
+        _pending[slot] = Task.Run(() => GlyphAtlas.Make(_file, size, GameCodepoints.All));
+    }
+
     public void Dispose()
     {
         foreach (var atlas in _atlases)
@@ -83,29 +95,48 @@ internal sealed class FontFace : IDisposable
             if (atlas is not null) UnloadFont(atlas.Font);
         }
         Array.Clear(_atlases);
+        foreach (var pending in _pending)
+        {
+            if (pending is null) continue;
+            try
+            {
+                pending.GetAwaiter().GetResult().Release();
+            }
+            catch (InvalidDataException)
+            {
+                // Nothing was made, so nothing is left to free.
+            }
+        }
+        Array.Clear(_pending);
     }
 
     // Characters the atlases lack are drawn, and so measured, as '?'.
     private int Drawn(int codepoint) => _glyphIndex.ContainsKey(codepoint) ? codepoint : '?';
 
-    private Atlas AtlasFor(float size)
+    private static int SlotFor(float size)
     {
-        var slot = AtlasSizes.Length - 1;
         for (var i = 0; i < AtlasSizes.Length; i++)
         {
             // A little downscaling from the next size up still looks crisp; upscaling never does.
-            if (AtlasSizes[i] >= size * 0.95f) { slot = i; break; }
+            if (AtlasSizes[i] >= size * 0.95f) return i;
         }
-        return _atlases[slot] ??= Load(AtlasSizes[slot]);
+        return AtlasSizes.Length - 1;
     }
 
-    private Atlas Load(int size)
+    private Atlas AtlasFor(float size)
     {
-        var codepoints = GameCodepoints.All;
-        var font = LoadFontFromMemory(".ttf", _file, size, codepoints, codepoints.Length);
-        GenTextureMipmaps(ref font.Texture);
-        SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new Atlas(font, size);
+        var slot = SlotFor(size);
+        return _atlases[slot] ??= Load(slot);
+    }
+
+    private Atlas Load(int slot)
+    {
+        var pending = _pending[slot];
+        _pending[slot] = null;
+        var atlas = pending is null ? GlyphAtlas.Make(_file, AtlasSizes[slot], GameCodepoints.All) : pending.GetAwaiter().GetResult();
+        var font = atlas.Upload();
+        StartupTrace.Mark($"Glyph atlas of {font.BaseSize} px uploaded ({(pending is null ? "made on the spot" : "made ahead")})");
+        return new Atlas(font, atlas.Size);
     }
 
     private static int NextCodepoint(ReadOnlySpan<char> text, ref int i)

@@ -4,23 +4,24 @@ using Raylib_cs;
 
 namespace Engine.Raylib.Text;
 
-/// <summary>The game's three fonts, loaded from assets/fonts beside the executable; measures and draws text.</summary>
+/// <summary>The game's three fonts, loaded from assets/fonts beside the executable on first use; measures and draws text.</summary>
+/// <remarks>Measuring may start on any one thread; drawing, which needs the window's graphics, belongs to the thread that runs the frames.</remarks>
 public sealed class FontLibrary : ITextMeasurer, IDisposable
 {
     /// <summary>Extra pixels between characters; none, the fonts' own spacing reads well.</summary>
     public const float Spacing = 0f;
 
-    private readonly FontFace _sans;
-    private readonly FontFace _bold;
-    private readonly FontFace _mono;
+    private readonly Lazy<FontFace> _sans;
+    private readonly Lazy<FontFace> _bold;
+    private readonly Lazy<FontFace> _mono;
 
-    /// <summary>Loads the fonts from a folder (by default assets/fonts under the application's folder).</summary>
+    /// <summary>Finds the fonts in a folder (by default assets/fonts under the application's folder); each is read when first needed.</summary>
     public FontLibrary(string? folder = null)
     {
         folder ??= DefaultFolder;
-        _sans = new FontFace(Path.Combine(folder, "DejaVuSans.ttf"));
-        _bold = new FontFace(Path.Combine(folder, "DejaVuSans-Bold.ttf"));
-        _mono = new FontFace(Path.Combine(folder, "DejaVuSansMono.ttf"));
+        _sans = Face(Path.Combine(folder, "DejaVuSans.ttf"));
+        _bold = Face(Path.Combine(folder, "DejaVuSans-Bold.ttf"));
+        _mono = Face(Path.Combine(folder, "DejaVuSansMono.ttf"));
     }
 
     /// <summary>Where the executable's copy of the fonts lives.</summary>
@@ -43,18 +44,23 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     internal void Draw(FontKind font, ReadOnlySpan<char> text, Vector2 position, float size, float pixelSize, Color tint, bool snap) =>
         Face(font).Draw(text, position, size, pixelSize, Spacing, tint, snap);
 
+    /// <summary>Starts rasterising, on a worker, the glyph atlas that drawing a font at a pixel size will use.</summary>
+    internal void Prefetch(FontKind font, float pixelSize) => Face(font).Prefetch(pixelSize);
+
     /// <inheritdoc />
     public void Dispose()
     {
-        _sans.Dispose();
-        _bold.Dispose();
-        _mono.Dispose();
+        if (_sans.IsValueCreated) _sans.Value.Dispose();
+        if (_bold.IsValueCreated) _bold.Value.Dispose();
+        if (_mono.IsValueCreated) _mono.Value.Dispose();
     }
+
+    private static Lazy<FontFace> Face(string path) => new(() => new FontFace(path), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private FontFace Face(FontKind font) => font switch
     {
-        FontKind.Mono => _mono,
-        FontKind.SansBold => _bold,
-        _ => _sans,
+        FontKind.Mono => _mono.Value,
+        FontKind.SansBold => _bold.Value,
+        _ => _sans.Value,
     };
 }

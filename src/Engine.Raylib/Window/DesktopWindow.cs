@@ -14,7 +14,6 @@ internal sealed class DesktopWindow : IDisposable
 
     public DesktopWindow(WindowOptions options)
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Multisampled = options.Multisampling && TryOpen(flags | ConfigFlags.Msaa4xHint, options);

@@ -48,7 +48,8 @@ public sealed class GameHost
             throw new InvalidOperationException($"The game module did not register its first scene '{module.FirstScene}'.");
         }
         World.Scenes.LoadScene(module.FirstScene);
-        _lastTimestamp = Stopwatch.GetTimestamp();
+        // The first frame counts as one nominal frame: the game may be built well before its window is up.
+        _lastTimestamp = 0;
     }
 
     /// <summary>Runs one frame.</summary>

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using Engine.Diagnostics;
+
+namespace Engine.Hosting;
+
+/// <summary>Milestones on the way from process start to the first interactive frame, logged at Debug level.</summary>
+/// <remarks>
+/// Times count from the start of the process as the system recorded it, so the runtime's own start-up is
+/// included. Marks may come from any thread: a worker's mark shows when its work ended against the main thread's.
+/// </remarks>
+public static class StartupTrace
+{
+    private static readonly object Gate = new();
+    private static long _origin;
+    private static double _originAfterStart = double.NaN;
+
+    /// <summary>Starts the trace's stopwatch; called first thing in Main, it costs next to nothing.</summary>
+    public static void Begin()
+    {
+        lock (Gate)
+        {
+            if (_origin == 0) _origin = Stopwatch.GetTimestamp();
+        }
+    }
+
+    /// <summary>Milliseconds from process start to <see cref="Begin"/>.</summary>
+    public static double Began
+    {
+        get
+        {
+            lock (Gate)
+            {
+                if (_origin == 0) _origin = Stopwatch.GetTimestamp();
+                // Reading the process's start time is slow, so it is done at the first mark rather than in Begin.
+                if (double.IsNaN(_originAfterStart))
+                {
+                    var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+                    var sinceStart = (DateTime.UtcNow - started).TotalMilliseconds;
+                    _originAfterStart = sinceStart - Stopwatch.GetElapsedTime(_origin).TotalMilliseconds;
+                }
+                return _originAfterStart;
+            }
+        }
+    }
+
+    /// <summary>Milliseconds since the process started.</summary>
+    public static double Milliseconds => Began + Stopwatch.GetElapsedTime(_origin).TotalMilliseconds;
+
+    /// <summary>Logs a milestone with the time since the process started.</summary>
+    public static void Mark(string milestone) => Log.Debug($"Startup {Milliseconds:0} ms: {milestone}");
+}
