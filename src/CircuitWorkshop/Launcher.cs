@@ -1,4 +1,5 @@
 using System.Globalization;
+using CircuitWorkshop.Art.Sounds;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using Engine.Diagnostics;
@@ -85,7 +86,6 @@ public static class Launcher
         Func<Options, IPlatform> openWindow, TextWriter stdout, TextWriter stderr)
     {
         var headless = options.Headless || options.MonkeyCount is not null;
-        Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
         IPlatform platform;
         try
         {
@@ -126,7 +126,13 @@ public static class Launcher
     {
         windowError = null;
         if (platform is not IDeferredWindow window) return Build(platform, options, dataFolder, wallClock, createGame, headless);
-        var building = Task.Run(() => Build(platform, options, dataFolder, wallClock, createGame, headless));
+        var building = Task.Run(() =>
+        {
+            var built = Build(platform, options, dataFolder, wallClock, createGame, headless);
+            window.Prepare(built.World);
+            StartupTrace.Mark("first frame prepared");
+            return built;
+        });
         try
         {
             window.OpenWindow();
@@ -142,6 +148,9 @@ public static class Launcher
     private static GameHost Build(IPlatform platform, Options options, string dataFolder, IClock wallClock,
         Func<GameSetup, IGameModule> createGame, bool headless)
     {
+        // The sounds are synthesized on a worker of their own while the game is built.
+        _ = SoundBank.WarmUp();
+        Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
         StartupTrace.Mark($"building the game (Main began at {StartupTrace.Began:0} ms)");
         var settings = GameSettings.Load(dataFolder);
         GlobalValues.ResetRunValues();

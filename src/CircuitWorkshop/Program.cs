@@ -1,12 +1,10 @@
 using CircuitWorkshop.App;
-using CircuitWorkshop.Art.Sounds;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Window;
 
 StartupTrace.Begin();
-// The sounds are made on a worker while the window opens.
-_ = SoundBank.WarmUp();
+// Opening the console takes a noticeable moment, so it waits until something is written.
 return Launcher.Run(args, Composition.CreateGame,
     options => new RaylibPlatform(new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen }),
-    Console.Out, Console.Error);
+    new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error));

@@ -81,6 +81,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDisposable
         _window = window;
     }
 
+    /// <inheritdoc />
+    public void Prepare(World world) => _ui.Collect(world);
+
     /// <summary>Switches between the window and fullscreen, as F11 and Alt+Enter do.</summary>
     public void ToggleFullscreen() => Window.ToggleFullscreen();
 

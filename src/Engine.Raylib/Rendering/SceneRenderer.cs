@@ -13,7 +13,7 @@ namespace Engine.Raylib.Rendering;
 /// Engine meshes are wound clockwise seen from the front and the camera's clip space is not mirrored, so the
 /// front faces come out clockwise on screen; with OpenGL's default counter-clockwise front, the pass culls
 /// GL_FRONT. A mirroring object transform turns that around for its own draw. Opaque surfaces draw first in
-/// tree order, transparent ones after them, farthest first, without writing depth.
+/// tree order, transparent ones after them, farthest first, without writing depth. Shadows start on the second frame.
 /// </remarks>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -94,7 +94,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         var target = camera.TargetTexture;
-        var shadows = target is null && _walk.Directional is not null && _shadowMap.IsValid && RenderShadows(camera);
+        // The very first frame goes without: the light's depth pass would hold back the first picture, and
+        // shadows that arrive one frame later cannot be seen arriving.
+        var shadows = target is null && _frames > 1 && _walk.Directional is not null && _shadowMap.IsValid && RenderShadows(camera);
         SetShadowTexture(shadows ? _shadowMap.Depth : GpuTextures.White);
         _shader.SetShadows(shadows, _shadowMap.LightViewProjection, _shadowMap.TexelWorldSize * 1.5f);
         if (target is not null) BeginTextureMode(_textures.GetTarget(target));

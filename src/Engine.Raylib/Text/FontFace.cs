@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -134,9 +133,7 @@ internal sealed class FontFace : IDisposable
         var pending = _pending[slot];
         _pending[slot] = null;
         var atlas = pending is null ? GlyphAtlas.Make(_file, AtlasSizes[slot], GameCodepoints.All) : pending.GetAwaiter().GetResult();
-        var font = atlas.Upload();
-        StartupTrace.Mark($"Glyph atlas of {font.BaseSize} px uploaded ({(pending is null ? "made on the spot" : "made ahead")})");
-        return new Atlas(font, atlas.Size);
+        return new Atlas(atlas.Upload(), atlas.Size);
     }
 
     private static int NextCodepoint(ReadOnlySpan<char> text, ref int i)

@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Engine.Hosting;
 
 /// <summary>A platform that is made before its window opens, so the game can be built on a worker while the window opens.</summary>
@@ -5,4 +7,7 @@ public interface IDeferredWindow
 {
     /// <summary>Opens the window and its graphics; call once, on the thread that then runs the frames.</summary>
     void OpenWindow();
+
+    /// <summary>Readies, without the window, what drawing a freshly built world will need (text layout, glyph atlases); call on the thread that built it.</summary>
+    void Prepare(World world);
 }
