@@ -33,7 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures;
     private readonly Vector4[] _planes = new Vector4[6];
-    private readonly ShadowMap _shadowMap = new();
+    private ShadowMap? _shadowMap;
     private RaylibMaterial _material;
     private long _frames;
 
@@ -60,7 +60,7 @@ internal sealed class SceneRenderer : IDisposable
     public unsafe void Dispose()
     {
         _meshes.Dispose();
-        _shadowMap.Dispose();
+        _shadowMap?.Dispose();
         _shader.Dispose();
         MemFree(_material.Maps);
     }
@@ -96,9 +96,10 @@ internal sealed class SceneRenderer : IDisposable
         var target = camera.TargetTexture;
         // The very first frame goes without: the light's depth pass would hold back the first picture, and
         // shadows that arrive one frame later cannot be seen arriving.
-        var shadows = target is null && _frames > 1 && _walk.Directional is not null && _shadowMap.IsValid && RenderShadows(camera);
-        SetShadowTexture(shadows ? _shadowMap.Depth : GpuTextures.White);
-        _shader.SetShadows(shadows, _shadowMap.LightViewProjection, _shadowMap.TexelWorldSize * 1.5f);
+        var shadows = target is null && _frames > 1 && _walk.Directional is not null && Shadows.IsValid && RenderShadows(camera);
+        SetShadowTexture(shadows ? Shadows.Depth : GpuTextures.White);
+        if (shadows) _shader.SetShadows(true, Shadows.LightViewProjection, Shadows.TexelWorldSize * 1.5f);
+        else _shader.SetShadows(false, default, 0f);
         if (target is not null) BeginTextureMode(_textures.GetTarget(target));
         Clear(camera);
         var projection = Rlgl.GetMatrixProjection();
@@ -147,16 +148,20 @@ internal sealed class SceneRenderer : IDisposable
             if (renderer.CastShadows && renderer.Material is not { Transparent: true }) casters++;
         }
         if (casters == 0) return false;
-        _shadowMap.Fit(min, max, _walk.Directional!.Direction);
-        _shadowMap.Begin();
+        var map = Shadows;
+        map.Fit(min, max, _walk.Directional!.Direction);
+        map.Begin();
         foreach (var renderer in _walk.Meshes)
         {
             if ((mask & (1 << renderer.GameObject.Layer)) == 0 || !renderer.CastShadows || renderer.Material is { Transparent: true }) continue;
-            if (_meshes.TryGet(renderer, out var gpu)) _shadowMap.Draw(gpu, renderer.Transform.LocalToWorld);
+            if (_meshes.TryGet(renderer, out var gpu)) map.Draw(gpu, renderer.Transform.LocalToWorld);
         }
-        _shadowMap.End();
+        map.End();
         return true;
     }
+
+    // Made when the second frame first needs it, so the first frame's start pays nothing for shadows.
+    private ShadowMap Shadows => _shadowMap ??= new ShadowMap();
 
     private unsafe void SetShadowTexture(Texture2D texture) => _material.Maps[1].Texture = texture;
 
