@@ -18,10 +18,11 @@ namespace Engine.Raylib;
 /// <summary>The desktop platform: a raylib window with its input, a 3D and a UI pass, fonts, audio and system services.</summary>
 /// <remarks>
 /// A host makes one, opens its window with <see cref="OpenWindow"/>, builds a <see cref="World"/> on it and calls
-/// <c>world.Step(platform.FrameSeconds)</c> until <see cref="CloseRequested"/>. The world may be built on another
-/// thread while the window opens: until then the platform measures text, plays sound and reports the window size
-/// it asked for, and everything else waits for the window. A frame drawn by <see cref="Render"/> stays open until the next input poll, so
-/// end-of-frame work can still read it back with <see cref="SaveScreenshot"/>; the poll then shows it.
+/// <c>world.Step(platform.FrameSeconds)</c> until <see cref="CloseRequested"/>. The world may be built, and readied
+/// with <see cref="Prepare"/>, on another thread while the window opens: until then the platform measures text, plays
+/// sound and reports the window size it asked for; input and drawing need the window. A frame drawn by
+/// <see cref="Render"/> stays open until the next input poll, so end-of-frame work can still read it back with
+/// <see cref="SaveScreenshot"/>; the poll then shows it.
 /// Game controller rumble is a no-op: raylib's desktop (GLFW) backend has no vibration. Keeping the screen on
 /// is only recorded: GLFW does not let the desktop dim a focused fullscreen window anyway.
 /// </remarks>
@@ -82,6 +83,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDisposable
     }
 
     /// <inheritdoc />
+    /// <remarks>Lays out the world's texts and starts rasterising the glyph atlases they are drawn with.</remarks>
     public void Prepare(World world) => _ui.Collect(world);
 
     /// <summary>Switches between the window and fullscreen, as F11 and Alt+Enter do.</summary>
@@ -163,10 +165,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDisposable
         if (_frameOpen) EndFrame();
         if (_audio.IsValueCreated) _audio.Value.Dispose();
         _scene?.Dispose();
-        if (_window is null) return;
         _textures.Dispose();
         _fonts.Dispose();
-        _window.Dispose();
+        _window?.Dispose();
     }
 
     private DesktopWindow Window => _window ?? throw NotOpen();

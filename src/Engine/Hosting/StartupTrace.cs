@@ -32,12 +32,7 @@ public static class StartupTrace
             {
                 if (_origin == 0) _origin = Stopwatch.GetTimestamp();
                 // Reading the process's start time is slow, so it is done at the first mark rather than in Begin.
-                if (double.IsNaN(_originAfterStart))
-                {
-                    var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-                    var sinceStart = (DateTime.UtcNow - started).TotalMilliseconds;
-                    _originAfterStart = sinceStart - Stopwatch.GetElapsedTime(_origin).TotalMilliseconds;
-                }
+                if (double.IsNaN(_originAfterStart)) _originAfterStart = Math.Max(0, SinceProcessStart() - Stopwatch.GetElapsedTime(_origin).TotalMilliseconds);
                 return _originAfterStart;
             }
         }
@@ -45,6 +40,19 @@ public static class StartupTrace
 
     /// <summary>Milliseconds since the process started.</summary>
     public static double Milliseconds => Began + Stopwatch.GetElapsedTime(_origin).TotalMilliseconds;
+
+    // Where the system does not tell when the process started, times count from Begin instead.
+    private static double SinceProcessStart()
+    {
+        try
+        {
+            return (DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception)
+        {
+            return 0;
+        }
+    }
 
     /// <summary>Logs a milestone with the time since the process started.</summary>
     public static void Mark(string milestone) => Log.Debug($"Startup {Milliseconds:0} ms: {milestone}");

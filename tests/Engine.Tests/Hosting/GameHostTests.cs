@@ -70,6 +70,19 @@ public class GameHostTests
         Assert.Throws<InvalidOperationException>(() => other.Start(new MissingSceneGame()));
     }
 
+    [Fact]
+    public void A_windowed_first_frame_is_one_nominal_frame_however_long_ago_the_game_was_built()
+    {
+        var host = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), new FixedClock(default), 1, windowed: true);
+        host.Start(new TestGame());
+        Thread.Sleep(40);
+        host.Step();
+        Assert.Equal(GameHost.FixedFrameSeconds, host.World.Clock.UnscaledDeltaTime);
+        Thread.Sleep(40);
+        host.Step();
+        Assert.InRange(host.World.Clock.UnscaledDeltaTime, 0.039f, 5f);
+    }
+
     private sealed class MissingSceneGame : IGameModule
     {
         public string FirstScene => "Nowhere";

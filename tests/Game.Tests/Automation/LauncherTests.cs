@@ -133,6 +133,30 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_window_that_opens_later_opens_on_the_calling_thread_while_a_worker_builds_and_readies_the_game()
+    {
+        var window = new LaterWindow();
+        var (code, output, error) = Launch(_ => window, "--measure-startup", "--data-dir", Data);
+        Assert.True(code == Launcher.Done, error);
+        Assert.Matches(@"^Startup: \d+ ms", output);
+        Assert.Equal(Environment.CurrentManagedThreadId, window.OpenedOn);
+        Assert.NotEqual(window.OpenedOn, window.PreparedOn);
+        var events = window.Events;
+        Assert.Equal(["poll", "render", "poll"], events.Skip(3));
+        Assert.Equal(["open", "opened", "prepare Probe"], events.Take(3).Order());
+    }
+
+    [Fact]
+    public void A_window_that_fails_to_open_later_stops_the_run_after_the_build_with_1()
+    {
+        var window = new LaterWindow(new InvalidOperationException("no display"));
+        var (code, _, error) = Launch(_ => window, "--data-dir", Data);
+        Assert.Equal(Launcher.Failed, code);
+        Assert.Equal("The window could not be opened: no display", error.Trim());
+        Assert.Equal(["open", "prepare Probe"], window.Events.Order());
+    }
+
+    [Fact]
     public void A_windowed_shot_that_cannot_be_saved_fails_and_a_headless_one_is_skipped()
     {
         var shot = Path.Combine(_folder, "shots", "a.png");

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Platform;
+
+namespace CircuitWorkshop.Tests.Automation;
+
+/// <summary>A headless platform whose window opens later, as the desktop's does; it notes which thread does what, and when.</summary>
+internal sealed class LaterWindow(Exception? openFails = null) : IPlatform, IDeferredWindow
+{
+    private readonly HeadlessPlatform _inner = new();
+    private readonly object _gate = new();
+    private readonly List<string> _events = new();
+
+    public int OpenedOn { get; private set; }
+
+    public int PreparedOn { get; private set; }
+
+    /// <summary>What happened, in order: "open", "opened", "prepare Probe", "poll", "render".</summary>
+    public IReadOnlyList<string> Events
+    {
+        get
+        {
+            lock (_gate) return _events.ToArray();
+        }
+    }
+
+    public bool IsOpen { get; private set; }
+
+    public Vector2 ScreenSize => _inner.ScreenSize;
+
+    public bool CloseRequested => _inner.CloseRequested;
+
+    public ITextMeasurer Text => _inner.Text;
+
+    public IAudioDevice Audio => _inner.Audio;
+
+    public void OpenWindow()
+    {
+        OpenedOn = Environment.CurrentManagedThreadId;
+        Note("open");
+        // Long enough for the build on the other thread to overlap it.
+        Thread.Sleep(50);
+        if (openFails is not null) throw openFails;
+        IsOpen = true;
+        Note("opened");
+    }
+
+    public void Prepare(World world)
+    {
+        PreparedOn = Environment.CurrentManagedThreadId;
+        Note($"prepare {world.Scenes.ActiveScene}");
+    }
+
+    public void PollInput(InputSnapshot snapshot)
+    {
+        if (!IsOpen) throw new InvalidOperationException("input polled before the window opened");
+        Note("poll");
+        _inner.PollInput(snapshot);
+    }
+
+    public void Render(World world)
+    {
+        if (!IsOpen) throw new InvalidOperationException("drawn before the window opened");
+        Note("render");
+        _inner.Render(world);
+    }
+
+    public bool OpenAddress(string address) => _inner.OpenAddress(address);
+
+    public void SetClipboardText(string text) => _inner.SetClipboardText(text);
+
+    public bool SaveScreenshot(string path) => _inner.SaveScreenshot(path);
+
+    public void Rumble(float strength, float seconds) => _inner.Rumble(strength, seconds);
+
+    public void KeepScreenOn(bool on) => _inner.KeepScreenOn(on);
+
+    private void Note(string what)
+    {
+        lock (_gate) _events.Add(what);
+    }
+}
