@@ -44,7 +44,7 @@ internal sealed class UiRenderer
         UiDraw.Collect(world, _items);
         foreach (var item in _items)
         {
-            if (item.Graphic is UiText text) _fonts.Prefetch(text.Font, PixelSize(text, item));
+            if (item.Graphic is UiText text && text.GetRuns().Count > 0) _fonts.Prefetch(text.Font, PixelSize(text, item));
         }
     }
 
