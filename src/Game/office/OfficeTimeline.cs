@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Animation;
-using Engine.Core;
+using Engine.Rendering;
 
 namespace CircuitWorkshop.Office;
 
@@ -10,16 +10,20 @@ public static class OfficeTimeline
     /// <summary>Seconds the camera takes from the start view to the desk view.</summary>
     public const float Duration = 3.5f;
 
-    /// <summary>Adds the timeline to the camera's object, stopped, easing the camera's world pose from the start view to the desk view.</summary>
-    public static TimelineDirector Build(GameObject cameraObject, Vector3 startPosition, Quaternion startRotation,
-        Vector3 deskPosition, Quaternion deskRotation, float duration = Duration)
+    /// <summary>Adds the timeline to the camera's object, stopped, easing the camera's world pose and field of view from the start view to the desk view.</summary>
+    public static TimelineDirector Build(Camera camera, View start, View desk, float duration = Duration)
     {
-        var director = cameraObject.AddComponent<TimelineDirector>();
-        var camera = cameraObject.Transform;
-        var position = director.AddTrack(new PositionTrack(camera, local: false)).Key(0f, startPosition).Key(duration, deskPosition);
-        position.Interpolation = TimelineInterpolation.Smooth;
-        var rotation = director.AddTrack(new RotationTrack(camera, local: false)).Key(0f, startRotation).Key(duration, deskRotation);
-        rotation.Interpolation = TimelineInterpolation.Smooth;
+        var director = camera.GameObject.AddComponent<TimelineDirector>();
+        var body = camera.Transform;
+        director.AddTrack(new PositionTrack(body, local: false) { Interpolation = TimelineInterpolation.Smooth })
+            .Key(0f, start.Position).Key(duration, desk.Position);
+        director.AddTrack(new RotationTrack(body, local: false) { Interpolation = TimelineInterpolation.Smooth })
+            .Key(0f, start.Rotation).Key(duration, desk.Rotation);
+        director.AddTrack(new FloatTrack(fov => camera.FieldOfView = fov) { Interpolation = TimelineInterpolation.Smooth })
+            .Key(0f, start.FieldOfView).Key(duration, desk.FieldOfView);
         return director;
     }
+
+    /// <summary>One end of the camera's move: its world position, rotation and field of view.</summary>
+    public readonly record struct View(Vector3 Position, Quaternion Rotation, float FieldOfView);
 }

@@ -33,14 +33,14 @@ public static class OfficeScene
         ads.music = world => SoundManager.CreateMusicObject(world).GameObject;
         yield return 0.2f;
 
-        OfficeStage.Build(content, camera, manager);
+        var cast = OfficeStage.Build(content, camera, manager);
         yield return 0.6f;
 
-        BuildCanvas(content, manager);
+        BuildCanvas(content, manager, cast);
         yield return 1f;
     }
 
-    private static void BuildCanvas(SceneContent content, EnvironmentManager manager)
+    private static void BuildCanvas(SceneContent content, EnvironmentManager manager, StoryCast cast)
     {
         var canvas = UiBuilder.Canvas(content.Root("Canvas")).Transform;
 
@@ -89,5 +89,6 @@ public static class OfficeScene
         manager.loadingScreen = loadingScreen;
         manager.loadingFillImage = loadingFill;
         manager.title = title.GameObject;
+        OfficeStory.Build(canvas, manager, cast);
     }
 }
