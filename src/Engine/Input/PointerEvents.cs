@@ -1,13 +1,84 @@
 using Engine.Core;
+using Engine.Physics;
 
 namespace Engine.Input;
 
 /// <summary>Delivers presses and releases on 3D objects with colliders, unless the UI took the press.</summary>
+/// <remarks>
+/// A press that the UI did not take is cast as a ray from the main camera through the pointer, on the
+/// camera's culling layers; every active behaviour on the nearest hit collider's object gets OnPointerDown.
+/// The release goes to the same object (OnPointerUp), wherever the pointer is then; when the release ray
+/// hits the same collider, OnPointerUpAsButton follows.
+/// </remarks>
 public sealed class PointerEvents
 {
     private readonly World _world;
+    private readonly List<Behaviour> _receivers = new();
+    private Collider? _pressed;
 
     internal PointerEvents(World world) => _world = world;
 
-    internal void Process() => _ = _world;
+    /// <summary>The collider the current press went down on, or null.</summary>
+    public Collider? PressedCollider => _pressed;
+
+    /// <summary>The object the current press went down on, or null.</summary>
+    public GameObject? PressedObject => _pressed?.GameObject;
+
+    internal void Process()
+    {
+        var input = _world.Input;
+        if (input.PointerPressed) Press();
+        if (input.PointerReleased) Release();
+    }
+
+    private void Press()
+    {
+        _pressed = null;
+        if (_world.Events.IsPointerOverUI || !Pick(out var hit)) return;
+        _pressed = hit.Collider;
+        Deliver(hit.GameObject, Message.Down);
+    }
+
+    private void Release()
+    {
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed is null || pressed.IsDestroyed) return;
+        Deliver(pressed.GameObject, Message.Up);
+        if (!_world.Events.IsPointerOverUI && Pick(out var hit) && hit.Collider == pressed) Deliver(pressed.GameObject, Message.UpAsButton);
+    }
+
+    private bool Pick(out RaycastHit hit)
+    {
+        hit = default;
+        var camera = _world.MainCamera;
+        if (camera is null || !camera.Enabled) return false;
+        var ray = camera.ScreenPointToRay(_world.Input.PointerPosition);
+        return Physics3D.Raycast(_world, ray, out hit, camera.FarClip, camera.CullingMask);
+    }
+
+    // Behaviours are gathered first so a handler that adds or removes components does not upset the walk.
+    private void Deliver(GameObject target, Message message)
+    {
+        _receivers.Clear();
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour b) _receivers.Add(b);
+        }
+        for (var i = 0; i < _receivers.Count; i++)
+        {
+            var b = _receivers[i];
+            if (!b.IsActiveAndEnabled) continue;
+            switch (message)
+            {
+                case Message.Down: b.OnPointerDown(); break;
+                case Message.Up: b.OnPointerUp(); break;
+                default: b.OnPointerUpAsButton(); break;
+            }
+        }
+        _receivers.Clear();
+    }
+
+    private enum Message { Down, Up, UpAsButton }
 }

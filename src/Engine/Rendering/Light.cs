@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -22,4 +23,15 @@ public sealed class Light : Component
 
     /// <summary>Strength multiplier.</summary>
     public float Intensity { get; set; } = 1f;
+
+    /// <summary>The unit world direction a directional light shines along: its object's forward axis.</summary>
+    public Vector3 Direction
+    {
+        get
+        {
+            var m = Transform.LocalToWorld;
+            var forward = new Vector3(m.M31, m.M32, m.M33);
+            return forward.LengthSquared() > 1e-20f ? Vector3.Normalize(forward) : Vector3.UnitZ;
+        }
+    }
 }

@@ -5,6 +5,9 @@ namespace Engine.Rendering;
 /// <summary>Triangles with normals, texture coordinates, vertex colours and optional blend shapes.</summary>
 public sealed class Mesh
 {
+    /// <summary>Most vertices one mesh may have, so every index fits the renderer's 16-bit indices.</summary>
+    public const int MaxVertices = 65535;
+
     /// <summary>Creates an empty mesh.</summary>
     public Mesh(string name) => Name = name;
 
@@ -17,13 +20,13 @@ public sealed class Mesh
     /// <summary>Vertex normals, one per vertex.</summary>
     public Vector3[] Normals { get; set; } = [];
 
-    /// <summary>Texture coordinates, one per vertex (may be empty).</summary>
+    /// <summary>Texture coordinates, one per vertex (may be empty); (0, 0) is the texture's top-left pixel.</summary>
     public Vector2[] UVs { get; set; } = [];
 
     /// <summary>Vertex colours multiplied with the material colour (may be empty for white).</summary>
     public Color[] Colors { get; set; } = [];
 
-    /// <summary>Triangle indices, three per triangle, clockwise seen from the front.</summary>
+    /// <summary>Triangle indices, three per triangle, clockwise seen from the front (see <see cref="Camera"/> for how that meets the screen).</summary>
     public int[] Indices { get; set; } = [];
 
     /// <summary>Named shape offsets blended in by a renderer's weights.</summary>

@@ -33,6 +33,9 @@ public sealed class MeshRenderer : Component
         WeightsVersion++;
     }
 
+    /// <summary>The weights set so far, by blend shape index (may be shorter than the mesh's shapes).</summary>
+    public ReadOnlySpan<float> BlendShapeWeights => _weights;
+
     /// <summary>A blend shape's weight, 0 when unset.</summary>
     public float GetBlendShapeWeight(int index) => index >= 0 && index < _weights.Length ? _weights[index] : 0f;
 }

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using static Engine.Tests.Rendering.Scene3D;
+
+namespace Engine.Tests.Picking;
+
+public class PointerEventsTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public List<string> Log = null!;
+        public string Label = "";
+
+        protected internal override void OnPointerDown() => Log.Add(Label + " down");
+        protected internal override void OnPointerUp() => Log.Add(Label + " up");
+        protected internal override void OnPointerUpAsButton() => Log.Add(Label + " button");
+    }
+
+    private sealed class Fixture
+    {
+        public readonly World World = NewWorld();
+        public readonly List<string> Log = new();
+        public readonly Camera Camera;
+        public readonly GameObject Front;
+        public readonly GameObject Back;
+
+        // The camera looks along +Z at a small box in front of a wide one; the back box has a child with a recorder too.
+        public Fixture()
+        {
+            Camera = AddCamera(World, new Vector3(0, 0, -10), Vector3.Zero);
+            Back = Target("back", new Vector3(0, 0, 5), new Vector3(8, 8, 1));
+            Front = Target("front", new Vector3(0, 0, 0), Vector3.One);
+            var child = new GameObject("child", Back.Transform);
+            Add(child, "child");
+        }
+
+        public GameObject Target(string name, Vector3 position, Vector3 size)
+        {
+            var obj = World.Create(name);
+            obj.Transform.Position = position;
+            obj.AddComponent<BoxCollider>().Size = size;
+            Add(obj, name);
+            return obj;
+        }
+
+        public Recorder Add(GameObject obj, string label)
+        {
+            var r = obj.AddComponent<Recorder>();
+            r.Log = Log;
+            r.Label = label;
+            return r;
+        }
+
+        public Vector2 ScreenOf(Vector3 world)
+        {
+            var p = Camera.WorldToScreenPoint(world);
+            return new Vector2(p.X, p.Y);
+        }
+
+        public void Press(Vector3 at) => Run(() => World.Injector.Press(ScreenOf(at)));
+
+        public void Release(Vector3 at) => Run(() => World.Injector.Release(ScreenOf(at)));
+
+        private void Run(Action queue)
+        {
+            queue();
+            World.Step(1 / 60f);
+        }
+    }
+
+    public static TheoryData<Vector3, Vector3, string[]> Gestures => new()
+    {
+        { Vector3.Zero, Vector3.Zero, ["front down", "front up", "front button"] },
+        { Vector3.Zero, new Vector3(0.3f, 0.3f, 0), ["front down", "front up", "front button"] },
+        { Vector3.Zero, new Vector3(3, 0, 5), ["front down", "front up"] },
+        { Vector3.Zero, new Vector3(30, 0, 5), ["front down", "front up"] },
+        { new Vector3(3, 0, 5), new Vector3(-3, 2, 5), ["back down", "back up", "back button"] },
+        { new Vector3(3, 0, 5), Vector3.Zero, ["back down", "back up"] },
+        { new Vector3(30, 0, 5), Vector3.Zero, [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gestures))]
+    public void PressAndReleaseReachOnlyTheObjectPressed(Vector3 pressAt, Vector3 releaseAt, string[] expected)
+    {
+        var f = new Fixture();
+
+        f.Press(pressAt);
+        f.Release(releaseAt);
+
+        Assert.Equal(expected, f.Log);
+    }
+
+    [Fact]
+    public void EveryActiveBehaviourOnTheObjectIsCalledButNotDisabledOnes()
+    {
+        var f = new Fixture();
+        f.Add(f.Front, "second");
+        f.Add(f.Front, "off").Enabled = false;
+
+        f.Press(Vector3.Zero);
+        f.Release(Vector3.Zero);
+
+        Assert.Equal(["front down", "second down", "front up", "second up", "front button", "second button"], f.Log);
+    }
+
+    [Fact]
+    public void TheReleaseFollowsThePressedObjectEvenIfItMoved()
+    {
+        var f = new Fixture();
+
+        f.Press(Vector3.Zero);
+        Assert.Same(f.Front, f.World.Pointer.PressedObject);
+        f.Front.Transform.Position = new Vector3(20, 0, 0);
+        f.Release(Vector3.Zero);
+
+        Assert.Equal(["front down", "front up"], f.Log);
+        Assert.Null(f.World.Pointer.PressedObject);
+    }
+
+    [Fact]
+    public void HiddenLayersAndAMissingCameraPickNothing()
+    {
+        var f = new Fixture();
+        f.Front.Layer = 3;
+        f.Camera.CullingMask = ~(1 << 3);
+
+        f.Press(Vector3.Zero);
+        f.Release(Vector3.Zero);
+        Assert.Equal(["back down", "back up", "back button"], f.Log);
+
+        f.Log.Clear();
+        var screen = f.ScreenOf(Vector3.Zero);
+        f.Camera.GameObject.SetActive(false);
+        f.World.Injector.Click(screen);
+        f.World.Step(1 / 60f);
+        f.World.Step(1 / 60f);
+        Assert.Empty(f.Log);
+    }
+}
