@@ -21,7 +21,8 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            World.Lifecycle.RefreshEnabled(this);
+            // A behaviour may be switched off before it is attached; attaching then honours the flag.
+            if (GameObject is not null) World.Lifecycle.RefreshEnabled(this);
         }
     }
 

@@ -22,9 +22,10 @@ public static class MathUtil
     public static Vector3 ToEuler(Quaternion q)
     {
         var m = Matrix4x4.CreateFromQuaternion(q);
-        // Row-vector matrices: M32 holds -sin(pitch) for a yaw-pitch-roll rotation.
+        // Row-vector matrices: the third row is the rotated forward axis (cos p sin y, -sin p, cos p cos y).
+        // Pitch from atan2 rather than asin keeps its precision near straight up and down.
         var sinPitch = Math.Clamp(-m.M32, -1f, 1f);
-        float pitch = MathF.Asin(sinPitch), yaw, roll;
+        float pitch = MathF.Atan2(sinPitch, MathF.Sqrt(m.M31 * m.M31 + m.M33 * m.M33)), yaw, roll;
         if (MathF.Abs(sinPitch) < 0.99999f)
         {
             yaw = MathF.Atan2(m.M31, m.M33);

@@ -131,6 +131,13 @@ public sealed class World
     }
 
     /// <summary>Runs one frame that took the given real seconds, in the engine's fixed order.</summary>
+    /// <remarks>
+    /// A frame: advance the clock; input (platform poll, then injected input); UI events; object pointer
+    /// events; fixed-step physics, as many 50 Hz steps as are due (none on a short frame, several on a long
+    /// one); Start of behaviours enabled since the last frame; Update; resumed sequences, then due delayed
+    /// calls; tweens; LateUpdate; audio; draw; sequences waiting for the end of the frame; and last the
+    /// switch to a scene whose load has finished building.
+    /// </remarks>
     public void Step(float realSeconds)
     {
         Clock.Advance(realSeconds);

@@ -65,7 +65,21 @@ public sealed class SequenceRunner
         {
             var s = _snapshot[i];
             _snapshot[i] = null!;
-            if (s.IsRunning && IsDue(s, endOfFrame)) Step(s);
+            if (!s.IsRunning || !IsDue(s, endOfFrame)) continue;
+            Step(s);
+            if (!s.IsRunning) ResumeWaitersOf(s);
+        }
+    }
+
+    // A sequence that waits on another goes on in the same frame the other ends, not one frame late.
+    private void ResumeWaitersOf(Sequence finished)
+    {
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var w = _running[i];
+            if (!w.IsRunning || w.Wait != Sequence.WaitKind.Other || w.WaitingFor != finished || w.ReadyFrame > _clock.FrameCount) continue;
+            Step(w);
+            if (!w.IsRunning) ResumeWaitersOf(w);
         }
     }
 

@@ -56,21 +56,24 @@ public sealed class Tween
     internal Vector3 To;
     internal Vector3 Axis;
     internal Quaternion StartRotation;
-    internal float Elapsed;
-    internal float DelayLeft;
+    internal double Elapsed;
+    internal double DelayLeft;
     internal bool Began;
     internal bool Backward;
     internal int LoopsDone;
     internal bool FromSet;
     private float _speed;
 
-    internal Tween(TweenRunner? runner, GameObject? target, TweenProperty property, Vector3 to, float duration)
+    internal Tween(TweenRunner? runner, GameObject? target, TweenProperty property, Vector3 to, Vector3 axis, float duration, long frame)
     {
         _runner = runner;
         Target = target;
         Property = property;
         To = to;
+        Axis = axis;
         Duration = Math.Max(0f, duration);
+        RequestedDuration = duration;
+        CreatedFrame = frame;
         IsRunning = runner is not null;
     }
 
@@ -92,6 +95,8 @@ public sealed class Tween
     /// <summary>The value the tween ends at.</summary>
     public Vector3 TargetValue => To;
 
+    internal float RequestedDuration { get; }
+    internal long CreatedFrame { get; }
     internal float Delay { get; private set; }
     internal bool Unscaled { get; private set; }
     internal LoopMode Loop { get; private set; }

@@ -7,6 +7,8 @@ namespace Engine.Tweening;
 /// <summary>Creates and advances tweens; a new tween identical to a running one is dropped.</summary>
 public sealed class TweenRunner
 {
+    // Float frame deltas summed over a pass may fall a hair short of its end.
+    private const double Epsilon = 1e-6;
     private readonly GameClock _clock;
     private readonly List<Tween> _tweens = new();
     private Tween[] _snapshot = new Tween[64];
@@ -17,33 +19,29 @@ public sealed class TweenRunner
     public int Count => _tweens.Count;
 
     /// <summary>Tweens the local position.</summary>
-    public Tween MoveLocal(GameObject target, Vector3 to, float duration) => Add(target, TweenProperty.LocalPosition, to, duration);
+    public Tween MoveLocal(GameObject target, Vector3 to, float duration) => Add(target, TweenProperty.LocalPosition, to, Vector3.Zero, duration);
 
     /// <summary>Tweens the world position.</summary>
-    public Tween Move(GameObject target, Vector3 to, float duration) => Add(target, TweenProperty.Position, to, duration);
+    public Tween Move(GameObject target, Vector3 to, float duration) => Add(target, TweenProperty.Position, to, Vector3.Zero, duration);
 
     /// <summary>Tweens the local scale.</summary>
-    public Tween Scale(GameObject target, Vector3 to, float duration) => Add(target, TweenProperty.Scale, to, duration);
+    public Tween Scale(GameObject target, Vector3 to, float duration) => Add(target, TweenProperty.Scale, to, Vector3.Zero, duration);
 
     /// <summary>Tweens the local Euler angles to the given degrees.</summary>
     public Tween RotateLocal(GameObject target, Vector3 toEulerDegrees, float duration) =>
-        Add(target, TweenProperty.LocalRotation, toEulerDegrees, duration);
+        Add(target, TweenProperty.LocalRotation, toEulerDegrees, Vector3.Zero, duration);
 
     /// <summary>Turns by an angle in degrees about a local axis.</summary>
-    public Tween RotateBy(GameObject target, Vector3 localAxis, float degrees, float duration)
-    {
-        var tween = Add(target, TweenProperty.RotateBy, new Vector3(degrees, 0, 0), duration);
-        tween.Axis = Vector3.Normalize(localAxis);
-        return tween;
-    }
+    public Tween RotateBy(GameObject target, Vector3 localAxis, float degrees, float duration) =>
+        Add(target, TweenProperty.RotateBy, new Vector3(degrees, 0, 0), Vector3.Normalize(localAxis), duration);
 
     /// <summary>Tweens a plain float from one value to another; read it in the update callback.</summary>
     public Tween Value(GameObject? owner, float from, float to, float duration) =>
-        Add(owner, TweenProperty.Value, new Vector3(to, 0, 0), duration).SetFrom(from);
+        Add(owner, TweenProperty.Value, new Vector3(to, 0, 0), Vector3.Zero, duration).SetFrom(from);
 
     /// <summary>Tweens a plain vector from one value to another; read it in the update callback.</summary>
     public Tween Value(GameObject? owner, Vector3 from, Vector3 to, float duration) =>
-        Add(owner, TweenProperty.Vector, to, duration).SetFrom(from);
+        Add(owner, TweenProperty.Vector, to, Vector3.Zero, duration).SetFrom(from);
 
     /// <summary>Cancels every tween of an object, without completion calls.</summary>
     public void Cancel(GameObject target)
@@ -74,26 +72,28 @@ public sealed class TweenRunner
         {
             var t = _snapshot[i];
             _snapshot[i] = null!;
-            if (t.IsRunning) Step(t, t.Unscaled ? _clock.UnscaledDeltaTime : _clock.DeltaTime);
+            // A tween made during this frame starts counting from this frame's time, so it skips this frame's delta.
+            if (t.IsRunning && t.CreatedFrame != _clock.FrameCount) Step(t, t.Unscaled ? _clock.UnscaledDeltaTime : _clock.DeltaTime);
         }
         _tweens.RemoveAll(static t => !t.IsRunning);
     }
 
-    private Tween Add(GameObject? target, TweenProperty property, Vector3 to, float duration)
+    private Tween Add(GameObject? target, TweenProperty property, Vector3 to, Vector3 axis, float duration)
     {
         foreach (var t in _tweens)
         {
-            if (t.IsRunning && t.Target == target && target is not null && t.Property == property && t.To == to && t.Duration == duration)
+            if (t.IsRunning && t.Target == target && target is not null && t.Property == property && t.To == to && t.Axis == axis
+                && t.RequestedDuration == duration)
             {
-                return new Tween(null, target, property, to, duration);
+                return new Tween(null, target, property, to, axis, duration, _clock.FrameCount);
             }
         }
-        var tween = new Tween(this, target, property, to, duration);
+        var tween = new Tween(this, target, property, to, axis, duration, _clock.FrameCount);
         _tweens.Add(tween);
         return tween;
     }
 
-    private static void Step(Tween t, float dt)
+    private static void Step(Tween t, double dt)
     {
         if (t.Target is { IsDestroyed: true })
         {
@@ -103,17 +103,17 @@ public sealed class TweenRunner
         if (t.DelayLeft > 0)
         {
             t.DelayLeft -= dt;
-            if (t.DelayLeft > 0) return;
-            dt = -t.DelayLeft;
+            if (t.DelayLeft > Epsilon) return;
+            dt = Math.Max(0, -t.DelayLeft);
             t.DelayLeft = 0;
         }
         if (!t.Began) Begin(t);
         t.Elapsed += dt;
         while (t.IsRunning)
         {
-            if (t.Duration > 0f && t.Elapsed < t.Duration)
+            if (t.Duration > 0f && t.Elapsed + Epsilon < t.Duration)
             {
-                Apply(t, t.Elapsed / t.Duration);
+                Apply(t, (float)(t.Elapsed / t.Duration));
                 return;
             }
             // One pass ended: land exactly on its end and decide what comes next.
@@ -128,7 +128,7 @@ public sealed class TweenRunner
                 return;
             }
             if (t.Loop == LoopMode.PingPong) t.Backward = !t.Backward;
-            t.Elapsed = t.Duration > 0f ? t.Elapsed - t.Duration : 0f;
+            t.Elapsed = t.Duration > 0f ? Math.Max(0, t.Elapsed - t.Duration) : 0;
             if (t.Duration <= 0f) return;
         }
     }
@@ -168,7 +168,7 @@ public sealed class TweenRunner
             case TweenProperty.Scale: transform!.LocalScale = value; break;
             case TweenProperty.LocalRotation: transform!.LocalEulerAngles = value; break;
             case TweenProperty.RotateBy:
-                transform!.LocalRotation = Quaternion.CreateFromAxisAngle(t.Axis, t.To.X * p * MathUtil.Deg2Rad) * t.StartRotation;
+                transform!.LocalRotation = Quaternion.Concatenate(Quaternion.CreateFromAxisAngle(t.Axis, t.To.X * p * MathUtil.Deg2Rad), t.StartRotation);
                 break;
         }
         t.UpdateFloat?.Invoke(value.X);

@@ -1,0 +1,148 @@
+using System.Globalization;
+
+namespace CircuitWorkshop.App;
+
+/// <summary>The outcome of reading the command line: options, or one line saying what is wrong.</summary>
+public sealed record ParsedCommandLine(Options? Options, string? Error);
+
+/// <summary>Reads the command line of the game.</summary>
+public static class CommandLine
+{
+    /// <summary>Minimum window side in pixels.</summary>
+    public const int MinSide = 320;
+
+    /// <summary>Maximum window side in pixels.</summary>
+    public const int MaxSide = 16384;
+
+    /// <summary>How to use the program.</summary>
+    public const string Usage = """
+        Usage: CircuitWorkshop [options]
+
+        Plays Circuit Workshop in a window, or runs it headless for scripts and tests.
+
+        Options:
+          --headless            run without a window (needs --script, --monkey or --measure-startup)
+          --script FILE         run a driver script, one command a line, then exit
+                                (exit 1 naming the line when a step fails)
+          --data-dir DIR        keep preferences, log and screenshots in DIR
+          --window WxH          window size in pixels, such as 1280x720 (default 1280x720)
+          --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
+          --seed N              fix every random draw to replay a run
+          --reset-progress      delete every stored value before starting
+          --monkey COUNT        headless: play COUNT random input events as fast as possible;
+                                a crash prints the seed and event number to replay it
+          --measure-startup     print milliseconds from process start to the first interactive frame
+          --help                print this text
+
+        Exit codes: 0 done, 1 a script step or the game failed, 2 bad command line or script syntax.
+        """;
+
+    /// <summary>A hint printed after a command line error.</summary>
+    public const string Hint = "Try 'CircuitWorkshop --help' for usage.";
+
+    private static readonly HashSet<string> Flags = ["--headless", "--fullscreen", "--reset-progress", "--help", "--measure-startup"];
+    private static readonly HashSet<string> Valued = ["--script", "--data-dir", "--window", "--seed", "--monkey"];
+
+    /// <summary>Reads the arguments; --help wins over everything else.</summary>
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args)
+    {
+        foreach (var arg in args)
+        {
+            if (arg is "--help" or "-h") return new ParsedCommandLine(new Options { Help = true }, null);
+        }
+        var options = new Options();
+        var seen = new HashSet<string>();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            if (!arg.StartsWith('-')) return Fail($"unexpected argument '{arg}'");
+            var equals = arg.IndexOf('=');
+            var name = equals < 0 ? arg : arg[..equals];
+            string? value = equals < 0 ? null : arg[(equals + 1)..];
+            if (!Flags.Contains(name) && !Valued.Contains(name)) return Fail($"unknown option '{name}'");
+            if (!seen.Add(name)) return Fail($"{name} is given twice");
+            if (Flags.Contains(name))
+            {
+                if (value is not null) return Fail($"{name} takes no value");
+            }
+            else if (value is null)
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return Fail($"{name} needs a value");
+                value = args[++i];
+            }
+            var error = Apply(ref options, name, value);
+            if (error is not null) return Fail(error);
+        }
+        var conflict = Conflict(options);
+        return conflict is null ? new ParsedCommandLine(options, null) : Fail(conflict);
+    }
+
+    private static string? Apply(ref Options options, string name, string? value)
+    {
+        switch (name)
+        {
+            case "--headless": options = options with { Headless = true }; break;
+            case "--fullscreen": options = options with { Fullscreen = true }; break;
+            case "--reset-progress": options = options with { ResetProgress = true }; break;
+            case "--measure-startup": options = options with { MeasureStartup = true }; break;
+            case "--script":
+                if (value!.Length == 0) return "--script needs a file name";
+                options = options with { ScriptPath = value };
+                break;
+            case "--data-dir":
+                if (value!.Length == 0) return "--data-dir needs a folder name";
+                options = options with { DataDir = value };
+                break;
+            case "--window":
+                if (!TryWindow(value!, out var width, out var height))
+                {
+                    return $"--window expects WIDTHxHEIGHT from {MinSide} to {MaxSide} pixels, such as 1280x720, not '{value}'";
+                }
+                options = options with { Width = width, Height = height };
+                break;
+            case "--seed":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                {
+                    return $"--seed expects a whole number from {int.MinValue} to {int.MaxValue}, not '{value}'";
+                }
+                options = options with { Seed = seed };
+                break;
+            case "--monkey":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count < 1)
+                {
+                    return $"--monkey expects a number of events from 1 to {int.MaxValue}, not '{value}'";
+                }
+                options = options with { MonkeyCount = count };
+                break;
+        }
+        return null;
+    }
+
+    private static string? Conflict(Options o)
+    {
+        if (o.MonkeyCount is not null && o.ScriptPath is not null) return "--monkey and --script cannot run together";
+        if (o.MeasureStartup && (o.ScriptPath is not null || o.MonkeyCount is not null))
+        {
+            return "--measure-startup cannot run with --script or --monkey";
+        }
+        if (o.Fullscreen && (o.Headless || o.MonkeyCount is not null)) return "--fullscreen needs a window: drop --headless and --monkey";
+        if (o.Headless && o.ScriptPath is null && o.MonkeyCount is null && !o.MeasureStartup)
+        {
+            return "--headless needs --script FILE, --monkey COUNT or --measure-startup";
+        }
+        return null;
+    }
+
+    private static bool TryWindow(string text, out int width, out int height)
+    {
+        width = height = 0;
+        var x = text.IndexOf('x');
+        return x > 0
+            && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= MinSide and <= MaxSide
+            && height is >= MinSide and <= MaxSide;
+    }
+
+    private static ParsedCommandLine Fail(string error) => new(null, error);
+}

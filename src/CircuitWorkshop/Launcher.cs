@@ -1,0 +1,182 @@
+using System.Diagnostics;
+using System.Globalization;
+using CircuitWorkshop.Services;
+using CircuitWorkshop.State;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace CircuitWorkshop.App;
+
+/// <summary>Composes engine, platform and game from the command line, runs the chosen mode, and returns the exit code.</summary>
+public static class Launcher
+{
+    /// <summary>Exit code of a finished run.</summary>
+    public const int Done = 0;
+
+    /// <summary>Exit code of a failed script step, a monkey crash or a game error.</summary>
+    public const int Failed = 1;
+
+    /// <summary>Exit code of a bad command line or script.</summary>
+    public const int BadUsage = 2;
+
+    private const double FirstSceneTimeout = 60;
+    private static readonly DateTime MonkeyClockStart = new(2025, 1, 6, 10, 30, 0);
+
+    /// <summary>Runs the game that <paramref name="createGame"/> builds; <paramref name="openWindow"/> makes the desktop platform for windowed runs.</summary>
+    public static int Run(IReadOnlyList<string> args, Func<GameSetup, IGameModule> createGame, Func<Options, IPlatform> openWindow,
+        TextWriter stdout, TextWriter stderr)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.Error is not null) return Usage(stderr, parsed.Error);
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            stdout.WriteLine(CommandLine.Usage);
+            return Done;
+        }
+        Script? script = null;
+        if (options.ScriptPath is not null)
+        {
+            if (!File.Exists(options.ScriptPath)) return Usage(stderr, $"--script: there is no file '{options.ScriptPath}'");
+            try
+            {
+                script = ScriptParser.Load(options.ScriptPath);
+            }
+            catch (ScriptSyntaxException e)
+            {
+                stderr.WriteLine(e.Message);
+                return BadUsage;
+            }
+            catch (IOException e)
+            {
+                return Usage(stderr, $"--script: cannot read '{options.ScriptPath}': {e.Message}");
+            }
+        }
+        string dataFolder;
+        try
+        {
+            dataFolder = DataFolder.Resolve(options.DataDir);
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return Usage(stderr, $"--data-dir: cannot use '{options.DataDir}': {e.Message}");
+        }
+        var wallClock = new SystemClock();
+        var fileLog = new FileLogSink(Path.Combine(dataFolder, DataFolder.LogFile), wallClock);
+        var consoleLog = new ConsoleLogSink(wallClock);
+        Log.AddSink(fileLog);
+        Log.AddSink(consoleLog);
+        try
+        {
+            return Play(options, script, dataFolder, createGame, openWindow, stdout, stderr);
+        }
+        finally
+        {
+            Log.RemoveSink(consoleLog);
+            Log.RemoveSink(fileLog);
+            fileLog.Dispose();
+        }
+    }
+
+    private static int Play(Options options, Script? script, string dataFolder, Func<GameSetup, IGameModule> createGame,
+        Func<Options, IPlatform> openWindow, TextWriter stdout, TextWriter stderr)
+    {
+        var headless = options.Headless || options.MonkeyCount is not null;
+        Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
+        var settings = GameSettings.Load(dataFolder);
+        GlobalValues.ApplySettings(settings);
+        var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), new SystemClock());
+        if (options.ResetProgress)
+        {
+            preferences.DeleteAll();
+            Log.Info("Progress reset: every stored value deleted.");
+        }
+        GlobalValues.Attach(preferences);
+        GameHost? host = null;
+        IClock clock = options.MonkeyCount is null ? new SystemClock() : new FrameClock(MonkeyClockStart, () => host?.Elapsed ?? 0);
+        var game = createGame(new GameSetup(dataFolder, settings, clock));
+        IPlatform platform;
+        try
+        {
+            platform = headless ? new HeadlessPlatform(options.Width, options.Height) : openWindow(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"The window could not be opened: {e}");
+            stderr.WriteLine($"The window could not be opened: {e.Message}");
+            return Failed;
+        }
+        try
+        {
+            host = new GameHost(platform, preferences, clock, options.Seed, windowed: !headless);
+            var load = host.Start(game);
+            if (!host.RunUntil(() => load.IsDone, FirstSceneTimeout))
+            {
+                if (platform.CloseRequested) return Done;
+                stderr.WriteLine($"The first scene '{game.FirstScene}' did not load within {FirstSceneTimeout} s.");
+                return Failed;
+            }
+            if (options.MeasureStartup) return MeasureStartup(host, stdout);
+            if (script is not null) return RunScript(host, script, stdout, stderr);
+            if (options.MonkeyCount is { } count) return RunMonkey(host, count, stdout, stderr);
+            host.Run();
+            return Done;
+        }
+        catch (Exception e)
+        {
+            var seed = host is null ? "" : $" (seed {host.Seed})";
+            Log.Error($"Unhandled exception{seed}: {e}");
+            stderr.WriteLine($"The game stopped on an unhandled exception{seed}: {e}");
+            return Failed;
+        }
+        finally
+        {
+            (platform as IDisposable)?.Dispose();
+        }
+    }
+
+    private static int MeasureStartup(GameHost host, TextWriter stdout)
+    {
+        host.Step();
+        var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        stdout.WriteLine(string.Format(CultureInfo.InvariantCulture, "Startup: {0:0} ms from process start to the first interactive frame.", ms));
+        return Done;
+    }
+
+    private static int RunScript(GameHost host, Script script, TextWriter stdout, TextWriter stderr)
+    {
+        var result = new ScriptRunner(host, new StoredValueNames(), stdout).Run(script);
+        if (result.Passed)
+        {
+            Log.Info($"Script '{script.File}' passed ({script.Steps.Count} steps).");
+            return Done;
+        }
+        stderr.WriteLine(result.ToString());
+        return Failed;
+    }
+
+    private static int RunMonkey(GameHost host, int count, TextWriter stdout, TextWriter stderr)
+    {
+        var crash = new Monkey(host).Run(count);
+        if (crash is null)
+        {
+            stdout.WriteLine($"Monkey: {count} events, no crash (seed {host.Seed}).");
+            return Done;
+        }
+        Log.Error($"{crash} {crash.Exception}");
+        stderr.WriteLine(crash.ToString());
+        stderr.WriteLine(crash.Exception.ToString());
+        return Failed;
+    }
+
+    private static int Usage(TextWriter stderr, string error)
+    {
+        stderr.WriteLine($"CircuitWorkshop: {error}");
+        stderr.WriteLine(CommandLine.Hint);
+        return BadUsage;
+    }
+}

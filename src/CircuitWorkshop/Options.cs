@@ -1,0 +1,38 @@
+namespace CircuitWorkshop.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record Options
+{
+    /// <summary>Run without a window on the in-memory platform.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The driver script to run, if any.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>The player data folder instead of the default one.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The window (or headless screen) width in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>The window (or headless screen) height in pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>Start in fullscreen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The seed of every random draw; picked from the clock when absent.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Delete every stored value before the game starts.</summary>
+    public bool ResetProgress { get; init; }
+
+    /// <summary>Print the usage and exit.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>Number of random input events for a monkey run, if any.</summary>
+    public int? MonkeyCount { get; init; }
+
+    /// <summary>Print the time from process start to the first interactive frame and exit.</summary>
+    public bool MeasureStartup { get; init; }
+}

@@ -1,0 +1,15 @@
+using CircuitWorkshop.State;
+using Engine.Hosting;
+
+namespace CircuitWorkshop.App;
+
+/// <summary>Script names for the game's stored values: a persisted property of GlobalValues or a component's catalogue name (its stock).</summary>
+public sealed class StoredValueNames : IScriptValues
+{
+    /// <inheritdoc />
+    public bool TryGet(string name, out int value) => GlobalValues.TryGetNamed(name, out value);
+
+    /// <inheritdoc />
+    public string? TrySet(string name, int value) =>
+        GlobalValues.TrySetNamed(name, value) ? null : $"no stored value or component is named '{name}'";
+}

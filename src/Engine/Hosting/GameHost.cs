@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Platform;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>Owns a world on a platform and runs its frames: fixed 1/60 s steps headless, real frame time in a window.</summary>
+public sealed class GameHost
+{
+    /// <summary>The frame time of a headless run.</summary>
+    public const float FixedFrameSeconds = 1f / 60f;
+
+    private const double TimeEpsilon = 1e-6;
+    private long _lastTimestamp;
+
+    /// <summary>Creates a world on a platform; without a seed one is picked from the device clock and logged.</summary>
+    public GameHost(IPlatform platform, IPreferences preferences, IClock deviceClock, int? seed, bool windowed)
+    {
+        Platform = platform;
+        IsWindowed = windowed;
+        Seed = seed ?? SeedFrom(deviceClock.Now);
+        Log.Info(seed is null ? $"Random seed {Seed} (replay with --seed {Seed})." : $"Random seed {Seed}.");
+        World = new World(platform, preferences, new SeededRandom(Seed), deviceClock);
+    }
+
+    /// <summary>The running game.</summary>
+    public World World { get; }
+
+    /// <summary>The machine under the game.</summary>
+    public IPlatform Platform { get; }
+
+    /// <summary>The seed of every random draw of this run.</summary>
+    public int Seed { get; }
+
+    /// <summary>True when frames are drawn to a window and take real time; false for fixed headless steps.</summary>
+    public bool IsWindowed { get; }
+
+    /// <summary>Real seconds the host has run the game for.</summary>
+    public double Elapsed => World.Clock.RealTime;
+
+    /// <summary>Installs a game module and starts loading its first scene.</summary>
+    public SceneLoad Start(IGameModule module)
+    {
+        module.Install(World);
+        if (!World.Scenes.IsRegistered(module.FirstScene))
+        {
+            throw new InvalidOperationException($"The game module did not register its first scene '{module.FirstScene}'.");
+        }
+        _lastTimestamp = Stopwatch.GetTimestamp();
+        return World.Scenes.LoadSceneAsync(module.FirstScene);
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public void Step() => World.Step(NextFrameSeconds());
+
+    /// <summary>Runs a number of frames, fewer if the window is closed.</summary>
+    public void StepFrames(int frames)
+    {
+        for (var i = 0; i < frames && !Platform.CloseRequested; i++) Step();
+    }
+
+    /// <summary>Runs frames until the given real seconds have passed (at least one frame for any positive time), or until the window is closed.</summary>
+    public void StepSeconds(double seconds)
+    {
+        var end = Elapsed + seconds - TimeEpsilon;
+        while (Elapsed < end && !Platform.CloseRequested) Step();
+    }
+
+    /// <summary>Runs frames until the condition holds or the timeout in real seconds passes or the window is closed; true when it held.</summary>
+    public bool RunUntil(Func<bool> condition, double timeoutSeconds)
+    {
+        var end = Elapsed + timeoutSeconds - TimeEpsilon;
+        while (!condition())
+        {
+            if (Elapsed >= end || Platform.CloseRequested) return condition();
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Runs frames until the player closes the window.</summary>
+    public void Run()
+    {
+        while (!Platform.CloseRequested) Step();
+    }
+
+    private float NextFrameSeconds()
+    {
+        if (!IsWindowed) return FixedFrameSeconds;
+        var now = Stopwatch.GetTimestamp();
+        var seconds = _lastTimestamp == 0 ? FixedFrameSeconds : (float)Stopwatch.GetElapsedTime(_lastTimestamp, now).TotalSeconds;
+        _lastTimestamp = now;
+        return seconds;
+    }
+
+    private static int SeedFrom(DateTime now)
+    {
+        var ticks = now.Ticks;
+        return (int)((ticks ^ (ticks >> 32)) & int.MaxValue);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+/// <summary>The first unhandled exception of a monkey run, with what it takes to replay it.</summary>
+public sealed record MonkeyCrash(int Seed, int EventNumber, int EventCount, string Event, Exception Exception)
+{
+    /// <inheritdoc />
+    public override string ToString() =>
+        $"The game crashed at monkey event {EventNumber} of {EventCount} ({Event}), seed {Seed}; replay with --seed {Seed} --monkey {EventCount}.";
+}
+
+/// <summary>Plays seeded random input against the game as fast as it runs: clicks anywhere and on buttons, drags, keys, wheel, typing.</summary>
+/// <remarks>Its draws come from its own stream of the run's seed, so the same seed gives the same events on the same game.</remarks>
+public sealed class Monkey
+{
+    private static readonly Key[] Keys =
+    [
+        Key.Escape, Key.Escape, Key.Enter, Key.Space, Key.Backspace, Key.Tab, Key.Delete,
+        Key.Left, Key.Right, Key.Up, Key.Down, Key.Home, Key.End, Key.A, Key.S, Key.Digit1, Key.F11,
+    ];
+
+    private const string TypedCharacters = "abcxyz019 ;(){}=";
+
+    private readonly GameHost _host;
+    private readonly SeededRandom _random;
+    private readonly List<string> _events = new();
+
+    /// <summary>Creates a monkey for a host, drawing from a stream of the host's seed.</summary>
+    public Monkey(GameHost host)
+    {
+        _host = host;
+        _random = new SeededRandom(unchecked(host.Seed * 31 + 17));
+    }
+
+    /// <summary>The events played so far, in order.</summary>
+    public IReadOnlyList<string> Events => _events;
+
+    /// <summary>Plays a number of events with a few frames after each; returns the first crash, or null when the game survived.</summary>
+    public MonkeyCrash? Run(int count)
+    {
+        for (var n = 1; n <= count; n++)
+        {
+            var description = "?";
+            try
+            {
+                description = QueueEvent();
+                _events.Add(description);
+                while (_host.World.Injector.IsBusy) _host.Step();
+                _host.StepFrames(_random.Range(1, 6));
+            }
+            catch (Exception e)
+            {
+                _host.World.Injector.Clear();
+                return new MonkeyCrash(_host.Seed, n, count, description, e);
+            }
+        }
+        return null;
+    }
+
+    private string QueueEvent()
+    {
+        var injector = _host.World.Injector;
+        var roll = _random.Range(0, 100);
+        if (roll < 35)
+        {
+            var buttons = ScreenTargets.ClickableButtons(_host.World);
+            if (buttons.Count > 0)
+            {
+                var (button, centre) = buttons[_random.Range(0, buttons.Count)];
+                injector.Click(centre);
+                return $"click button '{button.GameObject.Path}' at {Format(centre)}";
+            }
+        }
+        if (roll < 60)
+        {
+            var point = RandomPoint();
+            injector.Click(point);
+            return $"click at {Format(point)}";
+        }
+        if (roll < 75)
+        {
+            var from = RandomPoint();
+            var to = RandomPoint();
+            var steps = _random.Range(2, 16);
+            injector.Drag(from, to, steps);
+            return $"drag {Format(from)} to {Format(to)} in {steps} moves";
+        }
+        if (roll < 90)
+        {
+            var key = Keys[_random.Range(0, Keys.Length)];
+            injector.KeyPress(key);
+            return $"key {key}";
+        }
+        if (roll < 95)
+        {
+            var amount = _random.Range(-3, 4);
+            injector.Scroll(amount);
+            return $"scroll {amount}";
+        }
+        var c = TypedCharacters[_random.Range(0, TypedCharacters.Length)];
+        injector.Type(c.ToString());
+        return $"type '{c}'";
+    }
+
+    private Vector2 RandomPoint()
+    {
+        var size = _host.Platform.ScreenSize;
+        return new Vector2(_random.Range(0, Math.Max(1, (int)size.X)), _random.Range(0, Math.Max(1, (int)size.Y)));
+    }
+
+    private static string Format(Vector2 p) => $"({p.X:0},{p.Y:0})";
+}

@@ -1,0 +1,161 @@
+using System.Globalization;
+using System.Text;
+
+namespace Engine.Hosting;
+
+/// <summary>Reads driver scripts: one command a line, arguments split at spaces unless double-quoted, '#' starts a comment.</summary>
+public static class ScriptParser
+{
+    private static readonly Dictionary<string, (ScriptCommand Command, int Min, int Max)> Commands = new(StringComparer.Ordinal)
+    {
+        ["wait"] = (ScriptCommand.Wait, 1, 1),
+        ["frames"] = (ScriptCommand.Frames, 1, 1),
+        ["until"] = (ScriptCommand.Until, 2, 3),
+        ["click"] = (ScriptCommand.Click, 1, 1),
+        ["press"] = (ScriptCommand.Press, 1, 1),
+        ["drag"] = (ScriptCommand.Drag, 2, 3),
+        ["key"] = (ScriptCommand.Key, 1, 1),
+        ["set"] = (ScriptCommand.Set, 2, 2),
+        ["scene"] = (ScriptCommand.Scene, 1, 1),
+        ["shot"] = (ScriptCommand.Shot, 1, 1),
+        ["tree"] = (ScriptCommand.Tree, 0, 1),
+        ["prefs"] = (ScriptCommand.Prefs, 0, 0),
+        ["log"] = (ScriptCommand.Log, 0, 0),
+        ["expect"] = (ScriptCommand.Expect, 2, 2),
+        ["expect-scene"] = (ScriptCommand.ExpectScene, 1, 1),
+        ["expect-text"] = (ScriptCommand.ExpectText, 2, 2),
+        ["expect-active"] = (ScriptCommand.ExpectActive, 2, 2),
+    };
+
+    /// <summary>Reads a script file.</summary>
+    public static Script Load(string path) => Parse(File.ReadAllText(path), path);
+
+    /// <summary>Parses a script's text; the file name is used in error messages.</summary>
+    public static Script Parse(string text, string file)
+    {
+        var steps = new List<ScriptStep>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].TrimEnd('\r');
+            var number = i + 1;
+            List<string> tokens;
+            try
+            {
+                tokens = Tokenize(line);
+            }
+            catch (FormatException e)
+            {
+                throw new ScriptSyntaxException(file, number, line.Trim(), e.Message);
+            }
+            if (tokens.Count == 0) continue;
+            steps.Add(ParseStep(file, number, line.Trim(), tokens));
+        }
+        return new Script(file, steps);
+    }
+
+    /// <summary>Splits a line into arguments: spaces separate, double quotes group (with \" and \\ inside), '#' outside quotes ends the line.</summary>
+    public static List<string> Tokenize(string line)
+    {
+        var tokens = new List<string>();
+        var current = new StringBuilder();
+        var i = 0;
+        while (i < line.Length)
+        {
+            var c = line[i];
+            if (char.IsWhiteSpace(c))
+            {
+                i++;
+                continue;
+            }
+            if (c == '#') break;
+            current.Clear();
+            if (c == '"')
+            {
+                i++;
+                var closed = false;
+                while (i < line.Length)
+                {
+                    c = line[i++];
+                    if (c == '"')
+                    {
+                        closed = true;
+                        break;
+                    }
+                    if (c == '\\' && i < line.Length && (line[i] == '"' || line[i] == '\\')) c = line[i++];
+                    current.Append(c);
+                }
+                if (!closed) throw new FormatException("the closing double quote is missing");
+                if (i < line.Length && !char.IsWhiteSpace(line[i]) && line[i] != '#')
+                {
+                    throw new FormatException("a quoted argument must be followed by a space");
+                }
+            }
+            else
+            {
+                while (i < line.Length && !char.IsWhiteSpace(line[i]))
+                {
+                    if (line[i] == '"') throw new FormatException("a double quote may only start an argument");
+                    current.Append(line[i++]);
+                }
+            }
+            tokens.Add(current.ToString());
+        }
+        return tokens;
+    }
+
+    /// <summary>Reads a "x,y" point; false when the text is not two numbers separated by a comma.</summary>
+    public static bool TryParsePoint(string text, out float x, out float y)
+    {
+        x = y = 0;
+        var comma = text.IndexOf(',');
+        return comma > 0
+            && TryNumber(text[..comma], out x)
+            && TryNumber(text[(comma + 1)..], out y);
+    }
+
+    /// <summary>Reads a finite number written with a dot.</summary>
+    public static bool TryNumber(string text, out float value) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
+
+    /// <summary>Reads a 32-bit integer.</summary>
+    public static bool TryInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+
+    private static ScriptStep ParseStep(string file, int number, string text, List<string> tokens)
+    {
+        var name = tokens[0];
+        if (!Commands.TryGetValue(name, out var spec))
+        {
+            throw new ScriptSyntaxException(file, number, text, $"unknown command '{name}'");
+        }
+        var args = tokens.GetRange(1, tokens.Count - 1).ToArray();
+        if (args.Length < spec.Min || args.Length > spec.Max)
+        {
+            var expected = spec.Min == spec.Max ? $"{spec.Min}" : $"{spec.Min} to {spec.Max}";
+            throw new ScriptSyntaxException(file, number, text, $"'{name}' takes {expected} argument(s), not {args.Length}");
+        }
+        for (var a = 0; a < args.Length; a++)
+        {
+            var mayBeEmpty = spec.Command == ScriptCommand.ExpectText && a == 1;
+            if (args[a].Length == 0 && !mayBeEmpty) throw new ScriptSyntaxException(file, number, text, $"argument {a + 1} is empty");
+        }
+        var problem = Check(spec.Command, args);
+        if (problem is not null) throw new ScriptSyntaxException(file, number, text, problem);
+        return new ScriptStep(number, text, spec.Command, args);
+    }
+
+    private static string? Check(ScriptCommand command, string[] args) => command switch
+    {
+        ScriptCommand.Wait => TryNumber(args[0], out var s) && s >= 0 ? null : $"'{args[0]}' is not a number of seconds",
+        ScriptCommand.Frames => TryInt(args[0], out var n) && n >= 0 ? null : $"'{args[0]}' is not a number of frames",
+        ScriptCommand.Until => args[1] is not ("active" or "inactive") ? $"'{args[1]}' must be 'active' or 'inactive'"
+            : args.Length == 3 && !(TryNumber(args[2], out var t) && t > 0) ? $"'{args[2]}' is not a timeout in seconds"
+            : null,
+        ScriptCommand.Drag => args.Length == 3 && !(TryInt(args[2], out var steps) && steps >= 1) ? $"'{args[2]}' is not a number of steps" : null,
+        ScriptCommand.Key => KeyNames.TryParse(args[0], out _) ? null : $"unknown key '{args[0]}'",
+        ScriptCommand.Set or ScriptCommand.Expect => TryInt(args[1], out _) ? null : $"'{args[1]}' is not an integer",
+        ScriptCommand.ExpectActive => args[1] is "true" or "false" ? null : $"'{args[1]}' must be 'true' or 'false'",
+        _ => null,
+    };
+}

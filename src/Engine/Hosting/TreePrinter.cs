@@ -1,0 +1,30 @@
+using Engine.Core;
+
+namespace Engine.Hosting;
+
+/// <summary>Prints an object tree, one object a line, indented by depth, with its components and inactive marks.</summary>
+public static class TreePrinter
+{
+    /// <summary>Writes an object and its descendants.</summary>
+    public static void Write(TextWriter output, GameObject obj) => Write(output, obj, 0);
+
+    private static void Write(TextWriter output, GameObject obj, int depth)
+    {
+        output.Write(new string(' ', depth * 2));
+        output.Write(obj.Name);
+        if (!obj.ActiveSelf) output.Write(" (inactive)");
+        var first = true;
+        foreach (var component in obj.Components)
+        {
+            if (component is Transform) continue;
+            output.Write(first ? " [" : ", ");
+            output.Write(component.GetType().Name);
+            first = false;
+        }
+        if (!first) output.Write(']');
+        var text = ScreenTargets.OwnTextOf(obj);
+        if (text is not null) output.Write($" \"{text}\"");
+        output.WriteLine();
+        foreach (var child in obj.Transform.Children) Write(output, child.GameObject, depth + 1);
+    }
+}

@@ -1,0 +1,45 @@
+using Engine.Hosting;
+
+namespace Engine.Tests.Hosting;
+
+public class MonkeyTests
+{
+    [Fact]
+    public void The_same_seed_plays_the_same_events()
+    {
+        List<string> Play(int seed)
+        {
+            var monkey = new Monkey(TestGame.Host(seed, new TestGame(escapeCrashes: false)));
+            Assert.Null(monkey.Run(200));
+            return [.. monkey.Events];
+        }
+
+        var first = Play(11);
+        Assert.Equal(200, first.Count);
+        Assert.Equal(first, Play(11));
+        Assert.NotEqual(first, Play(12));
+        Assert.Contains(first, e => e.StartsWith("drag ", StringComparison.Ordinal));
+        Assert.Contains(first, e => e.StartsWith("click at ", StringComparison.Ordinal));
+        Assert.Contains("key Escape", first);
+    }
+
+    [Fact]
+    public void A_crash_names_the_seed_and_the_event_and_replays_exactly()
+    {
+        MonkeyCrash Crash()
+        {
+            var monkey = new Monkey(TestGame.Host(5));
+            var crash = monkey.Run(500);
+            Assert.NotNull(crash);
+            Assert.Equal(monkey.Events.ToList().IndexOf("key Escape") + 1, crash.EventNumber);
+            return crash;
+        }
+
+        var crash = Crash();
+        Assert.Equal("key Escape", crash.Event);
+        Assert.IsType<InvalidOperationException>(crash.Exception);
+        Assert.Contains($"event {crash.EventNumber} of 500", crash.ToString());
+        Assert.Contains("--seed 5 --monkey 500", crash.ToString());
+        Assert.Equal(crash.EventNumber, Crash().EventNumber);
+    }
+}

@@ -1,0 +1,88 @@
+using Engine.Hosting;
+
+namespace Engine.Tests.Hosting;
+
+public class ScriptParserTests
+{
+    [Theory]
+    [InlineData("click Play", ScriptCommand.Click, new[] { "Play" })]
+    [InlineData("  click   \"Jumper Wires\"  ", ScriptCommand.Click, new[] { "Jumper Wires" })]
+    [InlineData("expect \"Jumper Wires\" 5 # five in stock", ScriptCommand.Expect, new[] { "Jumper Wires", "5" })]
+    [InlineData("expect-text Canvas/Title \"\"", ScriptCommand.ExpectText, new[] { "Canvas/Title", "" })]
+    [InlineData("expect-text Canvas/Title \"say \\\"hi\\\" # not a comment\"", ScriptCommand.ExpectText, new[] { "Canvas/Title", "say \"hi\" # not a comment" })]
+    [InlineData("until Canvas/Panel inactive 2.5", ScriptCommand.Until, new[] { "Canvas/Panel", "inactive", "2.5" })]
+    [InlineData("drag 100,200 Canvas/Slot 4", ScriptCommand.Drag, new[] { "100,200", "Canvas/Slot", "4" })]
+    [InlineData("key esc", ScriptCommand.Key, new[] { "esc" })]
+    [InlineData("set coins -3", ScriptCommand.Set, new[] { "coins", "-3" })]
+    [InlineData("tree", ScriptCommand.Tree, new string[0])]
+    [InlineData("wait 0", ScriptCommand.Wait, new[] { "0" })]
+    public void Reads_a_line_into_its_command_and_arguments(string line, ScriptCommand command, string[] args)
+    {
+        var step = Assert.Single(ScriptParser.Parse(line, "t.script").Steps);
+        Assert.Equal(command, step.Command);
+        Assert.Equal(args, step.Args);
+    }
+
+    [Fact]
+    public void Skips_blank_and_comment_lines_and_keeps_line_numbers()
+    {
+        var script = ScriptParser.Parse("# start\r\n\r\nframes 3\n   # indented comment\nexpect-scene Start\n", "t.script");
+        Assert.Equal([(3, ScriptCommand.Frames), (5, ScriptCommand.ExpectScene)], script.Steps.Select(s => (s.Line, s.Command)));
+        Assert.Equal("expect-scene Start", script.Steps[1].Text);
+    }
+
+    [Theory]
+    [InlineData("jump 3", "unknown command 'jump'")]
+    [InlineData("Click Play", "unknown command 'Click'")]
+    [InlineData("click", "takes 1 argument(s), not 0")]
+    [InlineData("click a b", "takes 1 argument(s), not 2")]
+    [InlineData("until a", "takes 2 to 3 argument(s), not 1")]
+    [InlineData("wait soon", "'soon' is not a number of seconds")]
+    [InlineData("wait -1", "'-1' is not a number of seconds")]
+    [InlineData("wait NaN", "'NaN' is not a number of seconds")]
+    [InlineData("frames 1.5", "'1.5' is not a number of frames")]
+    [InlineData("until a visible", "'visible' must be 'active' or 'inactive'")]
+    [InlineData("until a active 0", "'0' is not a timeout in seconds")]
+    [InlineData("drag a b 0", "'0' is not a number of steps")]
+    [InlineData("key Foo", "unknown key 'Foo'")]
+    [InlineData("key 12", "unknown key '12'")]
+    [InlineData("key A,B", "unknown key 'A,B'")]
+    [InlineData("set coins many", "'many' is not an integer")]
+    [InlineData("expect coins 99999999999", "'99999999999' is not an integer")]
+    [InlineData("expect-active a yes", "'yes' must be 'true' or 'false'")]
+    [InlineData("click \"Play", "the closing double quote is missing")]
+    [InlineData("click Pl\"ay\"", "a double quote may only start an argument")]
+    [InlineData("click \"Pl\"ay", "a quoted argument must be followed by a space")]
+    [InlineData("click \"\"", "argument 1 is empty")]
+    public void Names_the_file_line_and_reason_of_a_bad_line(string line, string reason)
+    {
+        var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse("frames 1\n# fine\n" + line + "\nframes 2", "smoke.script"));
+        Assert.Equal(3, e.Line);
+        Assert.Equal(line.Trim(), e.Text);
+        Assert.Contains(reason, e.Reason);
+        Assert.StartsWith("smoke.script:3: ", e.Message);
+    }
+
+    [Theory]
+    [InlineData("Escape", Engine.Input.Key.Escape)]
+    [InlineData("escape", Engine.Input.Key.Escape)]
+    [InlineData("ESC", Engine.Input.Key.Escape)]
+    [InlineData("return", Engine.Input.Key.Enter)]
+    [InlineData("7", Engine.Input.Key.Digit7)]
+    [InlineData("f11", Engine.Input.Key.F11)]
+    [InlineData("a", Engine.Input.Key.A)]
+    public void Reads_key_names(string name, Engine.Input.Key key)
+    {
+        Assert.True(KeyNames.TryParse(name, out var parsed));
+        Assert.Equal(key, parsed);
+    }
+
+    [Theory]
+    [InlineData("None")]
+    [InlineData("")]
+    [InlineData("-1")]
+    [InlineData("10")]
+    [InlineData("Digit")]
+    [InlineData("Escape Enter")]
+    public void Rejects_names_that_are_no_key(string name) => Assert.False(KeyNames.TryParse(name, out _));
+}

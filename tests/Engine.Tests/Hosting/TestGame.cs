@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Engine.Tests.Hosting;
+
+/// <summary>A tiny game for driving the host: a start scene whose panel opens after a second, a second scene, and a key that crashes.</summary>
+internal sealed class TestGame(bool escapeCrashes = true) : IGameModule
+{
+    public const double PanelOpensAfter = 1.0;
+
+    public string FirstScene => "Start";
+
+    public void Install(World world)
+    {
+        world.Scenes.Register("Start", content => BuildStart(content, escapeCrashes));
+        world.Scenes.Register("Second", BuildSecond);
+    }
+
+    public static GameHost Host(int seed = 7, IGameModule? game = null)
+    {
+        var host = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), new FixedClock(new DateTime(2025, 3, 1)), seed, windowed: false);
+        var load = host.Start(game ?? new TestGame());
+        Assert.True(host.RunUntil(() => load.IsDone, 5));
+        return host;
+    }
+
+    private static IEnumerable<float> BuildStart(SceneContent content, bool escapeCrashes)
+    {
+        var root = content.Root("Root");
+        var panel = new GameObject("Panel", root.Transform);
+        new GameObject("Late", panel.Transform).SetActive(false);
+        panel.SetActive(false);
+        root.AddComponent<PanelOpener>().Panel = panel;
+        if (escapeCrashes) root.AddComponent<KeyBomb>();
+        yield return 0.5f;
+        content.Root("Keys").AddComponent<KeyRecorder>();
+        var camera = content.Root("Camera");
+        camera.Tag = "MainCamera";
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>();
+        var cube = content.Root("Cube");
+        cube.AddComponent<BoxCollider>().Center = new Vector3(0, 1, 0);
+        cube.GetComponent<BoxCollider>()!.Size = new Vector3(0.5f, 0.5f, 0.5f);
+        cube.AddComponent<Pressable>();
+        content.Root("Behind").Transform.LocalPosition = new Vector3(0, 0, -20);
+        content.Root("Aside").Transform.LocalPosition = new Vector3(100, 0, 0);
+    }
+
+    private static IEnumerable<float> BuildSecond(SceneContent content)
+    {
+        content.Root("SecondRoot");
+        content.Root("Cube");
+        yield break;
+    }
+
+    private sealed class PanelOpener : Behaviour
+    {
+        public GameObject Panel = null!;
+
+        protected internal override void Start() => StartSequence(Open());
+
+        private IEnumerator Open()
+        {
+            yield return new WaitSeconds((float)PanelOpensAfter);
+            Panel.SetActive(true);
+        }
+    }
+
+    /// <summary>Throws on Escape, as a game bug would.</summary>
+    internal sealed class KeyBomb : Behaviour
+    {
+        protected internal override void Update()
+        {
+            if (World.Input.GetKeyDown(Key.Escape)) throw new InvalidOperationException("Escape broke the game");
+        }
+    }
+
+    /// <summary>Counts the presses released over it, as a 3D button would.</summary>
+    internal sealed class Pressable : Behaviour
+    {
+        public int Presses;
+
+        protected internal override void OnPointerUpAsButton() => Presses++;
+    }
+
+    /// <summary>Records the keys and pointer presses and releases the game saw, in window pixels.</summary>
+    internal sealed class KeyRecorder : Behaviour
+    {
+        public readonly List<Key> Keys = new();
+        public readonly List<string> Pointer = new();
+
+        protected internal override void Update()
+        {
+            Keys.AddRange(World.Input.KeysPressed);
+            var p = World.Input.PointerPosition;
+            if (World.Input.PointerPressed) Pointer.Add($"down {p.X:0},{p.Y:0}");
+            else if (World.Input.PointerReleased) Pointer.Add($"up {p.X:0},{p.Y:0}");
+            else if (World.Input.PointerHeld && World.Input.PointerDelta != Vector2.Zero) Pointer.Add($"move {p.X:0},{p.Y:0}");
+        }
+    }
+}
+
+/// <summary>Named values in memory for script runs.</summary>
+internal sealed class DictionaryValues : IScriptValues
+{
+    public readonly Dictionary<string, int> Values = new() { ["coins"] = 3, ["Level"] = 0 };
+
+    public bool TryGet(string name, out int value) => Values.TryGetValue(name, out value);
+
+    public string? TrySet(string name, int value)
+    {
+        if (!Values.ContainsKey(name)) return $"no stored value or component is named '{name}'";
+        Values[name] = value;
+        return null;
+    }
+}

@@ -1,0 +1,145 @@
+using CircuitWorkshop.App;
+using Engine.Platform;
+
+namespace CircuitWorkshop.Tests.Automation;
+
+public sealed class LauncherTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "cw-launcher-" + Guid.NewGuid().ToString("N"));
+
+    public LauncherTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string Data => Path.Combine(_folder, "data");
+
+    private string Script(string text, string name = "test.script")
+    {
+        var path = Path.Combine(_folder, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    private static (int Code, string Out, string Err) Launch(params string[] args) => Launch(_ => new HeadlessPlatform(), args);
+
+    private static (int Code, string Out, string Err) Launch(Func<Options, IPlatform> openWindow, params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var code = Launcher.Run(args, _ => new ProbeGame(), openWindow, stdout, stderr);
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+
+    [Theory]
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("--headless needs --script FILE", "--headless")]
+    [InlineData("--seed expects a whole number", "--headless", "--script", "x.script", "--seed", "x")]
+    [InlineData("--script: there is no file 'missing.script'", "--headless", "--script", "missing.script")]
+    public void A_bad_command_line_says_what_is_wrong_and_exits_with_2(string message, params string[] args)
+    {
+        var (code, output, error) = Launch(args);
+        Assert.Equal(Launcher.BadUsage, code);
+        Assert.Equal("", output);
+        var lines = error.TrimEnd().Split('\n');
+        Assert.Equal(2, lines.Length);
+        Assert.StartsWith("CircuitWorkshop: " + message, lines[0]);
+        Assert.Equal(CommandLine.Hint, lines[1].TrimEnd('\r'));
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_with_0()
+    {
+        var (code, output, error) = Launch("--help", "--bogus");
+        Assert.Equal(Launcher.Done, code);
+        Assert.Contains("Usage: CircuitWorkshop", output);
+        Assert.Contains("--monkey COUNT", output);
+        Assert.Equal("", error);
+    }
+
+    [Fact]
+    public void A_script_with_a_bad_line_is_refused_before_the_game_starts()
+    {
+        var script = Script("frames 1\nclick\n");
+        var (code, _, error) = Launch("--headless", "--script", script, "--data-dir", Data);
+        Assert.Equal(Launcher.BadUsage, code);
+        Assert.StartsWith($"{script}:2: click: ", error);
+        Assert.False(Directory.Exists(Data));
+    }
+
+    [Fact]
+    public void A_failing_step_names_the_file_and_line_and_exits_with_1()
+    {
+        var script = Script("until Probe/Ready active 2\n# checks\nexpect coins 1\nframes 1\n");
+        var (code, _, error) = Launch("--headless", "--script", script, "--data-dir", Data);
+        Assert.Equal(Launcher.Failed, code);
+        Assert.Equal($"{script}:3: expect coins 1: 'coins' is 250, expected 1", error.Trim());
+    }
+
+    [Fact]
+    public void Stored_values_persist_in_the_data_folder_until_progress_is_reset()
+    {
+        var write = Script("set coins 40\nset \"Jumper Wires\" 2\nset IsSoundOn 0\n", "write.script");
+        var read = Script("expect coins 40\nexpect \"Jumper Wires\" 2\nexpect IsSoundOn 0\nprefs\n", "read.script");
+        var fresh = Script("expect coins 250\nexpect \"Jumper Wires\" 5\nexpect IsSoundOn 1\nprefs\n", "fresh.script");
+
+        Assert.Equal(0, Launch("--headless", "--script", write, "--data-dir", Data).Code);
+        var (code, output, error) = Launch("--headless", "--script", read, "--data-dir", Data);
+        Assert.True(code == 0, error);
+        Assert.Contains("Coins = 40", output);
+        Assert.Contains("Jumper Wires = 2", output);
+        (code, output, error) = Launch("--headless", "--script", fresh, "--data-dir", Data, "--reset-progress");
+        Assert.True(code == 0, error);
+        Assert.Contains("(no stored values)", output);
+
+        Assert.True(File.Exists(Path.Combine(Data, "prefs.json")));
+        Assert.Contains("Progress reset", File.ReadAllText(Path.Combine(Data, "game.log")));
+    }
+
+    [Fact]
+    public void A_monkey_crash_prints_the_seed_and_event_and_replays_exactly()
+    {
+        string Crash()
+        {
+            var (code, _, error) = Launch("--monkey", "300", "--seed", "9", "--data-dir", Data);
+            Assert.Equal(Launcher.Failed, code);
+            return error.Split('\n')[0];
+        }
+
+        var first = Crash();
+        Assert.Matches(@"^The game crashed at monkey event \d+ of 300 \(key Escape\), seed 9; replay with --seed 9 --monkey 300\.", first);
+        Assert.Equal(first, Crash());
+    }
+
+    [Fact]
+    public void A_monkey_run_that_survives_exits_with_0()
+    {
+        var (code, output, _) = Launch("--monkey", "3", "--seed", "1", "--data-dir", Data);
+        Assert.Equal(Launcher.Done, code);
+        Assert.Contains("Monkey: 3 events, no crash (seed 1).", output);
+    }
+
+    [Fact]
+    public void Measuring_startup_prints_milliseconds_and_exits()
+    {
+        var (code, output, _) = Launch("--headless", "--measure-startup", "--data-dir", Data);
+        Assert.Equal(Launcher.Done, code);
+        Assert.Matches(@"^Startup: \d+ ms from process start to the first interactive frame\.", output);
+    }
+
+    [Fact]
+    public void A_windowed_shot_that_cannot_be_saved_fails_and_a_headless_one_is_skipped()
+    {
+        var shot = Path.Combine(_folder, "shots", "a.png");
+        var script = Script($"shot \"{shot}\"\n");
+        Assert.Equal(Launcher.Done, Launch("--headless", "--script", script, "--data-dir", Data).Code);
+
+        var (code, _, error) = Launch(_ => new HeadlessPlatform(), "--script", script, "--data-dir", Data);
+        Assert.Equal(Launcher.Failed, code);
+        Assert.Contains("the screenshot could not be saved", error);
+        Assert.True(Directory.Exists(Path.GetDirectoryName(shot)));
+
+        (code, _, error) = Launch(_ => throw new InvalidOperationException("no display"), "--script", script, "--data-dir", Data);
+        Assert.Equal(Launcher.Failed, code);
+        Assert.Contains("The window could not be opened: no display", error);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Collections;
+using CircuitWorkshop.App;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.Timing;
+
+namespace CircuitWorkshop.Tests.Automation;
+
+/// <summary>A tiny game for the launcher: one scene whose "Ready" object appears after half a second and whose Escape key crashes.</summary>
+internal sealed class ProbeGame : IGameModule
+{
+    public string FirstScene => "Probe";
+
+    public void Install(World world) => world.Scenes.Register("Probe", Build);
+
+    private static IEnumerable<float> Build(SceneContent content)
+    {
+        var root = content.Root("Probe");
+        var ready = new GameObject("Ready", root.Transform);
+        ready.SetActive(false);
+        root.AddComponent<Starter>().Ready = ready;
+        yield break;
+    }
+
+    private sealed class Starter : Behaviour
+    {
+        public GameObject Ready = null!;
+
+        protected override void Start() => StartSequence(Open());
+
+        protected override void Update()
+        {
+            if (World.Input.GetKeyDown(Key.Escape)) throw new InvalidOperationException("Escape broke the probe");
+        }
+
+        private IEnumerator Open()
+        {
+            yield return new WaitSeconds(0.5f);
+            Ready.SetActive(true);
+        }
+    }
+}
