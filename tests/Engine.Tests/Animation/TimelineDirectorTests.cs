@@ -78,6 +78,21 @@ public class TimelineDirectorTests
     }
 
     [Fact]
+    public void World_rotation_keys_turn_a_child_the_same_way_whatever_its_parent()
+    {
+        var world = AnimationWorld.New();
+        var rig = world.Create("Rig");
+        rig.Transform.LocalRotation = MathUtil.Euler(0f, 90f, 0f);
+        var camera = new GameObject("Camera", rig.Transform).Transform;
+        var track = new RotationTrack(camera, local: false).Key(0f, new Vector3(90f, 0f, 0f));
+        track.Evaluate(0f);
+        // Pitched down by 90° in world space, the camera looks straight down.
+        var forward = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, camera.LocalToWorld));
+        Assert.Equal(0f, Vector3.Distance(forward, -Vector3.UnitY), 4);
+        Assert.Equal(0f, Vector3.Distance(Vector3.Transform(Vector3.UnitZ, camera.Rotation), -Vector3.UnitY), 4);
+    }
+
+    [Fact]
     public void Float_tracks_hand_values_to_their_setter()
     {
         var c = new Cinematic();
