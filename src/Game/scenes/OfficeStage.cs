@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Art.Figures;
 using CircuitWorkshop.Office;
 using Engine.Animation;
 using Engine.Core;
@@ -13,8 +14,8 @@ public static class OfficeStage
 {
     private static readonly Vector3 StartEye = new(0, 320, -900);
     private static readonly Vector3 StartTarget = new(0, 110, 150);
-    private static readonly Vector3 DeskEye = new(-60, 205, -160);
-    private static readonly Vector3 DeskTarget = new(0, 150, 230);
+    private static readonly Vector3 DeskEye = new(-300, 185, 40);
+    private static readonly Vector3 DeskTarget = new(0, 130, 250);
 
     /// <summary>Builds the stage under the scene, points the camera at the start view and hands the story its cast.</summary>
     public static StoryCast Build(SceneContent content, Camera camera, EnvironmentManager manager)
@@ -35,7 +36,8 @@ public static class OfficeStage
         builder.Color = Color.FromHex("#F1E4CC");
         builder.AddBox(new Vector3(0, 150, 505), new Vector3(1400, 300, 10));
         builder.Color = Color.FromHex("#8A5A3A");
-        builder.AddBox(new Vector3(0, 55, 250), new Vector3(320, 110, 80));
+        builder.AddBox(new Vector3(0, 38, 250), new Vector3(320, 76, 80));
+        builder.AddBox(new Vector3(0, Figure.SeatHeight(FigureLook.Receptionist) * 0.5f, 345), new Vector3(50, Figure.SeatHeight(FigureLook.Receptionist), 45));
         var room = new GameObject("Room", root.Transform);
         var renderer = room.AddComponent<MeshRenderer>();
         renderer.Mesh = builder.ToMesh("room");
@@ -47,18 +49,26 @@ public static class OfficeStage
             new GameObject("Waypoint", path).Transform.Position = point;
         }
 
-        var client = Person(root.Transform, "Client", new Vector3(-600, 0, -330), 0f, Color.FromHex("#3C7DD9"), 175f);
-        client.Transform.LookAt(path.GetChild(0).Position);
-        var receptionist = Person(root.Transform, "Receptionist", new Vector3(0, 0, 340), 180f, Color.FromHex("#35B56A"), 140f);
+        var client = Figure.Build(root.Transform, "Client", FigureLook.Client);
+        Figure.PoseStanding(client);
+        client.Root.Position = new Vector3(-600, 0, -330);
+        client.Root.LookAt(path.GetChild(0).Position);
+        var receptionist = Figure.Build(root.Transform, "Receptionist", FigureLook.Receptionist);
+        Figure.PoseSeated(receptionist);
+        receptionist.Root.Position = new Vector3(0, 0, 335);
+        receptionist.Root.LocalEulerAngles = new Vector3(0, 180, 0);
+        var receptionistAnimator = receptionist.Root.GameObject.AddComponent<Animator>();
+        FigureClips.AddReceptionistStates(receptionistAnimator, receptionist);
 
-        var kit = Box(client.Transform, "Kit", new Vector3(0, 90, 28), new Vector3(35, 12, 25), Color.FromHex("#E0524A"));
+        var kit = Box(client.CarryPoint, "Kit", new Vector3(0, -10, 0), new Vector3(35, 25, 12), Color.FromHex("#E0524A"));
         var kitPath = new GameObject("KitPath", root.Transform).Transform;
-        kitPath.Position = new Vector3(0, 90, 178);
-        new GameObject("Lift", kitPath).Transform.Position = new Vector3(0, 125, 205);
-        new GameObject("Place", kitPath).Transform.Position = new Vector3(30, 116, 240);
+        kitPath.Position = new Vector3(10, 80, 178);
+        new GameObject("Lift", kitPath).Transform.Position = new Vector3(0, 100, 215);
+        new GameObject("Place", kitPath).Transform.Position = new Vector3(30, 83, 240);
 
-        var walk = client.AddComponent<characterMovement>();
-        walk.animator = client.AddComponent<Animator>();
+        var walk = client.Root.GameObject.AddComponent<characterMovement>();
+        walk.animator = client.Root.GameObject.AddComponent<Animator>();
+        FigureClips.AddClientStates(walk.animator, client);
         walk.kit = kit;
         walk.kitParent = room.Transform;
         walk.kitPath = kitPath;
@@ -70,20 +80,7 @@ public static class OfficeStage
         manager.PD = OfficeTimeline.Build(camera,
             new OfficeTimeline.View(StartEye, MathUtil.LookRotation(StartTarget - StartEye, Vector3.UnitY), camera.FieldOfView),
             new OfficeTimeline.View(DeskEye, MathUtil.LookRotation(DeskTarget - DeskEye, Vector3.UnitY), 42f));
-        return new StoryCast(walk, client.Transform.Find("Speech Point")!, receptionist.GetComponent<Animator>()!,
-            receptionist.Transform.Find("Speech Point")!);
-    }
-
-    private static GameObject Person(Transform parent, string name, Vector3 at, float yaw, Color colour, float height)
-    {
-        var person = new GameObject(name, parent);
-        person.Transform.Position = at;
-        person.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
-        Box(person.Transform, "Body", new Vector3(0, height * 0.45f, 0), new Vector3(45, height * 0.9f, 28), colour);
-        Box(person.Transform, "Head", new Vector3(0, height * 0.95f, 0), new Vector3(22, 24, 22), Color.FromHex("#F2C9A0"));
-        new GameObject("Speech Point", person.Transform).Transform.LocalPosition = new Vector3(0, height + 20, 0);
-        if (name != "Client") person.AddComponent<Animator>();
-        return person;
+        return new StoryCast(walk, client.SpeechPoint, receptionistAnimator, receptionist.SpeechPoint);
     }
 
     private static GameObject Box(Transform parent, string name, Vector3 at, Vector3 size, Color colour)
