@@ -14,29 +14,25 @@ internal sealed class SetBuilder
     private readonly Layer[] _layers =
     [
         new("Set", new Material("Office", Color.White) { Specular = 0.08f }),
+        new("Set Shell", new Material("Office Shell", Color.White) { Specular = 0.05f }, castsShadows: false),
         new("Set Glow", new Material("Office Glow", Color.White) { Unlit = true }),
         new("Set Lamps", new Material("Office Lamps", Color.White) { EmissionColor = Palette.LampGlow * 0.9f, Specular = 0.3f }),
-        new("Set Pools", new Material("Office Light Pools", Color.White) { Unlit = true, Transparent = true }),
+        new("Set Pools", new Material("Office Light Pools", Color.White) { Unlit = true, Transparent = true }, castsShadows: false),
     ];
 
     private Matrix4x4 _frame = Matrix4x4.Identity;
-
-    /// <summary>Vertices gathered so far, over every layer.</summary>
-    public int VertexCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var layer in _layers) n += layer.VertexCount;
-            return n;
-        }
-    }
 
     /// <summary>The lit, vertex-coloured builder placed at a point of the current frame.</summary>
     public MeshBuilder Solid(Vector3 at, Color color) => Begin(SetLayer.Solid, Matrix4x4.CreateTranslation(at), color);
 
     /// <summary>The lit builder placed by a local matrix of the current frame.</summary>
     public MeshBuilder Solid(Matrix4x4 local, Color color) => Begin(SetLayer.Solid, local, color);
+
+    /// <summary>The lit builder for the room's shell, which takes shadows but casts none, so the sun reaches in past walls and ceiling.</summary>
+    public MeshBuilder Shell(Vector3 at, Color color) => Begin(SetLayer.Shell, Matrix4x4.CreateTranslation(at), color);
+
+    /// <summary>The shell builder placed by a local matrix of the current frame.</summary>
+    public MeshBuilder Shell(Matrix4x4 local, Color color) => Begin(SetLayer.Shell, local, color);
 
     /// <summary>The unlit builder for things that shine by themselves: window light, screens, LED digits.</summary>
     public MeshBuilder Glow(Vector3 at, Color color) => Begin(SetLayer.Glow, Matrix4x4.CreateTranslation(at), color);
@@ -79,7 +75,7 @@ internal sealed class SetBuilder
                 var renderer = obj.AddComponent<MeshRenderer>();
                 renderer.Mesh = mesh;
                 renderer.Material = layer.Material;
-                renderer.CastShadows = layer.Material.Transparent is false && layer.Material.Unlit is false;
+                renderer.CastShadows = layer.CastsShadows;
                 renderers.Add(renderer);
             }
         }
@@ -102,23 +98,20 @@ internal sealed class SetBuilder
         public void Dispose() => owner._frame = previous;
     }
 
-    private enum SetLayer { Solid, Glow, Lamp, Pool }
+    private enum SetLayer { Solid, Shell, Glow, Lamp, Pool }
 
-    private sealed class Layer(string name, Material material)
+    private sealed class Layer(string name, Material material, bool castsShadows = true)
     {
         public readonly string Name = name;
         public readonly Material Material = material;
+        public readonly bool CastsShadows = castsShadows && !material.Transparent;
         public readonly MeshBuilder Builder = new();
         public readonly MeshCombiner Combiner = new();
-        private int _flushed;
         private int _part;
-
-        public int VertexCount => _flushed + Builder.VertexCount;
 
         public void Flush()
         {
             if (Builder.IndexCount == 0) return;
-            _flushed += Builder.VertexCount;
             Combiner.Add(Builder.ToMesh($"{Name} part {++_part}"), Matrix4x4.Identity);
             Builder.Clear();
         }
