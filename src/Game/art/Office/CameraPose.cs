@@ -17,9 +17,6 @@ public readonly record struct CameraPose(Vector3 Position, Quaternion Rotation, 
     public static CameraPose LookingAt(Vector3 position, Vector3 target, float fieldOfView) =>
         new(position, MathUtil.LookRotation(target - position, Vector3.UnitY), fieldOfView);
 
-    /// <summary>The direction the camera looks along.</summary>
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
-
     /// <summary>Moves a camera to the pose and gives it the field of view and clip distances of the set.</summary>
     public void ApplyTo(Camera camera)
     {

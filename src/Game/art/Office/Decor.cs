@@ -21,6 +21,7 @@ internal static class Decor
         Sign(set, new Vector3(0f, 268f, HalfDepth));
         Poster(set, new Vector3(-470f, 214f, HalfDepth));
         Cabinet(set, new Vector3(-470f, 0f, HalfDepth));
+        ShopItems.Cartons(set, new Vector3(-648f, 0f, 452f), 3, 1);
         Plant(set, new Vector3(-630f, 0f, 60f), 1f, 0);
         Plant(set, new Vector3(640f, 0f, 440f), 1.25f, 1);
         Rug(set, new Vector3(-20f, 0f, -60f), new Vector2(340f, 200f));

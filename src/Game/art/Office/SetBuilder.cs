@@ -6,6 +6,7 @@ using Engine.Rendering.Meshes;
 namespace CircuitWorkshop.Art.Office;
 
 /// <summary>Gathers static scenery per material in a movable frame, then merges it into a few meshes.</summary>
+/// <remarks>Each layer is built in chunks that the mesh combiner then packs into as few 16-bit meshes as fit: one draw call each.</remarks>
 internal sealed class SetBuilder
 {
     // A shape adds at most a few thousand vertices, so flushing here keeps every mesh under the 16-bit limit.
@@ -45,9 +46,6 @@ internal sealed class SetBuilder
 
     /// <summary>The unlit, see-through builder for soft pools of light on the floor and walls.</summary>
     public MeshBuilder Pool(Matrix4x4 local, Color color) => Begin(SetLayer.Pool, local, color);
-
-    /// <summary>Adds a ready mesh to the lit layer, placed in the current frame and tinted.</summary>
-    public void Instance(Mesh mesh, Matrix4x4 local, Color tint) => _layers[(int)SetLayer.Solid].Combiner.Add(mesh, local * _frame, tint);
 
     /// <summary>Moves the frame to a local position and turn until the scope ends.</summary>
     public FrameScope At(Vector3 position, float yawDegrees = 0f) => At(Placement.Pose(position, new Vector3(0f, yawDegrees, 0f)));
