@@ -237,8 +237,8 @@ internal static class Decor
                 var y1 = ys[row * 2 + 1];
                 var z0 = zs[col * 2];
                 var z1 = zs[col * 2 + 1];
-                var near = Palette.SkyTop.WithAlpha(0.2f);
-                var far = Palette.SkyTop.WithAlpha(0.1f);
+                var near = Palette.SkyTop.WithAlpha(0.3f);
+                var far = Palette.SkyTop.WithAlpha(0.16f);
                 pool.AddQuad(Vector3.UnitY, Floor(y0, z0), Floor(y0, z1), Floor(y1, z1), Floor(y1, z0), near, near, far, far);
             }
         }

@@ -36,8 +36,8 @@ public static class OfficeSet
         Decor.Build(set);
         var scenery = set.Finish(new GameObject("Scenery", root).Transform);
 
-        var ambient = AddLight(root, "Ambient Light", LightKind.Ambient, Color.FromHex("#FFE6C7"), 0.68f, Quaternion.Identity);
-        var sun = AddLight(root, "Sun", LightKind.Directional, Color.FromHex("#FFE1B0"), 0.8f, MathUtil.LookRotation(SunTravel, Vector3.UnitY));
+        var ambient = AddLight(root, "Ambient Light", LightKind.Ambient, Color.FromHex("#FFE6C7"), 0.56f, Quaternion.Identity);
+        var sun = AddLight(root, "Sun", LightKind.Directional, Color.FromHex("#FFE1B0"), 0.62f, MathUtil.LookRotation(SunTravel, Vector3.UnitY));
 
         var receptionist = Figure.Build(root, "Receptionist", FigureLook.Receptionist);
         Figure.PoseSeated(receptionist, WorkTop);

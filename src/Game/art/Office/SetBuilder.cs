@@ -16,8 +16,8 @@ internal sealed class SetBuilder
     [
         new("Set", new Material("Office", Color.White) { Specular = 0.08f }),
         new("Set Shell", new Material("Office Shell", Color.White) { Specular = 0.05f }, castsShadows: false),
-        new("Set Glow", new Material("Office Glow", Color.White) { Unlit = true }),
-        new("Set Lamps", new Material("Office Lamps", Color.White) { EmissionColor = Palette.LampGlow * 0.9f, Specular = 0.3f }),
+        new("Set Glow", new Material("Office Glow", Color.White) { Unlit = true }, castsShadows: false),
+        new("Set Lamps", new Material("Office Lamps", Color.White) { EmissionColor = Palette.LampGlow * 0.9f, Specular = 0.3f }, castsShadows: false),
         new("Set Pools", new Material("Office Light Pools", Color.White) { Unlit = true, Transparent = true }, castsShadows: false),
     ];
 
