@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Diagnostics;
-using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RaylibMaterial = Raylib_cs.Material;

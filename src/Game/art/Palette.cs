@@ -20,6 +20,9 @@ public static class Palette
     /// <summary>Dark walnut of beams, frames and trims.</summary>
     public static readonly Color Walnut = Color.FromHex("#7A4B2C");
 
+    /// <summary>Mid-brown timber of the ceiling beams.</summary>
+    public static readonly Color Beam = Color.FromHex("#A8744A");
+
     /// <summary>Warm cream of the upper walls.</summary>
     public static readonly Color WallCream = Color.FromHex("#F3E4C8");
 

@@ -11,7 +11,7 @@ public static class Figure
     public const float ModelHeight = 174f;
 
     /// <summary>Height of the work surface that <see cref="PoseSeated"/> rests the hands on by default.</summary>
-    public const float DefaultDeskHeight = 76f;
+    public const float DefaultDeskHeight = 74f;
 
     // Modelled joint offsets from each parent, at the model height.
     private const float HipsHeight = 93f;
@@ -40,7 +40,7 @@ public static class Figure
         var spine = Joint("Spine", hips, new(0f, 9f, 0f), parts.Abdomen());
         var chest = Joint("Chest", spine, new(0f, 17f, 0f), parts.Torso());
         var neck = Joint("Neck", chest, new(0f, 25f, 0f), parts.Neck());
-        var head = Joint("Head", neck, new(0f, 7f, 0f), parts.Head());
+        var head = Joint("Head", neck, new(0f, 4f, 0f), parts.Head());
         var mouth = Attach(new GameObject("Mouth", head), parts.Mouth(), material);
         var eyes = Attach(new GameObject("Eyes", head), parts.Eyes(), material);
         var speech = new GameObject("Speech Point", head).Transform;
@@ -83,6 +83,7 @@ public static class Figure
     public static void Rest(FigureRig rig)
     {
         foreach (var joint in rig.Joints) joint.LocalRotation = Quaternion.Identity;
+        rig.CarryPoint.LocalRotation = Quaternion.Identity;
         rig.Hips.LocalPosition = new Vector3(0f, HipsHeight * rig.Scale, 0f);
     }
 
@@ -98,6 +99,9 @@ public static class Figure
             Arm(rig, left).Hand.LocalRotation = Bend(-6f);
             (left ? rig.FootL : rig.FootR).LocalRotation = Bend(0f, yaw: side * 6f);
         }
+        // Whatever hangs from the hand hangs plumb, not tilted with the arm.
+        rig.CarryPoint.LocalRotation = Quaternion.Inverse(
+            Quaternion.Concatenate(rig.HandR.LocalRotation, Quaternion.Concatenate(rig.LowerArmR.LocalRotation, rig.UpperArmR.LocalRotation)));
     }
 
     /// <summary>Sitting upright on a chair of <see cref="SeatHeight"/>, knees bent, forearms and hands resting on a desk in front.</summary>
@@ -123,7 +127,7 @@ public static class Figure
         for (var side = -1; side <= 1; side += 2)
         {
             var arm = Arm(rig, side < 0);
-            arm.Upper.LocalRotation = Bend(-(reach + TrunkLean), yaw: -side * 18f);
+            arm.Upper.LocalRotation = Bend(-(reach + TrunkLean), yaw: -side * 9f);
             arm.Lower.LocalRotation = Bend(reach - 90f, twist: -side * 90f);
             arm.Hand.LocalRotation = Bend(4f);
         }

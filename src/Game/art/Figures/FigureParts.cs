@@ -9,8 +9,11 @@ namespace CircuitWorkshop.Art.Figures;
 /// <remarks>Each part is in its joint's space: limbs hang down -Y from the joint, the face looks along +Z.</remarks>
 internal sealed class FigureParts(FigureLook look, float scale)
 {
+    // Heads a little larger than life read better at a distance and look friendlier.
+    private const float HeadSize = 1.12f;
+
     private readonly MeshBuilder _b = new();
-    private readonly Matrix4x4 _scale = Matrix4x4.CreateScale(scale);
+    private Matrix4x4 _scale = Matrix4x4.CreateScale(scale);
     private bool Jacket => look.Outfit == Outfit.Jacket;
 
     public Mesh Pelvis()
@@ -28,7 +31,7 @@ internal sealed class FigureParts(FigureLook look, float scale)
         if (Jacket)
         {
             At(new(0f, 7f, 0f), look.Undershirt).AddRoundedBox(Vector3.Zero, new(26f, 24f, 17f), 6f);
-            At(new(0f, 5.5f, -1.8f), look.Top).AddRoundedBox(Vector3.Zero, new(31f, 29f, 15.4f), 5f);
+            At(new(0f, 5.5f, -2.2f), look.Top).AddRoundedBox(Vector3.Zero, new(31f, 29f, 16.4f), 5f);
             for (var side = -1; side <= 1; side += 2)
             {
                 At(new(side * 9.2f, 5.5f, 6.7f), look.Top).AddRoundedBox(Vector3.Zero, new(12.4f, 29f, 4.4f), 2f, 1);
@@ -82,21 +85,21 @@ internal sealed class FigureParts(FigureLook look, float scale)
     public Mesh Neck()
     {
         Begin();
-        At(new(0f, 3f, 0.5f), look.Skin).AddCylinder(Vector3.Zero, 5.3f, 12f, 12, false);
+        At(new(0f, 3.5f, 0.3f), look.Skin).AddCylinder(Vector3.Zero, 6.1f, 11f, 12, false);
         return _b.ToMesh("Neck");
     }
 
     public Mesh Head()
     {
-        Begin();
+        Begin(head: true);
         Ellipsoid(new(0f, 11f, 0.8f), new(8.6f, 10.6f, 9.6f), default, look.Skin, 16, 10);
         for (var side = -1; side <= 1; side += 2)
         {
             Ellipsoid(new(side * 8.4f, 10.5f, 0f), new(1.6f, 3f, 2.3f), default, look.Skin * 0.94f, 8, 5);
-            Ellipsoid(new(side * 5.3f, 8f, 7.75f), new(1.9f, 1.2f, 0.55f), new(0f, side * 42f, 0f), Color.Lerp(look.Skin, Palette.Blush, 0.6f), 8, 4);
+            Ellipsoid(new(side * 5.3f, 8f, 7.75f), new(1.9f, 1.2f, 0.55f), new(0f, side * 42f, 0f), Color.Lerp(look.Skin, Palette.Blush, 0.4f), 8, 4);
             Piece(new(side * 3.6f, 15.3f, 8.75f), new(-12f, side * 16f, -side * 8f), look.Hair).AddRoundedBox(Vector3.Zero, new(4.4f, 1.15f, 1.2f), 0.45f, 1);
         }
-        Ellipsoid(new(0f, 9.3f, 10f), new(1.5f, 2f, 1.6f), default, look.Skin * 0.97f, 8, 5);
+        Ellipsoid(new(0f, 9.6f, 10.2f), new(1.15f, 1.4f, 1.5f), default, look.Skin, 8, 5);
         AddHair();
         return _b.ToMesh("Head");
     }
@@ -195,7 +198,7 @@ internal sealed class FigureParts(FigureLook look, float scale)
         {
             At(new(0f, 17.5f, -10.6f), look.Hair).AddSphere(Vector3.Zero, 4.8f, 12, 7);
             Piece(new(0f, 15.6f, -8.2f), new(62f, 0f, 0f), Palette.Accent).AddTorus(Vector3.Zero, 3.2f, 0.8f, 12, 6);
-            Piece(new(-2.2f, 19.8f, 6.6f), new(-18f, 0f, -13f), look.Hair).AddRoundedBox(Vector3.Zero, new(12.5f, 3.3f, 5.4f), 1.5f);
+            Piece(new(-2.6f, 19.4f, 6.1f), new(-28f, 0f, -14f), look.Hair).AddRoundedBox(Vector3.Zero, new(11f, 2.6f, 4.6f), 1.2f);
         }
         else
         {
@@ -207,10 +210,10 @@ internal sealed class FigureParts(FigureLook look, float scale)
     /// <summary>Builds a part twice with the same topology, the second time as its blend shape.</summary>
     private Mesh WithShape(string name, string shape, Action<bool> build)
     {
-        Begin();
+        Begin(head: true);
         build(false);
         var rest = _b.ToMesh(name);
-        Begin();
+        Begin(head: true);
         build(true);
         var moved = _b.ToMesh(name);
         var deltas = new Vector3[rest.Vertices.Length];
@@ -219,7 +222,11 @@ internal sealed class FigureParts(FigureLook look, float scale)
         return rest;
     }
 
-    private void Begin() => _b.Clear();
+    private void Begin(bool head = false)
+    {
+        _b.Clear();
+        _scale = Matrix4x4.CreateScale(head ? scale * HeadSize : scale);
+    }
 
     private MeshBuilder At(Vector3 center, Color color)
     {

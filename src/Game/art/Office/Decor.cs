@@ -12,8 +12,8 @@ internal static class Decor
     public static readonly Vector3[] Lamps =
     [
         new(-110f, 236f, BeamZ[1]), new(110f, 236f, BeamZ[1]),
-        new(-380f, 236f, BeamZ[0]), new(0f, 236f, BeamZ[0]), new(380f, 236f, BeamZ[0]),
         new(-470f, 236f, BeamZ[2]), new(470f, 236f, BeamZ[2]),
+        new(-330f, 240f, BeamZ[0]), new(330f, 240f, BeamZ[0]),
     ];
 
     public static void Build(SetBuilder set)
@@ -21,6 +21,7 @@ internal static class Decor
         Sign(set, new Vector3(0f, 268f, HalfDepth));
         Poster(set, new Vector3(-470f, 214f, HalfDepth));
         Cabinet(set, new Vector3(-470f, 0f, HalfDepth));
+        ShopItems.Cartons(set, new Vector3(-648f, 0f, 452f), 3, 1);
         Plant(set, new Vector3(-630f, 0f, 60f), 1f, 0);
         Plant(set, new Vector3(640f, 0f, 440f), 1.25f, 1);
         Rug(set, new Vector3(-20f, 0f, -60f), new Vector2(340f, 200f));
@@ -28,7 +29,7 @@ internal static class Decor
         NoticeBoard(set, new Vector3(-HalfWidth, 182f, -230f));
         Clock(set, new Vector3(HalfWidth, 222f, 0f));
         foreach (var lamp in Lamps) Lamp(set, lamp);
-        for (var i = 2; i < Lamps.Length; i++)
+        for (var i = 4; i < Lamps.Length; i++)
         {
             var p = Lamps[i];
             set.Pool(Matrix4x4.Identity, Palette.LampGlow).AddDisc(new Vector3(p.X, 1.6f, p.Z), new Vector2(120f, 110f),
@@ -191,9 +192,9 @@ internal static class Decor
     {
         using var frame = set.At(Placement.Yawed(wall + new Vector3(-1f, 0f, 0f), 90f));
         var face = Placement.Pose(new Vector3(0f, 0f, -1f), new Vector3(90f, 0f, 0f));
-        set.Solid(face, Palette.Trim).AddCylinder(Vector3.Zero, 17f, 2f, 24);
-        set.Solid(face, Palette.Walnut).AddTorus(new Vector3(0f, 0f, 0f), 17f, 1.8f, 24, 6);
-        var ink = set.Solid(Matrix4x4.CreateTranslation(0f, 0f, -2f), Palette.Ink);
+        set.Shell(face, Palette.Trim).AddCylinder(Vector3.Zero, 17f, 2f, 24);
+        set.Shell(face, Palette.Walnut).AddTorus(new Vector3(0f, 0f, 0f), 17f, 1.8f, 24, 6);
+        var ink = set.Shell(Matrix4x4.CreateTranslation(0f, 0f, -2f), Palette.Ink);
         for (var i = 0; i < 12; i++)
         {
             var (s, c) = MathF.SinCos(i * MathF.PI / 6f);
@@ -201,16 +202,19 @@ internal static class Decor
         }
         ink.AddStroke(Vector2.Zero, new Vector2(-6f, 4f), 1.6f, 0.4f);
         ink.AddStroke(Vector2.Zero, new Vector2(8f, 8.6f), 1.1f, 0.5f);
-        set.Solid(new Vector3(0f, 0f, -2.6f), Palette.Accent).AddSphere(Vector3.Zero, 1.2f, 8, 4);
+        set.Shell(new Vector3(0f, 0f, -2.6f), Palette.Accent).AddSphere(Vector3.Zero, 1.2f, 8, 4);
     }
 
     private static void Lamp(SetBuilder set, Vector3 at)
     {
-        var cord = BeamBottom - (at.Y + 16f);
-        set.Solid(at + new Vector3(0f, 16f + cord * 0.5f, 0f), Palette.Charcoal).AddCylinder(Vector3.Zero, 0.6f, cord, 6, false);
-        set.Solid(at + new Vector3(0f, 17f, 0f), Palette.Brass).AddCylinder(Vector3.Zero, 2.6f, 4f, 10);
-        set.Solid(at + new Vector3(0f, 8f, 0f), Palette.Teal).AddFrustum(Vector3.Zero, 18f, 5f, 16f, 20, false);
-        set.Solid(at + new Vector3(0f, 0.2f, 0f), Palette.Brass).AddTorus(Vector3.Zero, 18f, 0.9f, 20, 5);
+        var underBeam = Array.IndexOf(BeamZ, at.Z) >= 0;
+        var ceiling = underBeam ? BeamBottom : Height;
+        var cord = ceiling - (at.Y + 16f);
+        set.Shell(at + new Vector3(0f, 16f + cord * 0.5f, 0f), Palette.Charcoal).AddCylinder(Vector3.Zero, 0.6f, cord, 6, false);
+        if (!underBeam) set.Shell(new Vector3(at.X, Height - 1.5f, at.Z), Palette.Brass).AddCylinder(Vector3.Zero, 5f, 3f, 12);
+        set.Shell(at + new Vector3(0f, 17f, 0f), Palette.Brass).AddCylinder(Vector3.Zero, 2.6f, 4f, 10);
+        set.Shell(at + new Vector3(0f, 8f, 0f), Palette.Teal).AddFrustum(Vector3.Zero, 18f, 5f, 16f, 20, false);
+        set.Shell(at + new Vector3(0f, 0.2f, 0f), Palette.Brass).AddTorus(Vector3.Zero, 18f, 0.9f, 20, 5);
         set.Glow(at + new Vector3(0f, 0.6f, 0f), Palette.LampGlow).AddCylinder(Vector3.Zero, 17f, 0.4f, 20);
         set.Lamp(at + new Vector3(0f, -1.5f, 0f), Palette.LampGlow).AddSphere(Vector3.Zero, 5.5f, 12, 6);
     }
@@ -233,8 +237,8 @@ internal static class Decor
                 var y1 = ys[row * 2 + 1];
                 var z0 = zs[col * 2];
                 var z1 = zs[col * 2 + 1];
-                var near = Palette.SkyTop.WithAlpha(0.2f);
-                var far = Palette.SkyTop.WithAlpha(0.1f);
+                var near = Palette.SkyTop.WithAlpha(0.3f);
+                var far = Palette.SkyTop.WithAlpha(0.16f);
                 pool.AddQuad(Vector3.UnitY, Floor(y0, z0), Floor(y0, z1), Floor(y1, z1), Floor(y1, z0), near, near, far, far);
             }
         }

@@ -21,7 +21,7 @@ internal static class OfficeLayout
     public const float WindowSill = 104f;
     public const float WindowTop = 254f;
 
-    public static readonly float[] BeamZ = [-250f, 110f, 360f];
+    public static readonly float[] BeamZ = [-160f, 110f, 360f];
     public const float BeamDepth = 20f;
     public const float BeamBottom = 298f;
 
@@ -32,10 +32,13 @@ internal static class OfficeLayout
     public const float WorkTop = Figures.Figure.DefaultDeskHeight;
     public const float CounterFront = 62f;
     public const float CounterBack = 106f;
-    public const float CounterTop = 108f;
+    public const float CounterTop = 98f;
 
     /// <summary>The way the sun's light travels: in through the right-hand windows, down and a little toward the back.</summary>
     public static readonly Vector3 SunTravel = Vector3.Normalize(new Vector3(-0.6f, -0.75f, 0.28f));
 
     public static readonly Vector3 Chair = new(15f, 0f, 178f);
+
+    /// <summary>The chair and the receptionist turn a little from the room toward where the client stands.</summary>
+    public const float ChairYaw = 192f;
 }

@@ -13,13 +13,13 @@ internal static class ReceptionDesk
     public static void Build(SetBuilder set)
     {
         Body(set);
-        Logo(set, new Vector3(0f, 86f, DeskFront));
-        Monitor(set, new Vector3(58f, WorkTop, 126f), -35f);
-        Keyboard(set, new Vector3(6f, WorkTop, 136f));
-        Cup(set, new Vector3(-52f, WorkTop, 138f));
-        PowerSupply(set, new Vector3(104f, CounterTop, 82f));
-        SolderingStation(set, new Vector3(-112f, CounterTop, 84f));
-        Bell(set, new Vector3(-68f, CounterTop, 72f));
+        Logo(set, new Vector3(0f, 78f, DeskFront));
+        Monitor(set, new Vector3(-92f, WorkTop, 128f), 45f);
+        Keyboard(set, new Vector3(10f, WorkTop, 136f));
+        Cup(set, new Vector3(70f, WorkTop, 140f));
+        PowerSupply(set, new Vector3(-118f, CounterTop, 82f));
+        SolderingStation(set, new Vector3(-76f, CounterTop, 86f));
+        Bell(set, new Vector3(42f, CounterTop, 72f));
     }
 
     private static void Body(SetBuilder set)
@@ -32,10 +32,11 @@ internal static class ReceptionDesk
         // Boards of the front, the stripe and a thin light line under it.
         for (var i = -1; i <= 1; i += 2)
         {
-            set.Solid(new Vector3(i * 75f, 56f, DeskFront - 0.6f), Palette.TealDeep).AddBox(Vector3.Zero, new Vector3(2.4f, 94f, 1.2f));
+            var top = CounterTop - 4.4f;
+            set.Solid(new Vector3(i * 75f, (9f + top) * 0.5f, DeskFront - 0.6f), Palette.TealDeep).AddBox(Vector3.Zero, new Vector3(2.4f, top - 9f, 1.2f));
         }
-        set.Solid(new Vector3(0f, 67f, DeskFront - 0.5f), Palette.Accent).AddBox(Vector3.Zero, new Vector3(2f * W + 0.4f, 10f, 1.4f));
-        set.Solid(new Vector3(0f, 58.5f, DeskFront - 0.4f), Palette.SignGlow).AddBox(Vector3.Zero, new Vector3(2f * W + 0.2f, 2f, 1.2f));
+        set.Solid(new Vector3(0f, 56f, DeskFront - 0.5f), Palette.Accent).AddBox(Vector3.Zero, new Vector3(2f * W + 0.4f, 10f, 1.4f));
+        set.Solid(new Vector3(0f, 47.5f, DeskFront - 0.4f), Palette.SignGlow).AddBox(Vector3.Zero, new Vector3(2f * W + 0.2f, 2f, 1.2f));
         // Counter top with a soft light strip under its overhang.
         set.Solid(new Vector3(0f, CounterTop - 2.2f, (CounterFront + CounterBack) * 0.5f), Palette.OakLight)
             .AddRoundedBox(Vector3.Zero, new Vector3(2f * W + 12f, 4.4f, CounterBack - CounterFront), 1.8f, 2);
@@ -118,7 +119,7 @@ internal static class ReceptionDesk
     /// <summary>A bench supply facing the client: grey case, dark face, two lit readouts, knobs and red and black posts.</summary>
     private static void PowerSupply(SetBuilder set, Vector3 at)
     {
-        using var frame = set.At(at, -8f);
+        using var frame = set.At(at, 10f);
         set.Solid(new Vector3(0f, 8.5f, 0f), Palette.Steel).AddRoundedBox(Vector3.Zero, new Vector3(32f, 17f, 24f), 1.2f, 1);
         set.Solid(new Vector3(0f, 8.5f, -12.2f), Palette.Charcoal).AddBox(Vector3.Zero, new Vector3(29f, 14f, 0.8f));
         set.Glow(new Vector3(-7f, 12f, -12.7f), Palette.LedRed).AddPanel(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, new Vector2(10f, 3.6f));

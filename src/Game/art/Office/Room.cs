@@ -26,9 +26,9 @@ internal static class Room
 
     private static void Floor(SetBuilder set)
     {
-        set.Solid(new Vector3(0f, -1.2f, (FloorFront + HalfDepth) * 0.5f), Palette.PlankSeam)
+        set.Shell(new Vector3(0f, -1.2f, (FloorFront + HalfDepth) * 0.5f), Palette.PlankSeam)
             .AddPlane(Vector3.Zero, new Vector2(2f * HalfWidth, HalfDepth - FloorFront));
-        set.Solid(new Vector3(0f, -8f, FloorFront + 3f), Palette.Walnut)
+        set.Shell(new Vector3(0f, -8f, FloorFront + 3f), Palette.Walnut)
             .AddBox(Vector3.Zero, new Vector3(2f * (HalfWidth + Wall), 16f, 6f));
         var column = 0;
         for (var x = -HalfWidth; x < HalfWidth - 1f; x += PlankWidth, column++)
@@ -46,7 +46,7 @@ internal static class Room
                     var shade = Variation.Unit(column, row + 31);
                     var color = shade < 0.33f ? Palette.OakDark : shade < 0.66f ? Palette.Oak : Palette.OakLight;
                     color = Color.Lerp(color, Palette.Oak, Variation.Unit(row, column + 3) * 0.5f);
-                    set.Solid(new Vector3(x + (width + Seam) * 0.5f, -1f, (start + end) * 0.5f), color)
+                    set.Shell(new Vector3(x + (width + Seam) * 0.5f, -1f, (start + end) * 0.5f), color)
                         .AddBox(Vector3.Zero, new Vector3(width, 2f, end - start - Seam));
                 }
                 z += length;
@@ -60,7 +60,7 @@ internal static class Room
     /// <summary>A piece of cream wall surface between two heights, fading lighter toward the ceiling.</summary>
     private static void WallPiece(SetBuilder set, Vector3 normal, Vector3 bottomCenter, float width, float y0, float y1)
     {
-        set.Solid(Vector3.Zero, Palette.WallCream).AddPanel(bottomCenter + new Vector3(0f, (y0 + y1) * 0.5f, 0f), normal, Vector3.UnitY,
+        set.Shell(Vector3.Zero, Palette.WallCream).AddPanel(bottomCenter + new Vector3(0f, (y0 + y1) * 0.5f, 0f), normal, Vector3.UnitY,
             new Vector2(width, y1 - y0), WallAt(y0), WallAt(y1));
     }
 
@@ -75,18 +75,18 @@ internal static class Room
         }
         WallPiece(set, normal, bottomCenter, width, WainscotTop, top);
         var size = Abs(across * width) + Abs(normal);
-        set.Solid(bottomCenter + normal * 0.8f + new Vector3(0f, WainscotTop * 0.5f, 0f), Palette.Teal)
+        set.Shell(bottomCenter + normal * 0.8f + new Vector3(0f, WainscotTop * 0.5f, 0f), Palette.Teal)
             .AddBox(Vector3.Zero, size * new Vector3(1f, 0f, 1f) + new Vector3(0f, WainscotTop, 0f) + Abs(normal) * 0.6f);
-        set.Solid(bottomCenter + normal * 2.2f + new Vector3(0f, 6f, 0f), Palette.Trim)
+        set.Shell(bottomCenter + normal * 2.2f + new Vector3(0f, 6f, 0f), Palette.Trim)
             .AddBox(Vector3.Zero, Abs(across * width) + Abs(normal) * 3.4f + new Vector3(0f, 12f, 0f));
-        set.Solid(bottomCenter + normal * 2.4f + new Vector3(0f, WainscotTop, 0f), Palette.Walnut)
+        set.Shell(bottomCenter + normal * 2.4f + new Vector3(0f, WainscotTop, 0f), Palette.Walnut)
             .AddBox(Vector3.Zero, Abs(across * width) + Abs(normal) * 4f + new Vector3(0f, 5f, 0f));
         // Upright battens break the panelling into boards.
         var count = (int)(width / 60f);
         for (var i = 1; i < count; i++)
         {
             var offset = across * (-width * 0.5f + width * i / count);
-            set.Solid(bottomCenter + offset + normal * 2f + new Vector3(0f, (12f + WainscotTop) * 0.5f, 0f), Palette.TealDeep)
+            set.Shell(bottomCenter + offset + normal * 2f + new Vector3(0f, (12f + WainscotTop) * 0.5f, 0f), Palette.TealDeep)
                 .AddBox(Vector3.Zero, Abs(across) * 2.2f + Abs(normal) * 1.4f + new Vector3(0f, WainscotTop - 12f, 0f));
         }
     }
@@ -140,7 +140,7 @@ internal static class Room
     {
         var mid = bottomCenter - intoRoom * (Wall * 0.5f);
         var h = y1 - y0;
-        var side = set.Solid(Vector3.Zero, Palette.WallCream);
+        var side = set.Shell(Vector3.Zero, Palette.WallCream);
         side.AddPanel(mid + along * (width * 0.5f) + new Vector3(0f, y0 + h * 0.5f, 0f), -along, Vector3.UnitY, new Vector2(Wall, h));
         side.AddPanel(mid - along * (width * 0.5f) + new Vector3(0f, y0 + h * 0.5f, 0f), along, Vector3.UnitY, new Vector2(Wall, h));
         side.AddPanel(mid + new Vector3(0f, y1, 0f), -Vector3.UnitY, along, new Vector2(Wall, width));
@@ -149,24 +149,29 @@ internal static class Room
 
     private static void Ceiling(SetBuilder set)
     {
-        set.Solid(new Vector3(0f, Height, (FloorFront + HalfDepth) * 0.5f), Palette.Ceiling)
-            .AddPanel(Vector3.Zero, -Vector3.UnitY, Vector3.UnitZ, new Vector2(2f * HalfWidth, HalfDepth - FloorFront));
+        // Lit only by lamps and bounced light, which the shader does not model: drawn at its own soft brightness.
+        set.Glow(new Vector3(0f, Height, (FloorFront + HalfDepth) * 0.5f), Palette.Ceiling)
+            .AddPanel(Vector3.Zero, -Vector3.UnitY, Vector3.UnitZ, new Vector2(2f * HalfWidth, HalfDepth - FloorFront), Palette.Ceiling * 0.78f, Palette.Ceiling * 0.9f);
+        for (var x = -HalfWidth + 70f; x < HalfWidth; x += 70f)
+        {
+            set.Glow(new Vector3(x, Height - 0.3f, (FloorFront + HalfDepth) * 0.5f), Palette.Ceiling * 0.7f)
+                .AddPanel(Vector3.Zero, -Vector3.UnitY, Vector3.UnitZ, new Vector2(1.2f, HalfDepth - FloorFront));
+        }
         // The front edge of the ceiling frames the view into the shop.
-        set.Solid(new Vector3(0f, Height - 6f, FloorFront + 7f), Palette.WallCreamLight)
+        set.Shell(new Vector3(0f, Height - 6f, FloorFront + 7f), Palette.WallCreamLight)
             .AddBox(Vector3.Zero, new Vector3(2f * (HalfWidth + Wall), 40f, 14f));
-        set.Solid(new Vector3(0f, Height - 28f, FloorFront + 7f), Palette.Walnut)
+        set.Shell(new Vector3(0f, Height - 28f, FloorFront + 7f), Palette.Walnut)
             .AddBox(Vector3.Zero, new Vector3(2f * (HalfWidth + Wall), 6f, 16f));
+        // Beams and cornices sit in the lamps' glow, out of the sun: drawn unlit with shading of their own.
         foreach (var z in BeamZ)
         {
-            set.Solid(new Vector3(0f, (BeamBottom + Height) * 0.5f, z), Palette.Walnut)
-                .AddBox(Vector3.Zero, new Vector3(2f * HalfWidth, Height - BeamBottom, BeamDepth));
+            set.Glow(Vector3.Zero, Palette.Beam).AddShadedBox(new Vector3(0f, (BeamBottom + Height) * 0.5f, z), new Vector3(2f * HalfWidth, Height - BeamBottom, BeamDepth), Palette.Beam);
         }
         for (var side = -1; side <= 1; side += 2)
         {
-            set.Solid(new Vector3(side * (HalfWidth - 5f), Height - 8f, 0f), Palette.Walnut)
-                .AddBox(Vector3.Zero, new Vector3(10f, 16f, 2f * HalfDepth));
+            set.Glow(Vector3.Zero, Palette.Beam).AddShadedBox(new Vector3(side * (HalfWidth - 5f), Height - 8f, (FloorFront + HalfDepth) * 0.5f), new Vector3(10f, 16f, HalfDepth - FloorFront), Palette.Beam);
         }
-        set.Solid(new Vector3(0f, Height - 8f, HalfDepth - 5f), Palette.Walnut).AddBox(Vector3.Zero, new Vector3(2f * HalfWidth, 16f, 10f));
+        set.Glow(Vector3.Zero, Palette.Beam).AddShadedBox(new Vector3(0f, Height - 8f, HalfDepth - 5f), new Vector3(2f * HalfWidth, 16f, 10f), Palette.Beam);
     }
 
     private static void Door(SetBuilder set)
@@ -177,9 +182,9 @@ internal static class Room
         // Casing around the opening.
         foreach (var z in new[] { front - 4f, back + 4f })
         {
-            set.Solid(new Vector3(x + 1.5f, (DoorHeight + 4f) * 0.5f, z), Palette.Walnut).AddBox(Vector3.Zero, new Vector3(4f, DoorHeight + 4f, 9f));
+            set.Shell(new Vector3(x + 1.5f, (DoorHeight + 4f) * 0.5f, z), Palette.Walnut).AddBox(Vector3.Zero, new Vector3(4f, DoorHeight + 4f, 9f));
         }
-        set.Solid(new Vector3(x + 1.5f, DoorHeight + 4f, DoorZ), Palette.Walnut).AddBox(Vector3.Zero, new Vector3(4f, 9f, DoorWidth + 17f));
+        set.Shell(new Vector3(x + 1.5f, DoorHeight + 4f, DoorZ), Palette.Walnut).AddBox(Vector3.Zero, new Vector3(4f, 9f, DoorWidth + 17f));
         // The leaf stands open into the room, hinged at the back of the opening.
         using (set.At(Placement.Yawed(new Vector3(x + 3f, 0f, back - 3f), -8f)))
         {
@@ -208,18 +213,19 @@ internal static class Room
     private static void Outside(SetBuilder set)
     {
         const float farX = -HalfWidth - 320f;
-        set.Solid(new Vector3((farX - HalfWidth - Wall) * 0.5f, -1f, DoorZ), Palette.Steel * 1.1f)
-            .AddBox(Vector3.Zero, new Vector3(-HalfWidth - Wall - farX, 2f, 420f));
+        const float span = 1600f;
+        set.Shell(new Vector3((farX - HalfWidth - Wall) * 0.5f, -1f, DoorZ), Palette.Steel * 1.1f)
+            .AddBox(Vector3.Zero, new Vector3(-HalfWidth - Wall - farX, 2f, span));
         for (var i = 0; i < 8; i++)
         {
-            set.Solid(new Vector3(-HalfWidth - Wall - 20f - i * 36f, 0.1f, DoorZ), Palette.Steel * 0.95f).AddBox(Vector3.Zero, new Vector3(1.2f, 0.2f, 420f));
+            set.Shell(new Vector3(-HalfWidth - Wall - 20f - i * 36f, 0.1f, DoorZ), Palette.Steel * 0.95f).AddBox(Vector3.Zero, new Vector3(1.2f, 0.2f, span));
         }
-        set.Glow(new Vector3(farX, 160f, DoorZ), Palette.SkyTop)
-            .AddPanel(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, new Vector2(420f, 330f), Palette.SkyBottom, Palette.SkyTop);
-        for (var i = 0; i < 5; i++)
+        set.Glow(new Vector3(farX, 240f, DoorZ), Palette.SkyTop)
+            .AddPanel(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, new Vector2(span, 500f), Palette.SkyBottom, Palette.SkyTop);
+        for (var i = 0; i < 16; i++)
         {
-            var z = DoorZ - 170f + i * 85f;
-            set.Glow(Placement.Pose(new Vector3(farX + 4f, 40f + Variation.Unit(i, 5) * 25f, z), Vector3.Zero, new Vector3(10f, 60f + Variation.Unit(i, 9) * 30f, 48f)), Color.Lerp(Palette.LeafLight, Palette.SkyBottom, 0.45f))
+            var z = DoorZ - span * 0.5f + 50f + i * 100f;
+            set.Glow(Placement.Pose(new Vector3(farX + 4f, 40f + Variation.Unit(i, 5) * 25f, z), Vector3.Zero, new Vector3(10f, 60f + Variation.Unit(i, 9) * 30f, 56f)), Color.Lerp(Palette.LeafLight, Palette.SkyBottom, 0.45f))
                 .AddSphere(Vector3.Zero, 1f, 10, 6);
         }
     }
@@ -239,14 +245,14 @@ internal static class Room
                 Color.Lerp(Palette.LeafLight, Palette.SkyBottom, 0.35f)).AddSphere(Vector3.Zero, 1f, 10, 5);
         }
         var frame = Palette.Trim;
-        set.Solid(new Vector3(x - 2f, WindowTop + 3f, zCenter), frame).AddBox(Vector3.Zero, new Vector3(6f, 8f, WindowWidth + 16f));
-        set.Solid(new Vector3(x - 6f, WindowSill - 2f, zCenter), frame).AddBox(Vector3.Zero, new Vector3(16f, 5f, WindowWidth + 24f));
+        set.Shell(new Vector3(x - 2f, WindowTop + 3f, zCenter), frame).AddBox(Vector3.Zero, new Vector3(6f, 8f, WindowWidth + 16f));
+        set.Shell(new Vector3(x - 6f, WindowSill - 2f, zCenter), frame).AddBox(Vector3.Zero, new Vector3(16f, 5f, WindowWidth + 24f));
         foreach (var dz in new[] { -1f, 1f })
         {
-            set.Solid(new Vector3(x - 2f, mid, zCenter + dz * (WindowWidth * 0.5f + 4f)), frame).AddBox(Vector3.Zero, new Vector3(6f, h + 12f, 8f));
+            set.Shell(new Vector3(x - 2f, mid, zCenter + dz * (WindowWidth * 0.5f + 4f)), frame).AddBox(Vector3.Zero, new Vector3(6f, h + 12f, 8f));
         }
-        set.Solid(new Vector3(x + 4f, mid, zCenter), frame).AddBox(Vector3.Zero, new Vector3(4f, h, 5f));
-        set.Solid(new Vector3(x + 4f, WindowSill + h * 0.62f, zCenter), frame).AddBox(Vector3.Zero, new Vector3(4f, 4f, WindowWidth));
+        set.Shell(new Vector3(x + 4f, mid, zCenter), frame).AddBox(Vector3.Zero, new Vector3(4f, h, 5f));
+        set.Shell(new Vector3(x + 4f, WindowSill + h * 0.62f, zCenter), frame).AddBox(Vector3.Zero, new Vector3(4f, 4f, WindowWidth));
         // A little cactus on the sill.
         set.Solid(new Vector3(x - 8f, WindowSill + 5f, zCenter + 55f), Palette.Terracotta).AddFrustum(Vector3.Zero, 5f, 6.5f, 10f, 12);
         set.Solid(new Vector3(x - 8f, WindowSill + 16f, zCenter + 55f), Palette.Leaf).AddCapsule(Vector3.Zero, 3.6f, 16f, 10, 3);

@@ -6,6 +6,7 @@ using Engine.Rendering.Meshes;
 namespace CircuitWorkshop.Art.Office;
 
 /// <summary>Gathers static scenery per material in a movable frame, then merges it into a few meshes.</summary>
+/// <remarks>Each layer is built in chunks that the mesh combiner then packs into as few 16-bit meshes as fit: one draw call each.</remarks>
 internal sealed class SetBuilder
 {
     // A shape adds at most a few thousand vertices, so flushing here keeps every mesh under the 16-bit limit.
@@ -14,29 +15,25 @@ internal sealed class SetBuilder
     private readonly Layer[] _layers =
     [
         new("Set", new Material("Office", Color.White) { Specular = 0.08f }),
-        new("Set Glow", new Material("Office Glow", Color.White) { Unlit = true }),
-        new("Set Lamps", new Material("Office Lamps", Color.White) { EmissionColor = Palette.LampGlow * 0.9f, Specular = 0.3f }),
-        new("Set Pools", new Material("Office Light Pools", Color.White) { Unlit = true, Transparent = true }),
+        new("Set Shell", new Material("Office Shell", Color.White) { Specular = 0.05f }, castsShadows: false),
+        new("Set Glow", new Material("Office Glow", Color.White) { Unlit = true }, castsShadows: false),
+        new("Set Lamps", new Material("Office Lamps", Color.White) { EmissionColor = Palette.LampGlow * 0.9f, Specular = 0.3f }, castsShadows: false),
+        new("Set Pools", new Material("Office Light Pools", Color.White) { Unlit = true, Transparent = true }, castsShadows: false),
     ];
 
     private Matrix4x4 _frame = Matrix4x4.Identity;
-
-    /// <summary>Vertices gathered so far, over every layer.</summary>
-    public int VertexCount
-    {
-        get
-        {
-            var n = 0;
-            foreach (var layer in _layers) n += layer.VertexCount;
-            return n;
-        }
-    }
 
     /// <summary>The lit, vertex-coloured builder placed at a point of the current frame.</summary>
     public MeshBuilder Solid(Vector3 at, Color color) => Begin(SetLayer.Solid, Matrix4x4.CreateTranslation(at), color);
 
     /// <summary>The lit builder placed by a local matrix of the current frame.</summary>
     public MeshBuilder Solid(Matrix4x4 local, Color color) => Begin(SetLayer.Solid, local, color);
+
+    /// <summary>The lit builder for the room's shell, which takes shadows but casts none, so the sun reaches in past walls and ceiling.</summary>
+    public MeshBuilder Shell(Vector3 at, Color color) => Begin(SetLayer.Shell, Matrix4x4.CreateTranslation(at), color);
+
+    /// <summary>The shell builder placed by a local matrix of the current frame.</summary>
+    public MeshBuilder Shell(Matrix4x4 local, Color color) => Begin(SetLayer.Shell, local, color);
 
     /// <summary>The unlit builder for things that shine by themselves: window light, screens, LED digits.</summary>
     public MeshBuilder Glow(Vector3 at, Color color) => Begin(SetLayer.Glow, Matrix4x4.CreateTranslation(at), color);
@@ -49,9 +46,6 @@ internal sealed class SetBuilder
 
     /// <summary>The unlit, see-through builder for soft pools of light on the floor and walls.</summary>
     public MeshBuilder Pool(Matrix4x4 local, Color color) => Begin(SetLayer.Pool, local, color);
-
-    /// <summary>Adds a ready mesh to the lit layer, placed in the current frame and tinted.</summary>
-    public void Instance(Mesh mesh, Matrix4x4 local, Color tint) => _layers[(int)SetLayer.Solid].Combiner.Add(mesh, local * _frame, tint);
 
     /// <summary>Moves the frame to a local position and turn until the scope ends.</summary>
     public FrameScope At(Vector3 position, float yawDegrees = 0f) => At(Placement.Pose(position, new Vector3(0f, yawDegrees, 0f)));
@@ -79,7 +73,7 @@ internal sealed class SetBuilder
                 var renderer = obj.AddComponent<MeshRenderer>();
                 renderer.Mesh = mesh;
                 renderer.Material = layer.Material;
-                renderer.CastShadows = layer.Material.Transparent is false && layer.Material.Unlit is false;
+                renderer.CastShadows = layer.CastsShadows;
                 renderers.Add(renderer);
             }
         }
@@ -102,23 +96,20 @@ internal sealed class SetBuilder
         public void Dispose() => owner._frame = previous;
     }
 
-    private enum SetLayer { Solid, Glow, Lamp, Pool }
+    private enum SetLayer { Solid, Shell, Glow, Lamp, Pool }
 
-    private sealed class Layer(string name, Material material)
+    private sealed class Layer(string name, Material material, bool castsShadows = true)
     {
         public readonly string Name = name;
         public readonly Material Material = material;
+        public readonly bool CastsShadows = castsShadows && !material.Transparent;
         public readonly MeshBuilder Builder = new();
         public readonly MeshCombiner Combiner = new();
-        private int _flushed;
         private int _part;
-
-        public int VertexCount => _flushed + Builder.VertexCount;
 
         public void Flush()
         {
             if (Builder.IndexCount == 0) return;
-            _flushed += Builder.VertexCount;
             Combiner.Add(Builder.ToMesh($"{Name} part {++_part}"), Matrix4x4.Identity);
             Builder.Clear();
         }

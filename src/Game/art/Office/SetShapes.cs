@@ -62,4 +62,16 @@ internal static class SetShapes
         for (var i = 0; i < segments; i++) b.AddTriangle(c, first + (i + 1) % segments, first + i);
         return b;
     }
+
+    /// <summary>Adds a box whose faces carry fixed shading, for unlit pieces that should still read as solid.</summary>
+    public static MeshBuilder AddShadedBox(this MeshBuilder b, Vector3 center, Vector3 size, Color color)
+    {
+        var h = size * 0.5f;
+        b.AddPanel(center + new Vector3(0f, -h.Y, 0f), -Vector3.UnitY, Vector3.UnitZ, new Vector2(size.X, size.Z), color * 0.86f, color * 0.86f);
+        b.AddPanel(center + new Vector3(0f, h.Y, 0f), Vector3.UnitY, Vector3.UnitZ, new Vector2(size.X, size.Z), color, color);
+        b.AddPanel(center + new Vector3(h.X, 0f, 0f), Vector3.UnitX, Vector3.UnitY, new Vector2(size.Z, size.Y), color * 0.74f, color * 0.8f);
+        b.AddPanel(center + new Vector3(-h.X, 0f, 0f), -Vector3.UnitX, Vector3.UnitY, new Vector2(size.Z, size.Y), color * 0.74f, color * 0.8f);
+        b.AddPanel(center + new Vector3(0f, 0f, h.Z), Vector3.UnitZ, Vector3.UnitY, new Vector2(size.X, size.Y), color * 0.66f, color * 0.72f);
+        return b.AddPanel(center + new Vector3(0f, 0f, -h.Z), -Vector3.UnitZ, Vector3.UnitY, new Vector2(size.X, size.Y), color * 0.66f, color * 0.72f);
+    }
 }

@@ -17,7 +17,7 @@ internal static class Shelving
     {
         var depth = HalfDepth - Front;
         var mid = (Front + HalfDepth) * 0.5f;
-        set.Solid(new Vector3(0f, Top * 0.5f, HalfDepth - 1.5f), Palette.TealDeep).AddBox(Vector3.Zero, new Vector3(2f * HalfWidth, Top, 3f));
+        set.Solid(new Vector3(0f, Top * 0.5f, HalfDepth - 1.5f), Palette.Teal).AddBox(Vector3.Zero, new Vector3(2f * HalfWidth, Top, 3f));
         foreach (var x in new[] { -HalfWidth, 0f, HalfWidth })
         {
             set.Solid(new Vector3(x, Top * 0.5f, mid), Palette.Walnut).AddBox(Vector3.Zero, new Vector3(Post, Top, depth));

@@ -23,12 +23,16 @@ internal static class ShopItems
     public static void Reel(SetBuilder set, Vector3 at, float radius, float width, Color wire)
     {
         var axis = Placement.Pose(at + new Vector3(0f, radius, 0f), new Vector3(90f, 0f, 0f));
-        set.Solid(axis, wire).AddCylinder(Vector3.Zero, radius * 0.74f, width - 1.6f, 16);
+        set.Solid(axis, wire).AddCylinder(Vector3.Zero, radius * 0.8f, width - 1.6f, 16);
+        var flange = Color.Lerp(wire, Palette.Trim, 0.55f);
         for (var side = -1; side <= 1; side += 2)
         {
-            set.Solid(axis, Palette.Charcoal).AddCylinder(new Vector3(0f, side * (width * 0.5f - 0.5f), 0f), radius, 1f, 18);
+            set.Solid(axis, flange).AddCylinder(new Vector3(0f, side * (width * 0.5f - 0.5f), 0f), radius, 1f, 18);
         }
-        set.Solid(axis, Palette.Trim).AddCylinder(new Vector3(0f, -width * 0.5f - 0.1f, 0f), radius * 0.22f, 0.4f, 10);
+        // The winding shows through the clear front flange as a coloured ring round a dark hub.
+        set.Solid(axis, wire).AddCylinder(new Vector3(0f, -width * 0.5f - 0.05f, 0f), radius * 0.78f, 0.2f, 16);
+        set.Solid(axis, Palette.Graphite).AddCylinder(new Vector3(0f, -width * 0.5f - 0.15f, 0f), radius * 0.3f, 0.2f, 12);
+        set.Solid(axis, Palette.Trim).AddCylinder(new Vector3(0f, -width * 0.5f - 0.25f, 0f), radius * 0.14f, 0.2f, 8);
     }
 
     /// <summary>A solderless breadboard lying flat: white body, red and blue rail lines, rows of dark holes.</summary>
@@ -72,6 +76,22 @@ internal static class ShopItems
         {
             var p = at + new Vector3((Variation.Unit(seed, i) - 0.5f) * (size.X - 4f), h * 0.3f + Variation.Unit(seed, i + 9) * 1.5f, (Variation.Unit(seed, i + 20) - 0.7f) * size.Z * 0.5f);
             set.Solid(p, Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, i + 40)]).AddSphere(Vector3.Zero, 1.4f, 6, 3);
+        }
+    }
+
+    /// <summary>A stack of taped cardboard shipping boxes, each a little turned.</summary>
+    public static void Cartons(SetBuilder set, Vector3 at, int count, int seed)
+    {
+        var y = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var size = new Vector3(44f - i * 6f + Variation.Unit(seed, i) * 6f, 26f + Variation.Unit(seed, i + 4) * 10f, 36f - i * 4f);
+            using var frame = set.At(at + new Vector3(0f, y, 0f), (Variation.Unit(seed, i + 8) - 0.5f) * 24f);
+            var card = Color.Lerp(Color.FromHex("#C8955C"), Color.FromHex("#D9AE78"), Variation.Unit(seed, i + 12));
+            set.Solid(new Vector3(0f, size.Y * 0.5f, 0f), card).AddBox(Vector3.Zero, size);
+            set.Solid(new Vector3(0f, size.Y + 0.05f, 0f), card * 0.85f).AddPanel(Vector3.Zero, Vector3.UnitY, Vector3.UnitZ, new Vector2(6f, size.Z));
+            set.Solid(new Vector3(0f, size.Y * 0.55f, -size.Z * 0.5f - 0.05f), Palette.Trim).AddPanel(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, new Vector2(12f, 8f));
+            y += size.Y;
         }
     }
 
