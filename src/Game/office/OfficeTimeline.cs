@@ -1,4 +1,4 @@
-using System.Numerics;
+using CircuitWorkshop.Art.Office;
 using Engine.Animation;
 using Engine.Rendering;
 
@@ -11,7 +11,7 @@ public static class OfficeTimeline
     public const float Duration = 3.5f;
 
     /// <summary>Adds the timeline to the camera's object, stopped, easing the camera's world pose and field of view from the start view to the desk view.</summary>
-    public static TimelineDirector Build(Camera camera, View start, View desk, float duration = Duration)
+    public static TimelineDirector Build(Camera camera, CameraPose start, CameraPose desk, float duration = Duration)
     {
         var director = camera.GameObject.AddComponent<TimelineDirector>();
         var body = camera.Transform;
@@ -23,7 +23,4 @@ public static class OfficeTimeline
             .Key(0f, start.FieldOfView).Key(duration, desk.FieldOfView);
         return director;
     }
-
-    /// <summary>One end of the camera's move: its world position, rotation and field of view.</summary>
-    public readonly record struct View(Vector3 Position, Quaternion Rotation, float FieldOfView);
 }

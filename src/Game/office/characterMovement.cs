@@ -100,7 +100,8 @@ public sealed class characterMovement : Behaviour, IClientWalk
             var toward = pathParent.GetChild(currPoint).Position - body.Position;
             if (toward.LengthSquared() > 1e-12f) lookAtWayPoint = MathUtil.LookRotation(toward, Vector3.UnitY);
             body.Rotation = MathUtil.Slerp(body.Rotation, lookAtWayPoint, rotationSpeed * dt);
-            body.Position += body.Forward * (speed * dt);
+            // Never step past the waypoint: on a long frame the client would overshoot it and circle it for good.
+            body.Position += body.Forward * MathF.Min(speed * dt, toward.Length());
             yield return null;
             if (loopCheck) yield break;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Art.Office;
 using CircuitWorkshop.Office;
 using Engine.Animation;
 using Engine.Core;
@@ -9,8 +10,8 @@ namespace Game.Tests.Office;
 
 public class OfficeTimelineTests
 {
-    private static readonly OfficeTimeline.View Start = new(new Vector3(0, 320, -900), MathUtil.Euler(15, 0, 0), 50f);
-    private static readonly OfficeTimeline.View Desk = new(new Vector3(-300, 185, 40), MathUtil.Euler(10, 60, 0), 40f);
+    private static readonly CameraPose Start = new(new Vector3(0, 320, -900), MathUtil.Euler(15, 0, 0), 50f);
+    private static readonly CameraPose Desk = new(new Vector3(-300, 185, 40), MathUtil.Euler(10, 60, 0), 40f);
 
     [Fact]
     public void The_camera_eases_from_the_start_view_to_the_desk_view_and_stays()

@@ -36,6 +36,18 @@ public class WalkTests
     }
 
     [Fact]
+    public void A_long_frame_stops_on_the_waypoint_instead_of_overshooting_it()
+    {
+        Vector3[] path = [new(0, 0, 20), new(0, 0, 200)];
+        var stage = new WalkStage(path, Vector3.Zero, OneKitPoint);
+        stage.World.Step(0.25f);
+        stage.Walk();
+        Near.Equal(path[0], stage.Client.Transform.Position, 1e-3f);
+        stage.World.Step(0.25f);
+        Near.Equal(new Vector3(0, 0, 45), stage.Client.Transform.Position, 1e-3f);
+    }
+
+    [Fact]
     public void Drop_Object_and_the_first_kit_leg_come_in_the_frame_the_index_passes_the_last_waypoint()
     {
         Vector3[] path = [new(0, 0, 50), new(0, 0, 100)];
