@@ -3,6 +3,7 @@ using CircuitWorkshop.Art.Figures;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Tweening;
 
 namespace CircuitWorkshop.Office;
 
@@ -57,6 +58,7 @@ public sealed class characterMovement : Behaviour, IClientWalk
         if (kit is null || kitPath is null || kitPath.ChildCount == 0) return;
         if (kitParent is not null) kit.Transform.SetParent(kitParent, keepWorldPose: true);
         kit.Transform.Position = kitPath.Position;
+        SettleKit();
         followPathKit(kitPath.GetChild(0));
     }
 
@@ -77,6 +79,23 @@ public sealed class characterMovement : Behaviour, IClientWalk
             dilogScript.runningConversation = dilogScript.StartSequence(dilogScript.startConversation());
         }
         World.Tweens.Move(kit, targetTransform.Position, 0f).SetSpeed(KitLastLegSpeed);
+    }
+
+    // The kit leaves the hand at whatever angle the hand held it; over the hand-over it turns to sit square on its parent.
+    private void SettleKit()
+    {
+        var kitTransform = kit!.Transform;
+        var from = kitTransform.LocalRotation;
+        var seconds = 0f;
+        var previous = kitPath!.Position;
+        for (var i = 0; i < kitPath.ChildCount; i++)
+        {
+            var point = kitPath.GetChild(i).Position;
+            seconds += Vector3.Distance(previous, point) / (i == kitPath.ChildCount - 1 ? KitLastLegSpeed : KitSpeed);
+            previous = point;
+        }
+        World.Tweens.Value(kit, 0f, 1f, seconds).SetEase(Ease.InOutQuad)
+            .OnUpdate(u => kitTransform.LocalRotation = Quaternion.Slerp(from, Quaternion.Identity, u));
     }
 
     private IEnumerator Walk(GameObject obj, Transform pathParent, int currPoint)

@@ -76,11 +76,16 @@ public class WalkTests
     }
 
     [Fact]
-    public void The_hand_over_starts_where_the_kit_path_stands_keeping_the_kit_in_the_world()
+    public void The_hand_over_starts_where_the_kit_path_stands_and_ends_with_the_kit_square_on_its_parent()
     {
         var stage = new WalkStage([new(0, 0, 2)], new Vector3(5, 95, 30), [new(5, 110, 60), new(5, 110, 80)]);
+        stage.Kit.Transform.LocalEulerAngles = new Vector3(40, 25, 0);
+        var held = stage.Kit.Transform.Rotation;
         stage.Walk();
         Assert.Same(stage.KitParent, stage.Kit.Transform.Parent);
         Near.Equal(new Vector3(5, 95, 30), stage.Kit.Transform.Position);
+        Assert.True(MathF.Abs(Quaternion.Dot(held, stage.Kit.Transform.Rotation)) > 0.9999f);
+        stage.Test.Run(10);
+        Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, stage.Kit.Transform.LocalRotation)) > 0.9999f);
     }
 }

@@ -40,7 +40,8 @@ public static partial class FigureClips
         Bend(pose, rig.LowerArmL, -14f - 12f * MathF.Max(0f, -step));
         Bend(pose, rig.UpperArmR, -24f + 3f * step, swing: 4f);
         Bend(pose, rig.LowerArmR, -38f + 2f * step);
-        Bend(pose, rig.HandR, 8f);
+        // The wrist takes back the arm's lift so the kit hangs upright from its handle.
+        Bend(pose, rig.HandR, 55f);
         Face(rig, t, talking: false);
     }
 
