@@ -76,9 +76,9 @@ public class ConversationTests
     {
         var greetings = new HashSet<string>();
         var answers = new HashSet<string>();
-        for (var seed = 1; seed <= 40; seed++)
+        var run = new StoryRun();
+        for (var conversation = 0; conversation < 40; conversation++)
         {
-            var run = new StoryRun(seed);
             run.StartConversation();
             run.Steps(51);
             greetings.Add(run.Dialogue.tempMsg);
@@ -86,10 +86,10 @@ public class ConversationTests
             Assert.True(run.StepUntil(() => run.Speaking == "Client"));
             run.Steps(1);
             answers.Add(run.Dialogue.tempMsg);
+            run.Dialogue.runningConversation!.Stop();
         }
-        var dialogue = new StoryRun().Dialogue;
-        Assert.Equal(dialogue.welcomeTxt.Order(), greetings.Order());
-        Assert.Equal(dialogue.clientResponce.Order(), answers.Order());
+        Assert.Equal(run.Dialogue.welcomeTxt.Order(), greetings.Order());
+        Assert.Equal(run.Dialogue.clientResponce.Order(), answers.Order());
     }
 
     [Theory]
