@@ -10,7 +10,7 @@ namespace CircuitWorkshop.Scenes;
 
 /// <summary>
 /// The office start panel's extra buttons: the coins offer under the coin display (a rewarded ad worth 50 coins),
-/// and along the bottom left the store rating, the studio's social page and the screenshot share.
+/// and in a column at the bottom left the store rating, the studio's social page and the screenshot share.
 /// </summary>
 public static class StartPanelButtons
 {
@@ -19,8 +19,8 @@ public static class StartPanelButtons
 
     private static readonly Vector2 TopLeft = new(0, 0);
     private static readonly Vector2 BottomLeft = new(0, 1);
-    private static readonly Vector2 LinkSize = new(230, Theme.ButtonHeight);
-    private const float LinkGap = 24f;
+    private static readonly Vector2 LinkSize = new(250, 96);
+    private const float LinkGap = 20f;
 
     /// <summary>Adds the buttons to the start panel and the scene's sharing script beside the canvas's panels.</summary>
     public static Sharing Build(Transform canvas, GameObject startPanel, EnvironmentManager manager)
@@ -35,13 +35,13 @@ public static class StartPanelButtons
             .At(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(64, 64));
         UiBuilder.Picture(offer.Transform, "Coin", UiIcons.Coin()).At(new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(70, 70));
 
-        Link(panel, "Rate", "★ Rate", 0, manager.rate_button);
+        Link(panel, "Share", "Share", 0, () => sharing.ShareScreenshotWithText(null));
         Link(panel, "Like", "❤ Like", 1, manager.like_button);
-        Link(panel, "Share", "Share", 2, () => sharing.ShareScreenshotWithText(null));
+        Link(panel, "Rate", "★ Rate", 2, manager.rate_button);
         return sharing;
     }
 
     private static void Link(Transform panel, string name, string label, int index, Action onClick) =>
         UiBuilder.Button(panel, name, label, Theme.Ink.WithAlpha(0.85f), onClick, Theme.BodySize)
-            .At(BottomLeft, new Vector2(Theme.Margin + index * (LinkSize.X + LinkGap), -Theme.Margin), LinkSize);
+            .At(BottomLeft, new Vector2(Theme.Margin, -Theme.Margin - index * (LinkSize.Y + LinkGap)), LinkSize);
 }
