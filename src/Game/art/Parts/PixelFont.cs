@@ -71,6 +71,24 @@ public static class PixelFont
     /// <summary>True when the font has a glyph for the character (space always prints as a blank).</summary>
     public static bool HasGlyph(char c) => c == ' ' || Glyphs.ContainsKey(char.ToUpperInvariant(c));
 
+    /// <summary>Draws a text into a texture with its top-left corner at a pixel, each font pixel a square of scale pixels.</summary>
+    /// <remarks>Marks the texture as changed.</remarks>
+    public static void DrawText(Texture texture, string text, int x, int y, int scale, Color color)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (!Glyphs.TryGetValue(char.ToUpperInvariant(text[i]), out var rows)) continue;
+            for (var row = 0; row < GlyphHeight; row++)
+            {
+                for (var column = 0; column < GlyphWidth; column++)
+                {
+                    if (rows[row][column] == '#') texture.Fill(x + (i * Advance + column) * scale, y + row * scale, scale, scale, color);
+                }
+            }
+        }
+        texture.MarkChanged();
+    }
+
     /// <summary>Adds a text centred on a point of a surface, reading along right with its tops toward up.</summary>
     /// <param name="b">The builder; its colour is the ink.</param>
     /// <param name="center">Centre of the text's box, on the surface.</param>
