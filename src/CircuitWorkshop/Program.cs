@@ -1,5 +1,10 @@
 using CircuitWorkshop.App;
+using CircuitWorkshop.Art.Sounds;
+using Engine.Raylib;
+using Engine.Raylib.Window;
 
+// The sounds are made on a worker while the window opens.
+_ = SoundBank.WarmUp();
 return Launcher.Run(args, Composition.CreateGame,
-    _ => throw new PlatformNotSupportedException("The desktop window is not available in this build."),
+    options => new RaylibPlatform(new WindowOptions { Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen }),
     Console.Out, Console.Error);

@@ -1,2 +1,3 @@
-// Game state lives in statics (stored values, analytics), so tests take turns.
+// Game scripts reach their services through statics (the stored values, the sound manager, the toast presenter,
+// analytics), so tests that build worlds must not run side by side.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

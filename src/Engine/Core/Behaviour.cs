@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Physics;
 using Engine.Timing;
 
 namespace Engine.Core;
@@ -61,6 +62,15 @@ public abstract class Behaviour : Component
 
     /// <summary>The pointer went up over the same collider it went down on.</summary>
     protected internal virtual void OnPointerUpAsButton() { }
+
+    /// <summary>A 2D collider of this object began touching another solid collider; called after the physics step.</summary>
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+
+    /// <summary>A 2D collider of this object began overlapping a trigger, or this object's trigger was entered.</summary>
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+
+    /// <summary>This object's 3D body hit a box body, or a 3D body hit this object's box; called after the physics step.</summary>
+    protected internal virtual void OnCollisionEnter3D(Collision3D collision) { }
 
     /// <summary>Whether the behaviour wants fixed-step calls; skipped otherwise to keep the frame lean.</summary>
     protected internal virtual bool WantsFixedUpdate => false;

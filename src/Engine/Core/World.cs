@@ -85,6 +85,9 @@ public sealed class World
     /// <summary>2D physics.</summary>
     public Physics2DWorld Physics2D { get; }
 
+    /// <summary>The small 3D bodies, stepped with the 2D physics.</summary>
+    public Body3DWorld Bodies3D { get; } = new();
+
     /// <summary>The root objects of the world, in order.</summary>
     public IReadOnlyList<Transform> Roots => RootList;
 

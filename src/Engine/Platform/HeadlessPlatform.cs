@@ -8,6 +8,8 @@ namespace Engine.Platform;
 /// <summary>A platform in memory: no window, fixed screen size, approximate text metrics, silent audio.</summary>
 public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
 {
+    private IAudioDevice? _audio;
+
     /// <summary>Creates a headless platform with a screen size.</summary>
     public HeadlessPlatform(int width = 1280, int height = 720) => ScreenSize = new Vector2(width, height);
 
@@ -38,8 +40,8 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
     /// <inheritdoc />
     public ITextMeasurer Text => this;
 
-    /// <inheritdoc />
-    public IAudioDevice Audio => this;
+    /// <summary>The device sounds play on: the platform's own silent one unless a test puts a recording device in.</summary>
+    public IAudioDevice Audio { get => _audio ?? this; set => _audio = value; }
 
     /// <inheritdoc />
     public bool IsAvailable => false;

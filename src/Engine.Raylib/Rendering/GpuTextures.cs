@@ -1,0 +1,120 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineTexture = Engine.Rendering.Texture;
+using EngineRenderTexture = Engine.Rendering.RenderTexture;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>The GPU side of engine textures (re-uploaded when their version changes) and of render textures.</summary>
+internal sealed class GpuTextures : IDisposable
+{
+    private readonly GpuCache<EngineTexture, TextureEntry> _textures = new(e => UnloadTexture(e.Texture));
+    private readonly GpuCache<EngineRenderTexture, TargetEntry> _targets = new(e => UnloadRenderTexture(e.Target));
+
+    /// <summary>raylib's 1x1 white texture, for untextured drawing.</summary>
+    public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>The texture to sample for an engine texture; render textures come back upside down (see <paramref name="flipY"/>).</summary>
+    public Texture2D Get(EngineTexture texture, out bool flipY)
+    {
+        if (texture is EngineRenderTexture target)
+        {
+            flipY = true;
+            return GetTarget(target).Texture;
+        }
+        flipY = false;
+        if (texture.Width <= 0 || texture.Height <= 0) return White;
+        if (_textures.TryGet(texture, out var entry))
+        {
+            if (entry.Version != texture.Version || entry.Smooth != texture.Smooth || entry.Repeat != texture.Repeat) Refresh(texture, entry);
+            return entry.Texture;
+        }
+        entry = new TextureEntry { Texture = Upload(texture) };
+        Apply(texture, entry);
+        _textures.Add(texture, entry);
+        return entry.Texture;
+    }
+
+    /// <summary>The frame buffer an engine render texture is drawn into.</summary>
+    public RenderTexture2D GetTarget(EngineRenderTexture texture)
+    {
+        if (_targets.TryGet(texture, out var entry)) return entry.Target;
+        var target = LoadRenderTexture(Math.Max(1, texture.Width), Math.Max(1, texture.Height));
+        SetTextureFilter(target.Texture, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        SetTextureWrap(target.Texture, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        _targets.Add(texture, new TargetEntry { Target = target });
+        return target;
+    }
+
+    public void SweepDead()
+    {
+        _textures.SweepDead();
+        _targets.SweepDead();
+    }
+
+    public void Dispose()
+    {
+        _textures.Clear();
+        _targets.Clear();
+    }
+
+    private static unsafe Texture2D Upload(EngineTexture texture)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return LoadTextureFromImage(image);
+        }
+    }
+
+    private static void Refresh(EngineTexture texture, TextureEntry entry)
+    {
+        if (entry.Version != texture.Version)
+        {
+            // A texture that changes after its first upload is treated as live (a screen, a display):
+            // updated in place each time and sampled without mipmaps, which would need rebuilding on every change.
+            if (entry.Texture.Mipmaps > 1)
+            {
+                UnloadTexture(entry.Texture);
+                entry.Texture = Upload(texture);
+            }
+            else
+            {
+                UpdateTexture(entry.Texture, texture.Pixels);
+            }
+            entry.Live = true;
+        }
+        Apply(texture, entry);
+    }
+
+    private static void Apply(EngineTexture texture, TextureEntry entry)
+    {
+        var mipmapped = texture.Smooth && !entry.Live;
+        if (mipmapped && entry.Texture.Mipmaps <= 1)
+        {
+            var t = entry.Texture;
+            GenTextureMipmaps(ref t);
+            entry.Texture = t;
+        }
+        var filter = !texture.Smooth ? TextureFilter.Point : mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        SetTextureFilter(entry.Texture, filter);
+        SetTextureWrap(entry.Texture, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        entry.Version = texture.Version;
+        entry.Smooth = texture.Smooth;
+        entry.Repeat = texture.Repeat;
+    }
+
+    private sealed class TextureEntry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public bool Smooth;
+        public bool Repeat;
+        public bool Live;
+    }
+
+    private sealed class TargetEntry
+    {
+        public RenderTexture2D Target;
+    }
+}

@@ -1,0 +1,284 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineMaterial = Engine.Rendering.Material;
+using RaylibMaterial = Raylib_cs.Material;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>The 3D pass: every enabled camera, render-texture cameras first, then the window's by depth.</summary>
+/// <remarks>
+/// Engine meshes are wound clockwise seen from the front and the camera's clip space is not mirrored, so the
+/// front faces come out clockwise on screen; with OpenGL's default counter-clockwise front, the pass culls
+/// GL_FRONT. A mirroring object transform turns that around for its own draw. Opaque surfaces draw first in
+/// tree order, transparent ones after them, farthest first, without writing depth.
+/// </remarks>
+internal sealed class SceneRenderer : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private const int SweepInterval = 300;
+    private static readonly Vector3 DefaultAmbient = new(0.32f, 0.32f, 0.36f);
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
+    private static readonly Vector3 DefaultLightColor = new(0.75f, 0.75f, 0.72f);
+
+    private readonly SceneWalk _walk = new();
+    private readonly List<Camera> _order = new();
+    private readonly List<DrawItem> _opaque = new();
+    private readonly List<DrawItem> _transparent = new();
+    private readonly FarthestFirst _farthestFirst = new();
+    private readonly LitShader _shader = new();
+    private readonly GpuMeshes _meshes = new();
+    private readonly GpuTextures _textures;
+    private readonly Vector4[] _planes = new Vector4[6];
+    private readonly ShadowMap _shadowMap = new();
+    private RaylibMaterial _material;
+    private long _frames;
+
+    public SceneRenderer(GpuTextures textures)
+    {
+        _textures = textures;
+        _material = LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        SetShadowTexture(GpuTextures.White);
+    }
+
+    public void Render(World world)
+    {
+        if (++_frames % SweepInterval == 0)
+        {
+            _meshes.SweepDead();
+            _textures.SweepDead();
+        }
+        _walk.Collect(world);
+        OrderCameras();
+        for (var i = 0; i < _order.Count; i++) RenderCamera(_order[i]);
+    }
+
+    public unsafe void Dispose()
+    {
+        _meshes.Dispose();
+        _shadowMap.Dispose();
+        _shader.Dispose();
+        MemFree(_material.Maps);
+    }
+
+    // Cameras that fill render textures go first so the window's cameras show this frame's pictures.
+    private void OrderCameras()
+    {
+        _order.Clear();
+        foreach (var camera in _walk.Cameras)
+        {
+            var i = _order.Count;
+            _order.Add(camera);
+            while (i > 0 && Before(camera, _order[i - 1]))
+            {
+                _order[i] = _order[i - 1];
+                i--;
+            }
+            _order[i] = camera;
+        }
+    }
+
+    private static bool Before(Camera a, Camera b)
+    {
+        var aTexture = a.TargetTexture is not null;
+        var bTexture = b.TargetTexture is not null;
+        if (aTexture != bTexture) return aTexture;
+        return a.Depth < b.Depth;
+    }
+
+    private void RenderCamera(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var target = camera.TargetTexture;
+        var shadows = target is null && _walk.Directional is not null && _shadowMap.IsValid && RenderShadows(camera);
+        SetShadowTexture(shadows ? _shadowMap.Depth : GpuTextures.White);
+        _shader.SetShadows(shadows, _shadowMap.LightViewProjection, _shadowMap.TexelWorldSize * 1.5f);
+        if (target is not null) BeginTextureMode(_textures.GetTarget(target));
+        Clear(camera);
+        var projection = Rlgl.GetMatrixProjection();
+        var modelview = Rlgl.GetMatrixModelview();
+        var view = camera.ViewMatrix();
+        var viewProjection = view * camera.ProjectionMatrix(camera.Aspect);
+        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(camera.ProjectionMatrix(camera.Aspect)));
+        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        SetLights(camera);
+        FrustumPlanes(viewProjection);
+        Gather(camera);
+        foreach (var item in _opaque) Draw(item, camera);
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(_farthestFirst);
+            Rlgl.DisableDepthMask();
+            foreach (var item in _transparent) Draw(item, camera);
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(modelview);
+        if (target is not null) EndTextureMode();
+    }
+
+    // Window cameras get shadows; pictures drawn into textures (icons, screens) do without.
+    private bool RenderShadows(Camera camera)
+    {
+        var mask = camera.CullingMask;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var casters = 0;
+        foreach (var renderer in _walk.Meshes)
+        {
+            if ((mask & (1 << renderer.GameObject.Layer)) == 0) continue;
+            var mesh = renderer.Mesh!;
+            var world = renderer.Transform.LocalToWorld;
+            var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+            var radius = new Vector3((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world));
+            min = Vector3.Min(min, center - radius);
+            max = Vector3.Max(max, center + radius);
+            if (renderer.CastShadows && renderer.Material is not { Transparent: true }) casters++;
+        }
+        if (casters == 0) return false;
+        _shadowMap.Fit(min, max, _walk.Directional!.Direction);
+        _shadowMap.Begin();
+        foreach (var renderer in _walk.Meshes)
+        {
+            if ((mask & (1 << renderer.GameObject.Layer)) == 0 || !renderer.CastShadows || renderer.Material is { Transparent: true }) continue;
+            if (_meshes.TryGet(renderer, out var gpu)) _shadowMap.Draw(gpu, renderer.Transform.LocalToWorld);
+        }
+        _shadowMap.End();
+        return true;
+    }
+
+    private unsafe void SetShadowTexture(Texture2D texture) => _material.Maps[1].Texture = texture;
+
+    private static void Clear(Camera camera)
+    {
+        if (camera.ClearBackground)
+        {
+            ClearBackground(RaylibConvert.ToRaylib(camera.Background));
+            return;
+        }
+        // An overlay camera keeps the picture and clears only depth; glClear honours the colour mask.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void SetLights(Camera camera)
+    {
+        var ambient = _walk.Ambient is { } a ? Rgb(a.Color) * a.Intensity : DefaultAmbient;
+        // A scene without any light still reads as solid shapes: it gets a soft key light from above.
+        var direction = DefaultLightDirection;
+        var color = _walk.Ambient is null ? DefaultLightColor : Vector3.Zero;
+        if (_walk.Directional is { } d)
+        {
+            direction = d.Direction;
+            color = Rgb(d.Color) * d.Intensity;
+        }
+        _shader.SetScene(ambient, direction, color, camera.EyePosition);
+    }
+
+    private void Gather(Camera camera)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        var eye = camera.EyePosition;
+        var forward = camera.ViewDirection;
+        var mask = camera.CullingMask;
+        foreach (var renderer in _walk.Meshes)
+        {
+            if ((mask & (1 << renderer.GameObject.Layer)) == 0) continue;
+            var mesh = renderer.Mesh!;
+            var world = renderer.Transform.LocalToWorld;
+            var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+            var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
+            if (mesh.BlendShapes.Count == 0 && !InFrustum(center, radius)) continue;
+            var item = new DrawItem(renderer, null, world, Vector3.Dot(center - eye, forward));
+            if (renderer.Material is { Transparent: true }) _transparent.Add(item);
+            else _opaque.Add(item);
+        }
+        foreach (var line in _walk.Lines)
+        {
+            if ((mask & (1 << line.GameObject.Layer)) == 0 || line.Points.Count < 2) continue;
+            var world = line.UseWorldSpace ? Matrix4x4.Identity : line.Transform.LocalToWorld;
+            var middle = Vector3.Transform(line.Points[line.Points.Count / 2], world);
+            var item = new DrawItem(null, line, Matrix4x4.Identity, Vector3.Dot(middle - eye, forward));
+            if (line.Material is { Transparent: true }) _transparent.Add(item);
+            else _opaque.Add(item);
+        }
+    }
+
+    private unsafe void Draw(in DrawItem item, Camera camera)
+    {
+        Raylib_cs.Mesh gpu;
+        EngineMaterial? material;
+        var mirrored = false;
+        if (item.Mesh is { } renderer)
+        {
+            if (!_meshes.TryGet(renderer, out gpu)) return;
+            material = renderer.Material;
+            mirrored = item.World.GetDeterminant() < 0f;
+        }
+        else
+        {
+            if (!_meshes.TryGetStrip(item.Line!, camera, out gpu)) return;
+            material = item.Line!.Material;
+        }
+        var flipY = false;
+        var texture = material?.Texture is { } t ? _textures.Get(t, out flipY) : GpuTextures.White;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+        if (material is null) _shader.SetSurface(Vector4.One, Vector3.Zero, 0.15f, false, false, false);
+        else _shader.SetSurface(RaylibConvert.ToVector(material.Color), Rgb(material.EmissionColor), material.Specular, material.Unlit, material.Transparent, flipY);
+        Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
+        DrawMesh(gpu, _material, RaylibConvert.ToRaylib(item.World));
+    }
+
+    // Gribb-Hartmann planes of a row-vector view-projection matrix, pointing inwards.
+    private void FrustumPlanes(in Matrix4x4 m)
+    {
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        _planes[0] = c4 + c1;
+        _planes[1] = c4 - c1;
+        _planes[2] = c4 + c2;
+        _planes[3] = c4 - c2;
+        _planes[4] = c4 + c3;
+        _planes[5] = c4 - c3;
+    }
+
+    private bool InFrustum(Vector3 center, float radius)
+    {
+        foreach (var p in _planes)
+        {
+            var normal = new Vector3(p.X, p.Y, p.Z);
+            if (Vector3.Dot(normal, center) + p.W < -radius * normal.Length()) return false;
+        }
+        return true;
+    }
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
+
+    private readonly record struct DrawItem(MeshRenderer? Mesh, LineRenderer? Line, Matrix4x4 World, float Depth);
+
+    private sealed class FarthestFirst : IComparer<DrawItem>
+    {
+        public int Compare(DrawItem a, DrawItem b) => b.Depth.CompareTo(a.Depth);
+    }
+}

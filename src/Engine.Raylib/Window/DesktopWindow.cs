@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine.Diagnostics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Window;
+
+/// <summary>The one raylib window: opening it, its icon, and switching between windowed and fullscreen.</summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    private Vector2 _windowedPosition;
+    private int _windowedWidth;
+    private int _windowedHeight;
+
+    public DesktopWindow(WindowOptions options)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Multisampled = options.Multisampling && TryOpen(flags | ConfigFlags.Msaa4xHint, options);
+        // Software and headless drivers often offer no multisampled visual; open without it then.
+        if (!Multisampled && !TryOpen(flags, options))
+        {
+            throw new InvalidOperationException("Could not open a window with OpenGL 3.3: is a display available?");
+        }
+        SetWindowMinSize(options.MinWidth, options.MinHeight);
+        SetExitKey(KeyboardKey.Null);
+        SetIcon();
+        _windowedWidth = options.Width;
+        _windowedHeight = options.Height;
+        _windowedPosition = GetWindowPosition();
+        if (options.Fullscreen) ToggleFullscreen();
+        Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, multisampling {(Multisampled ? "on" : "off")}.");
+    }
+
+    /// <summary>True when the window got a 4x multisampled frame buffer.</summary>
+    public bool Multisampled { get; }
+
+    /// <summary>True while the window covers its monitor.</summary>
+    public bool IsFullscreen { get; private set; }
+
+    /// <summary>The drawable size in pixels.</summary>
+    public Vector2 Size => new(GetScreenWidth(), GetScreenHeight());
+
+    /// <summary>Switches between the windowed size and borderless fullscreen on the current monitor.</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen)
+        {
+            _windowedPosition = GetWindowPosition();
+            _windowedWidth = GetScreenWidth();
+            _windowedHeight = GetScreenHeight();
+            ToggleBorderlessWindowed();
+            IsFullscreen = true;
+            return;
+        }
+        ToggleBorderlessWindowed();
+        IsFullscreen = false;
+        SetWindowSize(_windowedWidth, _windowedHeight);
+        SetWindowPosition((int)_windowedPosition.X, (int)_windowedPosition.Y);
+    }
+
+    public void Dispose()
+    {
+        if (IsWindowReady()) CloseWindow();
+    }
+
+    private static bool TryOpen(ConfigFlags flags, WindowOptions options)
+    {
+        SetConfigFlags(flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        return IsWindowReady();
+    }
+
+    private static unsafe void SetIcon()
+    {
+        const int size = 64;
+        var pixels = WindowIcon.Paint(size);
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            SetWindowIcon(image);
+        }
+    }
+}

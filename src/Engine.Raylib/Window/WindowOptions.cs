@@ -1,0 +1,29 @@
+namespace Engine.Raylib.Window;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed record WindowOptions
+{
+    /// <summary>Window title.</summary>
+    public string Title { get; init; } = "Circuit Workshop";
+
+    /// <summary>Windowed width in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Windowed height in pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>Starts in fullscreen (borderless, on the window's monitor).</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Waits for the display's refresh between frames.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Asks for 4x multisampling; the window opens without it where the driver has none.</summary>
+    public bool Multisampling { get; init; } = true;
+
+    /// <summary>The smallest size the player can shrink the window to.</summary>
+    public int MinWidth { get; init; } = 640;
+
+    /// <summary>The smallest height the player can shrink the window to.</summary>
+    public int MinHeight { get; init; } = 360;
+}

@@ -1,0 +1,26 @@
+using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Services;
+using CircuitWorkshop.State;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Timing;
+
+namespace CircuitWorkshop;
+
+/// <summary>The game as the host runs it: its three scenes, its stored state and its services.</summary>
+public sealed class CircuitWorkshopGame(GameSettings settings, string? dataFolder, IClock deviceClock) : IGameModule
+{
+    /// <inheritdoc />
+    public string FirstScene => SceneNames.Environment;
+
+    /// <inheritdoc />
+    public void Install(World world)
+    {
+        GlobalValues.Attach(world.Prefs);
+        GlobalValues.ApplySettings(settings);
+        GameServices.Configure(settings, dataFolder, deviceClock);
+        world.Scenes.Register(SceneNames.Environment, OfficeScene.Build);
+        world.Scenes.Register(SceneNames.Inventory, content => HoldingScene.Build(content, "Gathering the components"));
+        world.Scenes.Register(SceneNames.CircuitAssembling, content => HoldingScene.Build(content, "The workshop"));
+    }
+}

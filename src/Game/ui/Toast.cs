@@ -1,0 +1,121 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Core;
+using Engine.Timing;
+using Engine.UI;
+
+namespace CircuitWorkshop.Ui;
+
+/// <summary>
+/// The message presenter of a scene: a box with a heading whose message is typed out or shown whole and closes by
+/// itself, and a separate short text that disappears by itself. Box timings run in scaled time, the short text's life in real time.
+/// </summary>
+public sealed class Toast : Behaviour
+{
+    private const float BoxScaleSeconds = 0.25f;
+    private const float SimpleTextScaleSeconds = 0.15f;
+    private static readonly WaitSeconds BoxLife = new(2f);
+
+    /// <summary>The presenter of the scene most recently started.</summary>
+    public static Toast? current;
+
+    /// <summary>The message box that scales in and out; its parent is the toast layer.</summary>
+    public GameObject? AlertMessageObject;
+
+    /// <summary>The message inside the box.</summary>
+    public Text? alertMessageTxt;
+
+    /// <summary>The heading inside the box.</summary>
+    public Text? headingText;
+
+    /// <summary>The short text outside the box.</summary>
+    public Text? simpleText;
+
+    /// <summary>One typing step: 0.05 s of scaled time.</summary>
+    public WaitSeconds delayTime = new(0.05f);
+
+    /// <summary>The life of a simple text: 2 s of real time.</summary>
+    public WaitRealSeconds delay2second = new(2f);
+
+    private Sequence? _pendingSimpleTextHide;
+
+    /// <summary>The layer that is shown while a box message is on screen.</summary>
+    public GameObject? ToastLayer => AlertMessageObject?.Transform.Parent?.GameObject;
+
+    /// <inheritdoc />
+    protected override void Awake() => current = this;
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        if (current == this) current = null;
+    }
+
+    /// <summary>Opens the box with a heading and types the message out letter by letter; the box closes by itself.</summary>
+    public void ShowToastAnimatedText(string message, string heading)
+    {
+        if (!OpenBox(heading, null)) return;
+        StartSequence(animateToastText(message ?? ""));
+    }
+
+    /// <summary>Opens the box with a heading and the whole message; the box closes by itself.</summary>
+    public void ShowToastSimple(string message, string heading)
+    {
+        if (!OpenBox(heading, message ?? "")) return;
+        StartSequence(HideToast());
+    }
+
+    /// <summary>Shows the short text (the heading is not shown); it disappears 2 s of real time after the latest call.</summary>
+    public void ShowSimpleText(string message, string heading)
+    {
+        if (simpleText is null) return;
+        var obj = simpleText.GameObject;
+        simpleText.Content = message ?? "";
+        obj.SetActive(true);
+        obj.Transform.LocalScale = Vector3.Zero;
+        World.Tweens.Scale(obj, Vector3.One, SimpleTextScaleSeconds);
+        StopSequence(_pendingSimpleTextHide);
+        _pendingSimpleTextHide = StartSequence(HideSimpleText());
+    }
+
+    /// <summary>Types the message: the first 0, 1, 2 … characters, one step each 0.05 s, then closes the box.</summary>
+    public IEnumerator animateToastText(string message)
+    {
+        for (var i = 0; i <= message.Length; i++)
+        {
+            if (alertMessageTxt is not null) alertMessageTxt.Content = message[..i];
+            yield return delayTime;
+        }
+        StartSequence(HideToast());
+    }
+
+    /// <summary>Waits 2 s of scaled time, then shrinks the box over 0.25 s and hides the layer.</summary>
+    public IEnumerator HideToast()
+    {
+        yield return BoxLife;
+        if (AlertMessageObject is null) yield break;
+        World.Tweens.Scale(AlertMessageObject, Vector3.Zero, BoxScaleSeconds).OnComplete(ToastSetFalse);
+    }
+
+    /// <summary>Hides the toast layer.</summary>
+    public void ToastSetFalse() => ToastLayer?.SetActive(false);
+
+    /// <summary>Waits 2 s of real time, then hides the short text.</summary>
+    public IEnumerator HideSimpleText()
+    {
+        yield return delay2second;
+        simpleText?.GameObject.SetActive(false);
+    }
+
+    // The steps both box modes share: box at scale 0, texts set (the typed mode leaves the message alone), layer shown, box growing.
+    private bool OpenBox(string heading, string? message)
+    {
+        if (AlertMessageObject is null) return false;
+        AlertMessageObject.Transform.LocalScale = Vector3.Zero;
+        if (message is not null && alertMessageTxt is not null) alertMessageTxt.Content = message;
+        if (headingText is not null) headingText.Content = heading ?? "";
+        ToastLayer?.SetActive(true);
+        World.Tweens.Scale(AlertMessageObject, Vector3.One, BoxScaleSeconds);
+        return true;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace CircuitWorkshop.Ui;
+
+/// <summary>Small helpers that build UI trees so a scene class reads top to bottom like its layout.</summary>
+public static class UiBuilder
+{
+    /// <summary>A canvas on a new root-level object under a scene holder or in a world.</summary>
+    public static GameObject Canvas(GameObject obj, int sortOrder = 0)
+    {
+        var canvas = obj.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        RectTransform.Ensure(obj);
+        return obj;
+    }
+
+    /// <summary>An empty rectangle under a parent.</summary>
+    public static RectTransform Rect(Transform parent, string name)
+    {
+        var obj = new GameObject(name, parent);
+        return RectTransform.Ensure(obj);
+    }
+
+    /// <summary>An empty rectangle stretched over its parent with insets.</summary>
+    public static RectTransform Fill(Transform parent, string name, float inset = 0)
+    {
+        var rect = Rect(parent, name);
+        rect.Stretch(inset, inset, inset, inset);
+        return rect;
+    }
+
+    /// <summary>A rounded, coloured image.</summary>
+    public static Image Panel(Transform parent, string name, Color color, float radius = Theme.PanelRadius)
+    {
+        var obj = new GameObject(name, parent);
+        var image = obj.AddComponent<Image>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        return image;
+    }
+
+    /// <summary>A sprite image.</summary>
+    public static Image Picture(Transform parent, string name, Sprite? sprite, Color? tint = null)
+    {
+        var obj = new GameObject(name, parent);
+        var image = obj.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = tint ?? Color.White;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A text label.</summary>
+    public static Text Label(Transform parent, string name, string content, float size = Theme.BodySize, Color? color = null,
+        FontKind font = Theme.BodyFont, TextAlignment alignment = TextAlignment.MiddleCenter)
+    {
+        var obj = new GameObject(name, parent);
+        var text = obj.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.Color = color ?? Theme.Text;
+        text.Font = font;
+        text.Alignment = alignment;
+        text.Wrap = true;
+        text.Overflow = TextOverflow.Shrink;
+        text.MinFontSize = Math.Max(12f, size * 0.5f);
+        return text;
+    }
+
+    /// <summary>A rounded button with a centred label, calling an action when clicked.</summary>
+    public static Button Button(Transform parent, string name, string label, Color color, Action? onClick = null,
+        float fontSize = Theme.ButtonSize, Color? labelColor = null)
+    {
+        var image = Panel(parent, name, color, Theme.ButtonRadius);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        if (onClick is not null) button.OnClick.AddListener(onClick);
+        var text = Label(image.Transform, "Label", label, fontSize, labelColor ?? Theme.TextLight, Theme.HeadingFont);
+        text.RectTransform.Stretch(16, 8, 16, 8);
+        return button;
+    }
+
+    /// <summary>Places a rectangle by anchor, pivot, position and size in reference-canvas units.</summary>
+    public static T At<T>(this T component, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null) where T : Component
+    {
+        var rect = RectTransform.Ensure(component.GameObject);
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = pivot ?? anchor;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        return component;
+    }
+
+    /// <summary>Stretches a rectangle over its parent with insets (left, top, right, bottom).</summary>
+    public static T Stretched<T>(this T component, float left = 0, float top = 0, float right = 0, float bottom = 0) where T : Component
+    {
+        RectTransform.Ensure(component.GameObject).Stretch(left, top, right, bottom);
+        return component;
+    }
+
+    /// <summary>A modal panel: a full-screen dim layer (child 0) and a centred card (child 1, the part that grows and shrinks).</summary>
+    public static (GameObject Panel, Image Card) ModalPanel(Transform parent, string name, Vector2 cardSize, bool startActive = false)
+    {
+        var panel = Fill(parent, name).GameObject;
+        Panel(panel.Transform, "Dim", Theme.Overlay, 0).Stretched();
+        var card = Panel(panel.Transform, "Content", Theme.Surface).At(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
+        card.OutlineColor = Theme.Ink.WithAlpha(0.25f);
+        card.OutlineWidth = 3;
+        panel.SetActive(startActive);
+        return (panel, card);
+    }
+}

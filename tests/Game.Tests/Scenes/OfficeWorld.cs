@@ -1,0 +1,48 @@
+using CircuitWorkshop;
+using CircuitWorkshop.Office;
+using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Services;
+using CircuitWorkshop.State;
+using Engine.Core;
+using Engine.Platform;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Game.Tests.Scenes;
+
+/// <summary>The whole game on a headless world, started in the office from a given store.</summary>
+internal sealed class OfficeWorld
+{
+    public const float Frame = 1f / 60f;
+
+    public OfficeWorld(int seed = 1, DateTime? now = null, params (string Key, int Value)[] stored)
+    {
+        foreach (var (key, value) in stored) Prefs.SetInt(key, value);
+        GlobalValues.ResetRunValues();
+        Analytics.Reset();
+        World = new World(Platform, Prefs, new SeededRandom(seed), new FixedClock(now ?? new DateTime(2025, 3, 4, 15, 7, 0)));
+        new CircuitWorkshopGame(GameSettings.Default, null, World.DeviceClock).Install(World);
+        World.Scenes.LoadScene(SceneNames.Environment);
+    }
+
+    public HeadlessPlatform Platform { get; } = new();
+
+    public MemoryPreferences Prefs { get; } = new();
+
+    public World World { get; }
+
+    public EnvironmentManager Manager => World.MainCamera!.GetComponent<EnvironmentManager>()!;
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) World.Step(Frame);
+    }
+
+    public void Seconds(double seconds)
+    {
+        var end = World.Clock.RealTime + seconds;
+        while (World.Clock.RealTime + 1e-6 < end) World.Step(Frame);
+    }
+
+    public GameObject Find(string path) => World.Find(path) ?? throw new InvalidOperationException($"no object at {path}");
+}

@@ -1,0 +1,34 @@
+using CircuitWorkshop.Ui;
+using Engine.UI;
+
+namespace Game.Tests.Ui;
+
+public class SettingsPanelTests
+{
+    [Fact]
+    public void The_player_opens_the_panel_turns_sound_off_by_its_switch_and_closes_it()
+    {
+        var t = new TestWorld();
+        var sound = SoundManager.CreateMusicObject(t.World);
+        var canvas = t.Canvas();
+        var (panel, functions) = SettingsPanelBuilder.Build(canvas.Transform);
+        Assert.False(panel.ActiveSelf);
+        Assert.Same(SwitchFaces.On, functions.soundImage!.Sprite);
+
+        functions.showPanel(panel);
+        t.Run(0.6);
+        var centre = functions.soundImage.RectTransform.GetScreenRect().Center;
+        t.World.Injector.Click(centre);
+        t.Frames(4);
+
+        Assert.Equal(0, t.Prefs.GetInt("IsSoundOn", 1));
+        Assert.Same(SwitchFaces.Off, functions.soundImage.Sprite);
+        Assert.Same(SwitchFaces.On, functions.musicImage!.Sprite);
+        Assert.Equal(0f, sound.clickSource!.LastPlayVolume);
+
+        var close = t.World.Find("Canvas/SettingsPanel/Content/Close")!.GetComponent<Button>()!;
+        close.Press();
+        t.Run(0.55);
+        Assert.False(panel.ActiveSelf);
+    }
+}
