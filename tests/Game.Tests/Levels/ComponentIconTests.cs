@@ -13,6 +13,8 @@ public sealed class ComponentIconTests
         Assert.Equal(GlobalValues.components.Select(c => "Picture " + c.name), icons.Textures.Select(t => t.Name));
         Assert.All(icons.Textures, t => Assert.Equal((ComponentIcons.Size, ComponentIcons.Size), (t.Width, t.Height)));
         Assert.Equal(icons.Textures.Count, icons.Textures.Distinct().Count());
+        Assert.Equal(icons.Textures, icons.Sprites.Select(s => s.Texture));
+        Assert.All(icons.Sprites, s => Assert.Equal(new System.Numerics.Vector2(ComponentIcons.Size), s.Size));
     }
 
     [Fact]

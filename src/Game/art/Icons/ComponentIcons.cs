@@ -5,6 +5,7 @@ using CircuitWorkshop.State;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.UI;
 
 namespace CircuitWorkshop.Art.Icons;
 
@@ -35,13 +36,14 @@ public sealed class ComponentIcons : Behaviour
     // Camera pitch (down) and yaw (to the right of straight-on) for each catalogue index.
     private static readonly (float Pitch, float Yaw)[] Views =
     [
-        (24f, 30f), (52f, 16f), (14f, 26f), (16f, 24f), (40f, 18f), (52f, 26f), (12f, 22f),
+        (24f, 30f), (58f, 34f), (14f, 26f), (16f, 24f), (40f, 18f), (52f, 26f), (12f, 22f),
         (54f, 22f), (46f, 26f), (46f, 26f), (40f, 24f), (32f, 26f), (50f, 24f),
     ];
 
     private readonly List<Camera> _cameras = new();
     private readonly List<GameObject> _models = new();
     private RenderTexture[] _textures = [];
+    private Sprite[] _sprites = [];
     private int _frames;
 
     /// <summary>The pictures by catalogue index.</summary>
@@ -49,6 +51,9 @@ public sealed class ComponentIcons : Behaviour
 
     /// <summary>The picture of a catalogue component.</summary>
     public RenderTexture this[int catalogueIndex] => _textures[catalogueIndex];
+
+    /// <summary>The pictures as UI sprites by catalogue index, for image widgets and tables of component pictures.</summary>
+    public IReadOnlyList<Sprite> Sprites => _sprites;
 
     /// <summary>True once the cameras have drawn and switched off.</summary>
     public bool Drawn => _frames > FramesToDraw;
@@ -90,6 +95,7 @@ public sealed class ComponentIcons : Behaviour
         var count = GlobalValues.components.Count;
         icons._textures = new RenderTexture[count];
         for (var i = 0; i < count; i++) icons.AddRig(root.Transform, i);
+        icons._sprites = Array.ConvertAll(icons._textures, t => new Sprite(t));
         return icons;
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Rendering.Meshes;
 
 namespace CircuitWorkshop.Art.Parts;
@@ -25,20 +26,20 @@ public static class BreadBoardModel
         return obj;
     }
 
+    // The centre channel is drawn on the top face as a shaded strip with darker lips, which reads as a groove
+    // from every side without walls for shadows to speckle.
     private static void AddBody(MeshBuilder b)
     {
-        const float floor = 0.62f;
-        const float slab = BoardGrid.Top - floor + 0.02f;
-        const float slabDepth = (BoardGrid.Width - BoardGrid.ChannelWidth) * 0.5f;
         b.Color = PartColors.BoardWhite;
-        b.AddRoundedBox(new Vector3(0f, floor * 0.5f, 0f), new Vector3(BoardGrid.Length, floor, BoardGrid.Width), 0.12f, 1);
+        b.AddRoundedBox(new Vector3(0f, BoardGrid.Top * 0.5f, 0f), new Vector3(BoardGrid.Length, BoardGrid.Top, BoardGrid.Width), 0.12f, 1);
+        var halfLength = new Vector3(BoardGrid.Length * 0.5f - 0.12f, 0f, 0f);
+        b.Color = PartColors.BoardChannel;
+        Faces.AddRect(b, new Vector3(0f, BoardGrid.Top + 0.002f, 0f), halfLength, new Vector3(0f, 0f, BoardGrid.ChannelWidth * 0.5f));
+        b.Color = Color.Lerp(PartColors.BoardChannel, PartColors.BoardHole, 0.35f);
         foreach (var side in new[] { -1f, 1f })
         {
-            var z = side * (BoardGrid.ChannelWidth * 0.5f + slabDepth * 0.5f);
-            b.AddRoundedBox(new Vector3(0f, BoardGrid.Top - slab * 0.5f, z), new Vector3(BoardGrid.Length, slab, slabDepth), 0.05f, 1);
+            Faces.AddRect(b, new Vector3(0f, BoardGrid.Top + 0.003f, side * (BoardGrid.ChannelWidth * 0.5f - 0.02f)), halfLength, new Vector3(0f, 0f, 0.02f));
         }
-        b.Color = PartColors.BoardChannel;
-        Faces.AddRect(b, new Vector3(0f, floor + 0.004f, 0f), new Vector3(BoardGrid.Length * 0.5f - 0.1f, 0f, 0f), new Vector3(0f, 0f, BoardGrid.ChannelWidth * 0.5f));
     }
 
     private static void AddHoles(MeshBuilder b)

@@ -35,8 +35,8 @@ public static class LedModel
     {
         var obj = PartObjects.Child(parent, name);
         var legs = new MeshBuilder { Color = PartColors.Metal };
-        legs.AddTube([new(LegSpread, 0.02f, 0f), new(LegSpread, -0.35f, 0f), new(LegSpread + 0.07f, -0.45f, 0f), new(LegSpread + 0.07f, -2.3f, 0f)], LegRadius, 5);
-        legs.AddTube([new(-LegSpread, 0.02f, 0f), new(-LegSpread, -1.9f, 0f)], LegRadius, 5);
+        legs.AddTube([new(LegSpread, 0.02f, 0f), new(LegSpread, -0.35f, 0f), new(LegSpread + 0.07f, -0.45f, 0f), new(LegSpread + 0.07f, -1.45f, 0f)], LegRadius, 5);
+        legs.AddTube([new(-LegSpread, 0.02f, 0f), new(-LegSpread, -1.2f, 0f)], LegRadius, 5);
         Finish(obj, legs, color, 0f);
         return obj;
     }

@@ -9,7 +9,7 @@ public static class PartColors
     public static readonly Color BoardWhite = Color.FromHex("#F1F0EA");
 
     /// <summary>Shadowed floor of the breadboard's centre channel.</summary>
-    public static readonly Color BoardChannel = Color.FromHex("#C9C8C1");
+    public static readonly Color BoardChannel = Color.FromHex("#D3D2CA");
 
     /// <summary>Breadboard holes.</summary>
     public static readonly Color BoardHole = Color.FromHex("#3A3B40");
@@ -99,7 +99,7 @@ public static class PartColors
     public static readonly Color GlowRed = new(1f, 0.12f, 0.08f);
 
     /// <summary>Red LED plastic.</summary>
-    public static readonly Color LedRed = Color.FromHex("#E2392F");
+    public static readonly Color LedRed = Color.FromHex("#8E1D17");
 
     /// <summary>Work mat.</summary>
     public static readonly Color MatGreen = Color.FromHex("#2E6A54");

@@ -34,10 +34,10 @@ public static class TransistorModel
 
         var legs = new MeshBuilder { Color = PartColors.Metal };
         const float pitch = 0.127f;
-        legs.AddTube([new(0f, 0.02f, 0f), new(0f, -1.5f, 0f)], 0.022f, 5);
+        legs.AddTube([new(0f, 0.02f, 0f), new(0f, -1.05f, 0f)], 0.022f, 5);
         foreach (var side in new[] { -1f, 1f })
         {
-            legs.AddTube([new(side * pitch, 0.02f, 0f), new(side * pitch, -0.18f, 0f), new(side * 2f * pitch, -0.36f, 0f), new(side * 2f * pitch, -1.4f, 0f)], 0.022f, 5);
+            legs.AddTube([new(side * pitch, 0.02f, 0f), new(side * pitch, -0.18f, 0f), new(side * 2f * pitch, -0.36f, 0f), new(side * 2f * pitch, -0.95f, 0f)], 0.022f, 5);
         }
         PartObjects.Render(PartObjects.Child(obj.Transform, "Legs"), legs, PartMaterials.Metal("Transistor Legs"));
         PartObjects.FitCollider(obj);
