@@ -73,7 +73,7 @@ public static class JumperWireModel
         return obj;
     }
 
-    private static float ArchHeight(float distance) => Math.Clamp(0.35f + 0.2f * distance, 0.55f, 2.1f);
+    private static float ArchHeight(float distance) => Math.Clamp(0.35f + 0.14f * distance, 0.55f, 1.35f);
 
     private static void AddPlugEnd(MeshBuilder b, Vector3 hole)
     {
