@@ -68,9 +68,6 @@ public static class PixelFont
     /// <summary>Width of a text in pixels, without the gap after the last glyph.</summary>
     public static int Width(string text) => text.Length == 0 ? 0 : text.Length * Advance - 1;
 
-    /// <summary>True when the font has a glyph for the character (space always prints as a blank).</summary>
-    public static bool HasGlyph(char c) => c == ' ' || Glyphs.ContainsKey(char.ToUpperInvariant(c));
-
     /// <summary>Draws a text into a texture with its top-left corner at a pixel, each font pixel a square of scale pixels.</summary>
     /// <remarks>Marks the texture as changed.</remarks>
     public static void DrawText(Texture texture, string text, int x, int y, int scale, Color color)
