@@ -1,5 +1,6 @@
 using CircuitWorkshop.State;
 using Engine.Core;
+using Engine.Rendering;
 
 namespace CircuitWorkshop.Art.Parts;
 
@@ -12,7 +13,7 @@ public static class ComponentModels
         GlobalValues.ComponentID.Supply => ShowingReadout(SupplyModel.Build(parent)),
         GlobalValues.ComponentID.BreadBoard => BreadBoardModel.Build(parent),
         GlobalValues.ComponentID.Transister => TransistorModel.Build(parent),
-        GlobalValues.ComponentID.LED => LedModel.BuildLoose(parent, "LED", PartColors.LedRed),
+        GlobalValues.ComponentID.LED => Glowing(LedModel.BuildLoose(parent, "LED", PartColors.LedRed)),
         GlobalValues.ComponentID.JumperWires => JumperWireModel.BuildBundle(parent),
         GlobalValues.ComponentID.ArduinoNano => ArduinoNanoModel.Build(parent),
         GlobalValues.ComponentID.DisplayST7735 => TftDisplayModel.Build(parent),
@@ -30,6 +31,13 @@ public static class ComponentModels
 
     /// <summary>The 8-bit shift register.</summary>
     public static GameObject Ic74HC595(Transform parent, string name = "IC 74HC595") => DipChipModel.Build(parent, name, "74HC595N", "TI 238 E4");
+
+    // A softly lit lens reads as an LED at a glance, where an unlit one looks like a dark bead.
+    private static GameObject Glowing(GameObject led)
+    {
+        led.GetComponent<MeshRenderer>()!.Material!.EmissionColor = new Color(0.45f, 0.05f, 0.03f);
+        return led;
+    }
 
     private static GameObject ShowingReadout(GameObject supply)
     {
