@@ -1,5 +1,6 @@
 using CircuitWorkshop.Ui;
 using Engine.Core;
+using Engine.Platform;
 using Engine.UI;
 
 namespace CircuitWorkshop.Services;
@@ -33,8 +34,8 @@ public sealed class ShareChooser : Behaviour
     /// <summary>A line that says when opening the folder failed.</summary>
     public Text? statusText;
 
-    /// <summary>Opens a folder in the file manager; true when it opened.</summary>
-    public Func<string, bool> openFolder = folder => SharingFolderOpener.Open(folder, GameServices.DataFolder);
+    /// <summary>Opens a folder in the file manager, true when it opened; null opens it on this machine.</summary>
+    public Func<string, bool>? openFolder;
 
     private SharingRequest? _request;
 
@@ -84,7 +85,7 @@ public sealed class ShareChooser : Behaviour
     {
         if (_request?.FilePath is not { } path) return;
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null && openFolder(folder))
+        if (folder is not null && (openFolder ?? OpenOnThisMachine)(folder))
         {
             Finish(SharingResult.Completed, FilesTarget);
             return;
@@ -94,6 +95,12 @@ public sealed class ShareChooser : Behaviour
 
     /// <summary>Closes the chooser without sharing.</summary>
     public void Cancel() => Finish(SharingResult.NotCompleted, "");
+
+    // A headless run has no desktop to show a folder on: the folder is checked as usual but nothing is started,
+    // as the headless platform only records the web addresses it is asked to open.
+    private bool OpenOnThisMachine(string folder) => World.Platform is HeadlessPlatform
+        ? SharingFolderOpener.StartInfo(folder, GameServices.DataFolder) is not null
+        : SharingFolderOpener.Open(folder, GameServices.DataFolder);
 
     private void Finish(SharingResult result, string target)
     {

@@ -16,7 +16,7 @@ public sealed class AdPanel : Behaviour, IHouseAdPresenter
     // Bits a..g of a seven-segment digit, for 0 to 9.
     private static readonly byte[] DigitSegments = [0x3F, 0x06, 0x5B, 0x4F, 0x66, 0x6D, 0x7D, 0x07, 0x7F, 0x6F];
     private const float ChaseStepsPerSecond = 9f;
-    private const float DimLed = 0.22f;
+    private const float DimLed = 0.4f;
 
     /// <summary>Seconds of the countdown before the reward is earned.</summary>
     public float countdownSeconds = 5f;

@@ -28,7 +28,7 @@ public static class AdPanelBuilder
         var canvas = UiBuilder.Canvas(new GameObject("AdCanvas", parent), SortOrder);
         var screen = UiBuilder.Panel(canvas.Transform, "AdPanel", Theme.Ink, 0).Stretched();
 
-        var badge = UiBuilder.Panel(screen.Transform, "Badge", Theme.Accent, 28).At(TopLeft, new Vector2(Theme.Margin, Theme.Margin), new Vector2(330, 70));
+        var badge = UiBuilder.Panel(screen.Transform, "Badge", Theme.Accent, 28).At(TopLeft, new Vector2(Theme.Margin, Theme.Margin), new Vector2(480, 70));
         badge.RaycastTarget = false;
         UiBuilder.Label(badge.Transform, "Text", "AD · CIRCUIT WORKSHOP", Theme.SmallSize, Theme.TextLight, Theme.HeadingFont).Stretched(14, 4, 14, 4);
 

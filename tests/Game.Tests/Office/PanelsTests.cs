@@ -64,7 +64,7 @@ public class PanelsTests
     public void A_panel_over_the_start_panel_hides_the_title_until_it_closes_with_the_current_balance()
     {
         using var office = new PanelsWorld();
-        var title = office.Find("Canvas/Title");
+        var title = office.Manager.title!;
         var settings = office.Find("Canvas/SettingsPanel");
 
         office.Manager.showPanel(office.Manager.startPanel!);
