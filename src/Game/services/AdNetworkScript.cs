@@ -29,8 +29,8 @@ public sealed class AdNetworkScript : Behaviour
     /// <summary>The rewarded interstitial failed to load or to present; a show request that finds none reloads it.</summary>
     public bool isRewardInterstitialFailedToLeadandDisplay;
 
-    private HouseRewardedAd? rewardedAd;
-    private HouseRewardedInterstitialAd? rewardedInterstitialAd;
+    private HouseAdRewardedVideo? rewardedAd;
+    private HouseAdRewardedInterstitial? rewardedInterstitialAd;
 
     /// <summary>Whether the rewarded video is loaded.</summary>
     public bool IsRewardAdLoaded => rewardedAd is not null && rewardedAd.IsLoaded();
@@ -52,7 +52,7 @@ public sealed class AdNetworkScript : Behaviour
     public void RequestRewardedAd()
     {
         if (network is null) return;
-        rewardedAd = new HouseRewardedAd(network, GlobalValues.videoID);
+        rewardedAd = new HouseAdRewardedVideo(network, GlobalValues.videoID);
         rewardedAd.OnAdLoaded += RewardAdLoaded;
         rewardedAd.OnAdFailedToLoad += RewardAdFailedToLoad;
         rewardedAd.OnAdOpening += RewardAdOpened;
@@ -66,11 +66,11 @@ public sealed class AdNetworkScript : Behaviour
     public void RequestRewardedInterstitialAd()
     {
         if (network is null) return;
-        HouseRewardedInterstitialAd.LoadAd(network, GlobalValues.rewardedInterstitialID, CreateAdRequest(), rewardedInterstitialAdLoadCallback);
+        HouseAdRewardedInterstitial.LoadAd(network, GlobalValues.rewardedInterstitialID, CreateAdRequest(), rewardedInterstitialAdLoadCallback);
     }
 
     /// <summary>Holds the delivered interstitial in place of the last one, or records that none could be loaded.</summary>
-    public void rewardedInterstitialAdLoadCallback(HouseRewardedInterstitialAd? ad, HouseAdError? error)
+    public void rewardedInterstitialAdLoadCallback(HouseAdRewardedInterstitial? ad, HouseAdError? error)
     {
         rewardedInterstitialAd = null;
         if (ad is not null)
@@ -141,7 +141,7 @@ public sealed class AdNetworkScript : Behaviour
     }
 
     /// <summary>The player earned the rewarded video's reward.</summary>
-    public void RewardUser(HouseReward reward)
+    public void RewardUser(HouseAdReward reward)
     {
         Log.Info("HandleRewardBasedVideoRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
         VideoDone?.Invoke(true);
@@ -158,7 +158,7 @@ public sealed class AdNetworkScript : Behaviour
     }
 
     /// <summary>The player earned the rewarded interstitial's reward: listeners hear true, and the interstitial is replaced.</summary>
-    public void userEarnedRewardCallback(HouseReward reward)
+    public void userEarnedRewardCallback(HouseAdReward reward)
     {
         Log.Info("Rewarded By InterstitialRewarded");
         VideoDone?.Invoke(true);

@@ -31,7 +31,7 @@ public class AdsNetworkTests
             job();
             answered.Set();
         }));
-        var ad = new HouseRewardedAd(network, "unit");
+        var ad = new HouseAdRewardedVideo(network, "unit");
         var loadedOn = new List<(int Thread, int Frame)>();
         var frame = 0;
         ad.OnAdLoaded += () => loadedOn.Add((Environment.CurrentManagedThreadId, frame));

@@ -4,13 +4,13 @@ namespace CircuitWorkshop.Services;
 /// A rewarded interstitial of the house-ad network. It exists only once loaded (<see cref="LoadAd"/> hands it over);
 /// it can be shown once, and a show that fails leaves it ready to try again. Every event arrives on the main thread.
 /// </summary>
-public sealed class HouseRewardedInterstitialAd
+public sealed class HouseAdRewardedInterstitial
 {
     private readonly HouseAdNetwork _network;
     private readonly HouseAdCreative _creative;
     private bool _shown;
 
-    private HouseRewardedInterstitialAd(HouseAdNetwork network, string adUnitId, HouseAdCreative creative)
+    private HouseAdRewardedInterstitial(HouseAdNetwork network, string adUnitId, HouseAdCreative creative)
     {
         _network = network;
         _creative = creative;
@@ -37,14 +37,14 @@ public sealed class HouseRewardedInterstitialAd
 
     /// <summary>Loads an ad for an ad unit; later, on the main thread, the callback gets the ad, or none and the error.</summary>
     public static void LoadAd(HouseAdNetwork network, string adUnitId, HouseAdRequest request,
-        Action<HouseRewardedInterstitialAd?, HouseAdError?> adLoadCallback)
+        Action<HouseAdRewardedInterstitial?, HouseAdError?> adLoadCallback)
     {
         network.Load("rewarded interstitial", adUnitId, request, (creative, error) =>
-            adLoadCallback(creative is null ? null : new HouseRewardedInterstitialAd(network, adUnitId, creative), error));
+            adLoadCallback(creative is null ? null : new HouseAdRewardedInterstitial(network, adUnitId, creative), error));
     }
 
     /// <summary>Presents the ad; <paramref name="userEarnedRewardCallback"/> runs when the player has earned the reward.</summary>
-    public void Show(Action<HouseReward> userEarnedRewardCallback)
+    public void Show(Action<HouseAdReward> userEarnedRewardCallback)
     {
         var error = IsDestroyed ? HouseAdError.Destroyed
             : _shown ? HouseAdError.NotReady
@@ -58,7 +58,7 @@ public sealed class HouseRewardedInterstitialAd
         }
         _shown = true;
         _network.Presenter.Present(new HouseAdPresentation(_creative,
-            () => _network.Deliver(() => userEarnedRewardCallback(HouseReward.Default)),
+            () => _network.Deliver(() => userEarnedRewardCallback(HouseAdReward.Default)),
             () => _network.Deliver(() => OnAdDidDismissFullScreenContent?.Invoke())));
         _network.Deliver(() =>
         {

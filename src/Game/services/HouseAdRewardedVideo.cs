@@ -1,14 +1,14 @@
 namespace CircuitWorkshop.Services;
 
 /// <summary>A rewarded video ad of the house-ad network: load it, show it once, destroy it. Every event arrives on the main thread.</summary>
-public sealed class HouseRewardedAd
+public sealed class HouseAdRewardedVideo
 {
     private readonly HouseAdNetwork _network;
     private State _state;
     private HouseAdCreative? _creative;
 
     /// <summary>Creates an ad for an ad unit; it does nothing until loaded.</summary>
-    public HouseRewardedAd(HouseAdNetwork network, string adUnitId)
+    public HouseAdRewardedVideo(HouseAdNetwork network, string adUnitId)
     {
         _network = network;
         AdUnitId = adUnitId;
@@ -33,7 +33,7 @@ public sealed class HouseRewardedAd
     public event Action<HouseAdError>? OnAdFailedToShow;
 
     /// <summary>The player watched long enough to earn the reward.</summary>
-    public event Action<HouseReward>? OnUserEarnedReward;
+    public event Action<HouseAdReward>? OnUserEarnedReward;
 
     /// <summary>The ad has closed.</summary>
     public event Action? OnAdClosed;
@@ -91,7 +91,7 @@ public sealed class HouseRewardedAd
 
     private void RewardEarned() => _network.Deliver(() =>
     {
-        if (!IsDestroyed) OnUserEarnedReward?.Invoke(HouseReward.Default);
+        if (!IsDestroyed) OnUserEarnedReward?.Invoke(HouseAdReward.Default);
     });
 
     private void Closed()

@@ -1,8 +1,8 @@
 namespace CircuitWorkshop.Services;
 
 /// <summary>The reward an ad unit grants when the player has watched an ad through.</summary>
-public sealed record HouseReward(double Amount, string Type)
+public sealed record HouseAdReward(double Amount, string Type)
 {
     /// <summary>What every house ad unit grants; the game decides what a reward is worth.</summary>
-    public static readonly HouseReward Default = new(1, "Reward");
+    public static readonly HouseAdReward Default = new(1, "Reward");
 }
