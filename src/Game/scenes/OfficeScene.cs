@@ -60,7 +60,7 @@ public static class OfficeScene
         UiBuilder.Picture(settingsButton.Transform, "Icon", UiIcons.Gear()).Stretched(14, 12, 14, 12);
 
         var startPanel = UiBuilder.Rect(canvas, "StartPanel").Stretched().GameObject;
-        var title = UiBuilder.Panel(startPanel.Transform, "Title", Theme.Ink.WithAlpha(0.8f), 40).At(TopCenter, new Vector2(0, 36), new Vector2(900, 190));
+        var title = UiBuilder.Panel(startPanel.Transform, "Title", Theme.Ink.WithAlpha(0.8f), 40).At(TopCenter, new Vector2(0, 36), new Vector2(820, 190));
         title.RaycastTarget = false;
         UiBuilder.Label(title.Transform, "Text", "CIRCUIT WORKSHOP", Theme.TitleSize, Theme.TextLight, Theme.HeadingFont).Stretched(36, 14, 36, 62);
         UiBuilder.Label(title.Transform, "Tagline", "Breadboard circuits, built to order", Theme.BodySize, Theme.Coin, Theme.BodyFont)
