@@ -14,4 +14,11 @@ public static class GatheringAds
 
     /// <summary>Tells the listeners how a shown ad went.</summary>
     public static void RaiseVideoDone(bool status) => VideoDone?.Invoke(status);
+
+    /// <summary>Forgets every listener and puts back the answer "no ad ready", as at the start of a run.</summary>
+    internal static void Reset()
+    {
+        VideoDone = null;
+        ShowRewardedVideoAd = static () => false;
+    }
 }

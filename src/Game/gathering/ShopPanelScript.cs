@@ -67,9 +67,10 @@ public sealed class ShopPanelScript : Behaviour
         instantiateItems();
     }
 
-    /// <summary>Builds the 13 rows, named "0" to "12", and registers their handlers.</summary>
+    /// <summary>Builds the 13 rows, named "0" to "12", and registers their handlers; the coins show from the first opening on.</summary>
     public void instantiateItems()
     {
+        ShowCoins();
         if (item is null) return;
         if (scroller is not null) scroller.Enabled = false;
         for (var i = 0; i < GlobalValues.components.Count; i++)
@@ -92,7 +93,7 @@ public sealed class ShopPanelScript : Behaviour
     /// <summary>Re-reads coins and stocks, and puts every quantity back to 1 at the unit price.</summary>
     public void updateScrollerData()
     {
-        if (coinsText is not null) coinsText.Content = Number(GlobalValues.SafeCoins);
+        ShowCoins();
         var rows = Math.Min(Transform.ChildCount, GlobalValues.components.Count);
         for (var i = 0; i < rows; i++)
         {
@@ -150,7 +151,7 @@ public sealed class ShopPanelScript : Behaviour
             Show(record.ownedTxt, Count(stock));
             Show(record.amountToBuy, "1");
             GlobalValues.AddCoins(-totalPrice);
-            if (coinsText is not null) coinsText.Content = Number(GlobalValues.SafeCoins);
+            ShowCoins();
         }
         IMref?.LoadDetailsSectionData(siblingIndex);
     }
@@ -177,6 +178,11 @@ public sealed class ShopPanelScript : Behaviour
     // The quantity texts only ever hold what the shop wrote; anything else counts as one.
     private static int ReadCount(Text? text) =>
         text is not null && int.TryParse(text.Content, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : 1;
+
+    private void ShowCoins()
+    {
+        if (coinsText is not null) coinsText.Content = Number(GlobalValues.SafeCoins);
+    }
 
     private int Stock(int index) => GlobalValues.GetStock(GlobalValues.components[index].name);
 

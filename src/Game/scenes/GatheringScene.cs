@@ -77,11 +77,11 @@ public static partial class GatheringScene
         manager.backButton = home.GameObject;
 
         var title = UiBuilder.Label(stage, "Title", "GATHER THE COMPONENTS", Theme.HeadingSize, Theme.TextLight, Theme.HeadingFont)
-            .At(TopCenter, new Vector2(-120, 22), new Vector2(900, 80));
+            .At(TopCenter, new Vector2(-190, 22), new Vector2(860, 80));
         title.Wrap = false;
         var level = GlobalValues.SafeLevelIndex.ToString(CultureInfo.InvariantCulture);
         UiBuilder.Label(stage, "Order", "ORDER  ·  LEVEL " + level, Theme.SmallSize, Theme.Coin, Theme.HeadingFont)
-            .At(TopCenter, new Vector2(-120, 100), new Vector2(700, 44));
+            .At(TopCenter, new Vector2(-190, 100), new Vector2(700, 44));
 
         var help = UiBuilder.Button(stage, "Help", "?", Theme.Ink.WithAlpha(0.9f), () => manager.showAlertMessage(HelpText), Theme.HeadingSize);
         help.At(TopRight, new Vector2(-560, 30), new Vector2(100, 100));

@@ -15,15 +15,16 @@ public static partial class GatheringScene
 
     private static void BuildTutorial(Transform stage, InventoryManager manager)
     {
-        var hint = UiBuilder.Panel(stage, "Hint", Color.FromHex("#FFE9A8"), 24).At(TopLeft, new Vector2(40, 660), new Vector2(460, 220));
+        // The hint covers the title while the tutorial runs, where it hides nothing the player needs.
+        var hint = UiBuilder.Panel(stage, "Hint", Color.FromHex("#FFE9A8"), 24).At(TopCenter, new Vector2(-190, 16), new Vector2(880, 132));
         hint.OutlineColor = Theme.Accent;
         hint.OutlineWidth = 4;
         hint.RaycastTarget = false;
         UiBuilder.Label(hint.Transform, "Heading", "HINT", Theme.SmallSize, Theme.Accent, Theme.HeadingFont, TextAlignment.MiddleLeft)
-            .At(TopLeft, new Vector2(24, 12), new Vector2(400, 40));
+            .At(TopLeft, new Vector2(24, 8), new Vector2(400, 40));
         UiBuilder.Label(hint.Transform, "Text", "Tap an item in REQUIRED ITEMS, then press Add. Short of stock? Buy more in the Shop.",
                 Theme.SmallSize * 0.9f, Theme.Text, Theme.BodyFont, TextAlignment.TopLeft)
-            .Stretched(24, 56, 24, 14);
+            .Stretched(24, 48, 24, 10);
         manager.hintDialogue = hint.GameObject;
 
         var overlay = UiBuilder.Fill(stage, "Tutorial");

@@ -68,9 +68,9 @@ public static partial class GatheringScene
         name.MinFontSize = 18;
         row.itemName = name;
         UiBuilder.Label(root.Transform, "StockCaption", "IN STOCK", Theme.SmallSize * 0.75f, Theme.TextMuted, Theme.HeadingFont, TextAlignment.MiddleRight)
-            .At(TopCenter, new Vector2(-60, 354), new Vector2(200, 48));
+            .At(TopCenter, new Vector2(-66, 354), new Vector2(200, 48));
         row.ownedTxt = UiBuilder.Label(root.Transform, "Owned", "", Theme.BodySize, Theme.Ink, Theme.HeadingFont, TextAlignment.MiddleLeft)
-            .At(TopCenter, new Vector2(100, 354), new Vector2(120, 48));
+            .At(TopCenter, new Vector2(110, 354), new Vector2(120, 48));
 
         var purchase = UiBuilder.Rect(root.Transform, "Purchase").At(TopCenter, new Vector2(0, 414), new Vector2(340, 160));
         UiBuilder.Label(purchase.Transform, "Caption", "PRICE", Theme.SmallSize * 0.75f, Theme.TextMuted, Theme.HeadingFont).At(TopCenter, Vector2.Zero, new Vector2(340, 30));
