@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using CircuitWorkshop.App;
 using CircuitWorkshop.Services;
+using CircuitWorkshop.State;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Storage;
@@ -13,18 +14,25 @@ internal static class FrameBenchmark
 {
     private const int WarmUpFrames = 600;
 
-    public static int Run(Func<GameSetup, IGameModule> createGame, int frames)
+    /// <summary>Starts the game, switches to a scene if one is named, warms up, then measures; 2 for an unknown scene.</summary>
+    public static int Run(Func<GameSetup, IGameModule> createGame, string? scene, int frames)
     {
         GameHost? host = null;
         var clock = new FrameClock(new DateTime(2025, 1, 6, 10, 30, 0), () => host?.Elapsed ?? 0);
         var dataFolder = Path.Combine(Path.GetTempPath(), "circuit-workshop-bench");
         var module = createGame(new GameSetup(dataFolder, GameSettings.Default, clock));
-        host = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), clock, seed: 1, windowed: false);
-        var load = host.Start(module);
-        if (!host.RunUntil(() => load.IsDone, 60))
+        var preferences = new MemoryPreferences();
+        GlobalValues.Attach(preferences);
+        host = new GameHost(new HeadlessPlatform(), preferences, clock, seed: 1, windowed: false);
+        host.Start(module);
+        if (scene is not null)
         {
-            Console.Error.WriteLine($"The scene '{module.FirstScene}' did not load.");
-            return 1;
+            if (!host.World.Scenes.IsRegistered(scene))
+            {
+                Console.Error.WriteLine($"The game has no scene named '{scene}'.");
+                return 2;
+            }
+            host.World.Scenes.LoadScene(scene);
         }
         host.StepFrames(WarmUpFrames);
 

@@ -3,19 +3,28 @@ using BenchmarkDotNet.Running;
 using CircuitWorkshop.App;
 using CircuitWorkshop.Benchmarks;
 
-// dotnet run -c Release --project bench/Benchmarks -- frames [busy] [count]   frame times of a scene
-// dotnet run -c Release --project bench/Benchmarks -- window                  a bare window's time to first frame
-// dotnet run -c Release --project bench/Benchmarks -- [BenchmarkDotNet options]
+// dotnet run -c Release --project bench/Benchmarks -- frames [busy | SCENE] [COUNT]   frame times of the game's first scene,
+//                                                                                  of one of its scenes, or of a synthetic busy scene
+// dotnet run -c Release --project bench/Benchmarks -- window                       a bare window's time to its first frame
+// dotnet run -c Release --project bench/Benchmarks -- [BenchmarkDotNet options]    tweens and sequences (e.g. --filter '*')
 if (args.Length > 0 && args[0] == "frames")
 {
-    var busy = args.Length > 1 && args[1] == "busy";
-    var countArg = args.Length > (busy ? 2 : 1) ? args[busy ? 2 : 1] : "10000";
-    if (!int.TryParse(countArg, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+    var rest = args.Skip(1).ToList();
+    var frames = 10_000;
+    if (rest.Count > 0 && int.TryParse(rest[^1], NumberStyles.None, CultureInfo.InvariantCulture, out var count))
     {
-        Console.Error.WriteLine($"Not a number of frames: '{countArg}'.");
-        return 2;
+        if (count < 1)
+        {
+            Console.Error.WriteLine("The number of frames must be at least 1.");
+            return 2;
+        }
+        frames = count;
+        rest.RemoveAt(rest.Count - 1);
     }
-    return FrameBenchmark.Run(busy ? _ => new BusySceneModule() : Composition.CreateGame, frames);
+    var target = rest.Count > 0 ? rest[0] : null;
+    return target == "busy"
+        ? FrameBenchmark.Run(_ => new BusySceneModule(), null, frames)
+        : FrameBenchmark.Run(Composition.CreateGame, target, frames);
 }
 if (args.Length > 0 && args[0] == "window") return BareWindow.Run();
 BenchmarkSwitcher.FromAssembly(typeof(TweenBenchmarks).Assembly).Run(args);

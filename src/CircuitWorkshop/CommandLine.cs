@@ -8,10 +8,13 @@ public sealed record ParsedCommandLine(Options? Options, string? Error);
 /// <summary>Reads the command line of the game.</summary>
 public static class CommandLine
 {
-    /// <summary>Minimum window side in pixels.</summary>
-    public const int MinSide = 320;
+    /// <summary>Narrowest window in pixels, as small as the window can be dragged.</summary>
+    public const int MinWidth = 640;
 
-    /// <summary>Maximum window side in pixels.</summary>
+    /// <summary>Lowest window in pixels.</summary>
+    public const int MinHeight = 360;
+
+    /// <summary>Largest window side in pixels.</summary>
     public const int MaxSide = 16384;
 
     /// <summary>How to use the program.</summary>
@@ -25,7 +28,7 @@ public static class CommandLine
           --script FILE         run a driver script, one command a line, then exit
                                 (exit 1 naming the line when a step fails)
           --data-dir DIR        keep preferences, log and screenshots in DIR
-          --window WxH          window size in pixels, such as 1280x720 (default 1280x720)
+          --window WxH          window size in pixels, at least 640x360 (default 1280x720)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --seed N              fix every random draw to replay a run
           --reset-progress      delete every stored value before starting
@@ -96,7 +99,7 @@ public static class CommandLine
             case "--window":
                 if (!TryWindow(value!, out var width, out var height))
                 {
-                    return $"--window expects WIDTHxHEIGHT from {MinSide} to {MaxSide} pixels, such as 1280x720, not '{value}'";
+                    return $"--window expects WIDTHxHEIGHT of at least {MinWidth}x{MinHeight} pixels, such as 1280x720, not '{value}'";
                 }
                 options = options with { Width = width, Height = height };
                 break;
@@ -140,8 +143,8 @@ public static class CommandLine
         return x > 0
             && int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
             && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= MinSide and <= MaxSide
-            && height is >= MinSide and <= MaxSide;
+            && width is >= MinWidth and <= MaxSide
+            && height is >= MinHeight and <= MaxSide;
     }
 
     private static ParsedCommandLine Fail(string error) => new(null, error);

@@ -22,7 +22,6 @@ public static class Launcher
     /// <summary>Exit code of a bad command line or script.</summary>
     public const int BadUsage = 2;
 
-    private const double FirstSceneTimeout = 60;
     private static readonly DateTime MonkeyClockStart = new(2025, 1, 6, 10, 30, 0);
 
     /// <summary>Runs the game that <paramref name="createGame"/> builds; <paramref name="openWindow"/> makes the desktop platform for windowed runs.</summary>
@@ -72,7 +71,7 @@ public static class Launcher
         Log.AddSink(consoleLog);
         try
         {
-            return Play(options, script, dataFolder, createGame, openWindow, stdout, stderr);
+            return Play(options, script, dataFolder, wallClock, createGame, openWindow, stdout, stderr);
         }
         finally
         {
@@ -82,14 +81,15 @@ public static class Launcher
         }
     }
 
-    private static int Play(Options options, Script? script, string dataFolder, Func<GameSetup, IGameModule> createGame,
+    private static int Play(Options options, Script? script, string dataFolder, IClock wallClock, Func<GameSetup, IGameModule> createGame,
         Func<Options, IPlatform> openWindow, TextWriter stdout, TextWriter stderr)
     {
         var headless = options.Headless || options.MonkeyCount is not null;
         Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
         var settings = GameSettings.Load(dataFolder);
+        GlobalValues.ResetRunValues();
         GlobalValues.ApplySettings(settings);
-        var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), new SystemClock());
+        var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), wallClock);
         if (options.ResetProgress)
         {
             preferences.DeleteAll();
@@ -97,7 +97,7 @@ public static class Launcher
         }
         GlobalValues.Attach(preferences);
         GameHost? host = null;
-        IClock clock = options.MonkeyCount is null ? new SystemClock() : new FrameClock(MonkeyClockStart, () => host?.Elapsed ?? 0);
+        IClock clock = options.MonkeyCount is null ? wallClock : new FrameClock(MonkeyClockStart, () => host?.Elapsed ?? 0);
         var game = createGame(new GameSetup(dataFolder, settings, clock));
         IPlatform platform;
         try
@@ -112,14 +112,10 @@ public static class Launcher
         }
         try
         {
-            host = new GameHost(platform, preferences, clock, options.Seed, windowed: !headless);
-            var load = host.Start(game);
-            if (!host.RunUntil(() => load.IsDone, FirstSceneTimeout))
-            {
-                if (platform.CloseRequested) return Done;
-                stderr.WriteLine($"The first scene '{game.FirstScene}' did not load within {FirstSceneTimeout} s.");
-                return Failed;
-            }
+            var seed = options.Seed ?? GameHost.SeedFrom(wallClock.Now);
+            Log.Info(options.Seed is null ? $"Random seed {seed} (replay with --seed {seed})." : $"Random seed {seed}.");
+            host = new GameHost(platform, preferences, clock, seed, windowed: !headless);
+            host.Start(game);
             if (options.MeasureStartup) return MeasureStartup(host, stdout);
             if (script is not null) return RunScript(host, script, stdout, stderr);
             if (options.MonkeyCount is { } count) return RunMonkey(host, count, stdout, stderr);
@@ -164,7 +160,7 @@ public static class Launcher
         var crash = new Monkey(host).Run(count);
         if (crash is null)
         {
-            stdout.WriteLine($"Monkey: {count} events, no crash (seed {host.Seed}).");
+            stdout.WriteLine($"Monkey: {count} event{(count == 1 ? "" : "s")}, no crash (seed {host.Seed}).");
             return Done;
         }
         Log.Error($"{crash} {crash.Exception}");

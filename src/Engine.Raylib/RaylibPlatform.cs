@@ -129,6 +129,7 @@ public sealed class RaylibPlatform : IPlatform, IDisposable
     /// <inheritdoc />
     public void Rumble(float strength, float seconds)
     {
+        // Nothing to do: the desktop backend cannot drive controller motors (see the class remarks).
     }
 
     /// <inheritdoc />

@@ -1,3 +1,4 @@
+using CircuitWorkshop.Levels;
 using CircuitWorkshop.Scenes;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
@@ -22,5 +23,6 @@ public sealed class CircuitWorkshopGame(GameSettings settings, string? dataFolde
         world.Scenes.Register(SceneNames.Environment, OfficeScene.Build);
         world.Scenes.Register(SceneNames.Inventory, GatheringScene.Build);
         world.Scenes.Register(SceneNames.CircuitAssembling, content => HoldingScene.Build(content, "The workshop"));
+        LevelModels.Register(world.Resources);
     }
 }

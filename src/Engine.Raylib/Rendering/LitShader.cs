@@ -4,7 +4,8 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>The one 3D shader: vertex colour x material colour x texture, lit by an ambient and a directional light, plus emission.</summary>
+/// <summary>The one 3D shader: vertex colour x material colour x texture, lit by an ambient and a shadowing directional light, plus emission.</summary>
+/// <remarks>texture0 is the surface's texture; texture1 the light's depth picture, bound by raylib as material map 1.</remarks>
 internal sealed class LitShader : IDisposable
 {
     private const string VertexSource = """
@@ -39,6 +40,10 @@ internal sealed class LitShader : IDisposable
         in vec4 fragColor;
         in vec3 fragNormal;
         uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform mat4 lightViewProjection;
+        uniform int shadows;
+        uniform float shadowNormalOffset;
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform vec3 ambientColor;
@@ -50,6 +55,22 @@ internal sealed class LitShader : IDisposable
         uniform int transparent;
         uniform int flipTextureY;
         out vec4 finalColor;
+
+        // The share of the directional light reaching this point, from the light's depth picture, 3x3 filtered.
+        float LightVisibility(vec3 n)
+        {
+            vec4 p = lightViewProjection * vec4(fragPosition + n * shadowNormalOffset, 1.0);
+            vec3 c = p.xyz * 0.5 + 0.5;
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
+            vec2 texel = 1.0 / vec2(textureSize(texture1, 0));
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+            {
+                for (int y = -1; y <= 1; y++) lit += c.z - 0.0006 <= texture(texture1, c.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
+            }
+            return lit / 9.0;
+        }
+
         void main()
         {
             vec2 uv = fragTexCoord;
@@ -65,9 +86,12 @@ internal sealed class LitShader : IDisposable
             vec3 toLight = -normalize(lightDirection);
             float facing = dot(n, toLight);
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
+            // Where the surface turns away the depth test is unreliable; the wrapped light fades out there anyway.
+            float visibility = shadows == 1 ? mix(1.0, LightVisibility(n), smoothstep(0.0, 0.15, facing)) : 1.0;
+            diffuse *= visibility;
             vec3 toEye = normalize(viewPosition - fragPosition);
             vec3 halfway = normalize(toLight + toEye);
-            float specular = facing > 0.0 ? pow(max(dot(n, halfway), 0.0), 40.0) * specularStrength : 0.0;
+            float specular = facing > 0.0 ? pow(max(dot(n, halfway), 0.0), 40.0) * specularStrength * visibility : 0.0;
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = albedo.rgb * (ambientColor * sky + lightColor * diffuse) + lightColor * specular + emission;
             finalColor = vec4(lit, alpha);
@@ -84,6 +108,9 @@ internal sealed class LitShader : IDisposable
     private readonly int _unlit;
     private readonly int _transparent;
     private readonly int _flipTextureY;
+    private readonly int _lightViewProjection;
+    private readonly int _shadows;
+    private readonly int _shadowNormalOffset;
 
     public LitShader()
     {
@@ -99,6 +126,9 @@ internal sealed class LitShader : IDisposable
         _unlit = GetShaderLocation(Shader, "unlit");
         _transparent = GetShaderLocation(Shader, "transparent");
         _flipTextureY = GetShaderLocation(Shader, "flipTextureY");
+        _lightViewProjection = GetShaderLocation(Shader, "lightViewProjection");
+        _shadows = GetShaderLocation(Shader, "shadows");
+        _shadowNormalOffset = GetShaderLocation(Shader, "shadowNormalOffset");
     }
 
     public Shader Shader { get; }
@@ -110,6 +140,15 @@ internal sealed class LitShader : IDisposable
         SetShaderValue(Shader, _lightDirection, lightDirection, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>Turns shadows on with the light's matrix (engine form) and how far to push samples off the surface, or off.</summary>
+    public void SetShadows(bool on, Matrix4x4 lightViewProjection, float normalOffset)
+    {
+        SetShaderValue(Shader, _shadows, on ? 1 : 0, ShaderUniformDataType.Int);
+        if (!on) return;
+        SetShaderValueMatrix(Shader, _lightViewProjection, RaylibConvert.ToRaylib(lightViewProjection));
+        SetShaderValue(Shader, _shadowNormalOffset, normalOffset, ShaderUniformDataType.Float);
     }
 
     /// <summary>Sets one surface's look.</summary>

@@ -21,6 +21,8 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullBack = 1;
     private const int SweepInterval = 300;
     private static readonly Vector3 DefaultAmbient = new(0.32f, 0.32f, 0.36f);
+    private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.3f, -1f, 0.5f));
+    private static readonly Vector3 DefaultLightColor = new(0.75f, 0.75f, 0.72f);
 
     private readonly SceneWalk _walk = new();
     private readonly List<Camera> _order = new();
@@ -31,6 +33,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures;
     private readonly Vector4[] _planes = new Vector4[6];
+    private readonly ShadowMap _shadowMap = new();
     private RaylibMaterial _material;
     private long _frames;
 
@@ -39,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
         _textures = textures;
         _material = LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        SetShadowTexture(GpuTextures.White);
     }
 
     public void Render(World world)
@@ -56,6 +60,7 @@ internal sealed class SceneRenderer : IDisposable
     public unsafe void Dispose()
     {
         _meshes.Dispose();
+        _shadowMap.Dispose();
         _shader.Dispose();
         MemFree(_material.Maps);
     }
@@ -89,6 +94,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         var target = camera.TargetTexture;
+        var shadows = target is null && _walk.Directional is not null && _shadowMap.IsValid && RenderShadows(camera);
+        SetShadowTexture(shadows ? _shadowMap.Depth : GpuTextures.White);
+        _shader.SetShadows(shadows, _shadowMap.LightViewProjection, _shadowMap.TexelWorldSize * 1.5f);
         if (target is not null) BeginTextureMode(_textures.GetTarget(target));
         Clear(camera);
         var projection = Rlgl.GetMatrixProjection();
@@ -118,6 +126,38 @@ internal sealed class SceneRenderer : IDisposable
         if (target is not null) EndTextureMode();
     }
 
+    // Window cameras get shadows; pictures drawn into textures (icons, screens) do without.
+    private bool RenderShadows(Camera camera)
+    {
+        var mask = camera.CullingMask;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        var casters = 0;
+        foreach (var renderer in _walk.Meshes)
+        {
+            if ((mask & (1 << renderer.GameObject.Layer)) == 0) continue;
+            var mesh = renderer.Mesh!;
+            var world = renderer.Transform.LocalToWorld;
+            var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
+            var radius = new Vector3((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world));
+            min = Vector3.Min(min, center - radius);
+            max = Vector3.Max(max, center + radius);
+            if (renderer.CastShadows && renderer.Material is not { Transparent: true }) casters++;
+        }
+        if (casters == 0) return false;
+        _shadowMap.Fit(min, max, _walk.Directional!.Direction);
+        _shadowMap.Begin();
+        foreach (var renderer in _walk.Meshes)
+        {
+            if ((mask & (1 << renderer.GameObject.Layer)) == 0 || !renderer.CastShadows || renderer.Material is { Transparent: true }) continue;
+            if (_meshes.TryGet(renderer, out var gpu)) _shadowMap.Draw(gpu, renderer.Transform.LocalToWorld);
+        }
+        _shadowMap.End();
+        return true;
+    }
+
+    private unsafe void SetShadowTexture(Texture2D texture) => _material.Maps[1].Texture = texture;
+
     private static void Clear(Camera camera)
     {
         if (camera.ClearBackground)
@@ -134,8 +174,9 @@ internal sealed class SceneRenderer : IDisposable
     private void SetLights(Camera camera)
     {
         var ambient = _walk.Ambient is { } a ? Rgb(a.Color) * a.Intensity : DefaultAmbient;
-        var direction = Vector3.UnitZ;
-        var color = Vector3.Zero;
+        // A scene without any light still reads as solid shapes: it gets a soft key light from above.
+        var direction = DefaultLightDirection;
+        var color = _walk.Ambient is null ? DefaultLightColor : Vector3.Zero;
         if (_walk.Directional is { } d)
         {
             direction = d.Direction;

@@ -5,7 +5,6 @@ using Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineColor = Engine.Rendering.Color;
-using EngineRenderTexture = Engine.Rendering.RenderTexture;
 using UiImage = Engine.UI.Image;
 using UiText = Engine.UI.Text;
 
@@ -150,7 +149,11 @@ internal sealed class UiRenderer
         }
         if (image.OutlineWidth > 0f && image.OutlineColor.A > 0f)
         {
-            var outline = image.OutlineColor.WithAlpha(image.OutlineColor.A * item.Color.A);
+            // The outline takes the selectable's tint and the canvas groups' fade, but not the fill's own alpha.
+            var own = image.Color * image.Tint;
+            var fade = own.A > 0f ? item.Color.A / own.A : 1f;
+            var outline = image.OutlineColor * image.Tint;
+            outline = outline.WithAlpha(outline.A * fade);
             DrawOutline(rect, image.CornerRadius, image.OutlineWidth, outline, pixel, item.Scale.Y);
         }
     }

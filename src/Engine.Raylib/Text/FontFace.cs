@@ -35,7 +35,7 @@ internal sealed class FontFace : IDisposable
         var count = 0;
         for (var i = 0; i < text.Length; i++)
         {
-            var codepoint = NextCodepoint(text, ref i);
+            var codepoint = Drawn(NextCodepoint(text, ref i));
             width += Metrics.Advance(codepoint, size);
             count++;
         }
@@ -55,10 +55,10 @@ internal sealed class FontFace : IDisposable
         var x = position.X;
         for (var i = 0; i < text.Length; i++)
         {
-            var codepoint = NextCodepoint(text, ref i);
-            if (codepoint != ' ' && codepoint != '\t')
+            var codepoint = Drawn(NextCodepoint(text, ref i));
+            if (codepoint != ' ')
             {
-                var index = GlyphIndex(codepoint);
+                var index = _glyphIndex[codepoint];
                 var glyph = atlas.Font.Glyphs[index];
                 var rec = atlas.Font.Recs[index];
                 var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
@@ -85,11 +85,8 @@ internal sealed class FontFace : IDisposable
         Array.Clear(_atlases);
     }
 
-    private int GlyphIndex(int codepoint)
-    {
-        if (_glyphIndex.TryGetValue(codepoint, out var index)) return index;
-        return _glyphIndex['?'];
-    }
+    // Characters the atlases lack are drawn, and so measured, as '?'.
+    private int Drawn(int codepoint) => _glyphIndex.ContainsKey(codepoint) ? codepoint : '?';
 
     private Atlas AtlasFor(float size)
     {

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Platform;
-using Engine.Scenes;
 using Engine.Storage;
 using Engine.Timing;
 
@@ -17,14 +15,13 @@ public sealed class GameHost
     private const double TimeEpsilon = 1e-6;
     private long _lastTimestamp;
 
-    /// <summary>Creates a world on a platform; without a seed one is picked from the device clock and logged.</summary>
-    public GameHost(IPlatform platform, IPreferences preferences, IClock deviceClock, int? seed, bool windowed)
+    /// <summary>Creates a world on a platform whose every random draw follows the seed.</summary>
+    public GameHost(IPlatform platform, IPreferences preferences, IClock deviceClock, int seed, bool windowed)
     {
         Platform = platform;
         IsWindowed = windowed;
-        Seed = seed ?? SeedFrom(deviceClock.Now);
-        Log.Info(seed is null ? $"Random seed {Seed} (replay with --seed {Seed})." : $"Random seed {Seed}.");
-        World = new World(platform, preferences, new SeededRandom(Seed), deviceClock);
+        Seed = seed;
+        World = new World(platform, preferences, new SeededRandom(seed), deviceClock);
     }
 
     /// <summary>The running game.</summary>
@@ -42,16 +39,16 @@ public sealed class GameHost
     /// <summary>Real seconds the host has run the game for.</summary>
     public double Elapsed => World.Clock.RealTime;
 
-    /// <summary>Installs a game module and starts loading its first scene.</summary>
-    public SceneLoad Start(IGameModule module)
+    /// <summary>Installs a game module and builds its first scene at once, so the very first frame shows it.</summary>
+    public void Start(IGameModule module)
     {
         module.Install(World);
         if (!World.Scenes.IsRegistered(module.FirstScene))
         {
             throw new InvalidOperationException($"The game module did not register its first scene '{module.FirstScene}'.");
         }
+        World.Scenes.LoadScene(module.FirstScene);
         _lastTimestamp = Stopwatch.GetTimestamp();
-        return World.Scenes.LoadSceneAsync(module.FirstScene);
     }
 
     /// <summary>Runs one frame.</summary>
@@ -97,7 +94,8 @@ public sealed class GameHost
         return seconds;
     }
 
-    private static int SeedFrom(DateTime now)
+    /// <summary>A seed for a run that was given none, from a clock reading: different each start, never negative.</summary>
+    public static int SeedFrom(DateTime now)
     {
         var ticks = now.Ticks;
         return (int)((ticks ^ (ticks >> 32)) & int.MaxValue);

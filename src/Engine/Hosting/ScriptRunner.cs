@@ -202,10 +202,10 @@ public sealed class ScriptRunner
     private void ExpectText(string path, string expected)
     {
         var obj = World.Find(path) ?? throw new StepFailed($"no object at '{path}'");
-        var shown = ScreenTargets.TextOf(obj) ?? throw new StepFailed($"'{path}' shows no text");
-        if (shown != expected && ScreenTargets.StripRichText(shown) != expected)
+        var text = ScreenTargets.TextOf(obj) ?? throw new StepFailed($"'{path}' shows no text");
+        if (text.Content != expected && text.PlainText != expected)
         {
-            throw new StepFailed($"'{path}' shows \"{shown}\", expected \"{expected}\"");
+            throw new StepFailed($"'{path}' shows \"{text.Content}\", expected \"{expected}\"");
         }
     }
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.UI;
 
 namespace Engine.Hosting;
 
@@ -22,8 +23,8 @@ public static class TreePrinter
             first = false;
         }
         if (!first) output.Write(']');
-        var text = ScreenTargets.OwnTextOf(obj);
-        if (text is not null) output.Write($" \"{text}\"");
+        var text = obj.GetComponent<Text>();
+        if (text is not null) output.Write($" \"{text.Content.ReplaceLineEndings("\\n")}\"");
         output.WriteLine();
         foreach (var child in obj.Transform.Children) Write(output, child.GameObject, depth + 1);
     }

@@ -44,12 +44,6 @@ public static class OfficeScene
     {
         var canvas = UiBuilder.Canvas(content.Root("Canvas")).Transform;
 
-        var title = UiBuilder.Rect(canvas, "Title").At(TopCenter, new Vector2(0, 70), new Vector2(1300, 220));
-        var titleText = UiBuilder.Label(title.Transform, "Text", "CIRCUIT WORKSHOP", Theme.TitleSize, Theme.TextLight, Theme.HeadingFont).Stretched();
-        titleText.Overflow = Engine.UI.TextOverflow.Shrink;
-        UiBuilder.Label(title.Transform, "Tagline", "Breadboard circuits, built to order", Theme.BodySize, Theme.Coin, Theme.BodyFont)
-            .At(BottomCenter, new Vector2(0, 10), new Vector2(1200, 60), TopCenter);
-
         var coinDisplay = UiBuilder.Panel(canvas, "CoinDisplay", Theme.Ink.WithAlpha(0.85f), 40).At(TopLeft, new Vector2(Theme.Margin, Theme.Margin), new Vector2(330, 90));
         UiBuilder.Picture(coinDisplay.Transform, "Icon", UiIcons.Coin()).At(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(66, 66));
         manager.coinText = UiBuilder.Label(coinDisplay.Transform, "Coins", "0", Theme.HeadingSize * 0.8f, Theme.TextLight, Theme.HeadingFont, TextAlignment.MiddleLeft)
@@ -65,6 +59,12 @@ public static class OfficeScene
         UiBuilder.Picture(settingsButton.Transform, "Icon", UiIcons.Gear()).Stretched(14, 12, 14, 12);
 
         var startPanel = UiBuilder.Rect(canvas, "StartPanel").Stretched().GameObject;
+        var title = UiBuilder.Panel(startPanel.Transform, "Title", Theme.Ink.WithAlpha(0.8f), 40).At(TopCenter, new Vector2(0, 40), new Vector2(1160, 230));
+        title.RaycastTarget = false;
+        UiBuilder.Label(title.Transform, "Text", "CIRCUIT WORKSHOP", Theme.TitleSize, Theme.TextLight, Theme.HeadingFont).Stretched(40, 20, 40, 80);
+        UiBuilder.Label(title.Transform, "Tagline", "Breadboard circuits, built to order", Theme.BodySize, Theme.Coin, Theme.BodyFont)
+            .Stretched(40, 150, 40, 20);
+
         var orderCard = UiBuilder.Panel(startPanel.Transform, "Order", Theme.Surface.WithAlpha(0.95f)).At(BottomCenter, new Vector2(0, -250), new Vector2(560, 110), BottomCenter);
         UiBuilder.Label(orderCard.Transform, "Caption", "NEXT ORDER  ·  LEVEL", Theme.SmallSize, Theme.TextMuted, Theme.HeadingFont, TextAlignment.MiddleLeft).Stretched(36, 0, 150, 0);
         manager.targetLevelTxt = UiBuilder.Label(orderCard.Transform, "Level", "0", Theme.HeadingSize, Theme.Accent, Theme.HeadingFont, TextAlignment.MiddleRight).Stretched(380, 0, 40, 0);

@@ -10,7 +10,7 @@ public static class SettingsPanelBuilder
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 TopCenter = new(0.5f, 0f);
     private static readonly Vector2 BottomCenter = new(0.5f, 1f);
-    private static readonly Vector2 CardSize = new(900, 760);
+    private static readonly Vector2 CardSize = new(900, 820);
     private static readonly Vector2 RowSize = new(780, 130);
     private static readonly Vector2 SwitchSize = new(SwitchFaces.Width, SwitchFaces.Height);
 

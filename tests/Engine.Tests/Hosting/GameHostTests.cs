@@ -19,7 +19,7 @@ public class GameHostTests
         var before = host.World.Clock.FrameCount;
         host.StepSeconds(seconds);
         Assert.Equal(frames, host.World.Clock.FrameCount - before);
-        Assert.Equal(GameHost.FixedFrameSeconds, host.World.Clock.UnscaledDeltaTime);
+        if (frames > 0) Assert.Equal(GameHost.FixedFrameSeconds, host.World.Clock.UnscaledDeltaTime);
     }
 
     [Fact]
@@ -36,28 +36,35 @@ public class GameHostTests
     }
 
     [Fact]
-    public void A_seed_fixes_every_random_draw_and_without_one_the_clock_picks_it()
+    public void A_seed_fixes_every_random_draw()
     {
         static int[] Draws(GameHost host) => [.. Enumerable.Range(0, 8).Select(_ => host.World.Random.Range(0, 1000))];
-        GameHost Make(int? seed, DateTime now) => new(new HeadlessPlatform(), new MemoryPreferences(), new FixedClock(now), seed, windowed: false);
+        GameHost Make(int seed, DateTime now) => new(new HeadlessPlatform(), new MemoryPreferences(), new FixedClock(now), seed, windowed: false);
         var day = new DateTime(2025, 3, 1, 10, 0, 0);
 
         Assert.Equal(Draws(Make(42, day)), Draws(Make(42, day.AddDays(3))));
         Assert.NotEqual(Draws(Make(42, day)), Draws(Make(43, day)));
-        Assert.Equal(Make(null, day).Seed, Make(null, day).Seed);
-        Assert.NotEqual(Make(null, day).Seed, Make(null, day.AddSeconds(1)).Seed);
-        Assert.InRange(Make(null, day).Seed, 0, int.MaxValue);
+    }
+
+    [Theory]
+    [InlineData(2025, 3, 1, 10, 0, 0)]
+    [InlineData(1, 1, 1, 0, 0, 0)]
+    [InlineData(9999, 12, 31, 23, 59, 59)]
+    public void A_picked_seed_changes_with_the_clock_and_is_never_negative(int y, int mo, int d, int h, int mi, int s)
+    {
+        var now = new DateTime(y, mo, d, h, mi, s);
+        Assert.InRange(GameHost.SeedFrom(now), 0, int.MaxValue);
+        Assert.NotEqual(GameHost.SeedFrom(now), GameHost.SeedFrom(now.AddTicks(1)));
     }
 
     [Fact]
-    public void Starting_loads_the_first_scene_over_frames_and_refuses_a_missing_one()
+    public void Starting_builds_the_first_scene_before_the_first_frame_and_refuses_a_missing_one()
     {
         var host = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), new FixedClock(default), 1, windowed: false);
-        var load = host.Start(new TestGame());
-        Assert.False(load.IsDone);
-        host.StepFrames(4);
-        Assert.True(load.IsDone);
+        host.Start(new TestGame());
+        Assert.Equal(0, host.World.Clock.FrameCount);
         Assert.Equal("Start", host.World.Scenes.ActiveScene);
+        Assert.True(host.World.Find("Keys")!.ActiveInHierarchy);
 
         var other = new GameHost(new HeadlessPlatform(), new MemoryPreferences(), new FixedClock(default), 1, windowed: false);
         Assert.Throws<InvalidOperationException>(() => other.Start(new MissingSceneGame()));

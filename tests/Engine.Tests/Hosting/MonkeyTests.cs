@@ -9,7 +9,7 @@ public class MonkeyTests
     {
         List<string> Play(int seed)
         {
-            var monkey = new Monkey(TestGame.Host(seed, new TestGame(escapeCrashes: false)));
+            var monkey = new Monkey(TestGame.Host(seed, new TestGame(TestCrash.None)));
             Assert.Null(monkey.Run(200));
             return [.. monkey.Events];
         }
@@ -21,6 +21,7 @@ public class MonkeyTests
         Assert.Contains(first, e => e.StartsWith("drag ", StringComparison.Ordinal));
         Assert.Contains(first, e => e.StartsWith("click at ", StringComparison.Ordinal));
         Assert.Contains("key Escape", first);
+        Assert.Contains(first, e => e.StartsWith("click button 'Canvas/Menu/Play' at (320,200)", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -41,5 +42,16 @@ public class MonkeyTests
         Assert.Contains($"event {crash.EventNumber} of 500", crash.ToString());
         Assert.Contains("--seed 5 --monkey 500", crash.ToString());
         Assert.Equal(crash.EventNumber, Crash().EventNumber);
+    }
+
+    [Fact]
+    public void A_button_that_throws_is_found_and_its_click_reported()
+    {
+        MonkeyCrash Crash() => new Monkey(TestGame.Host(21, new TestGame(TestCrash.OnBoom))).Run(1000)!;
+
+        var crash = Crash();
+        Assert.Equal("Boom", crash.Exception.Message);
+        Assert.StartsWith("click ", crash.Event);
+        Assert.Equal((crash.EventNumber, crash.Event), (Crash().EventNumber, Crash().Event));
     }
 }

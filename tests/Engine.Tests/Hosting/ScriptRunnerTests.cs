@@ -80,6 +80,24 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void Clicks_reach_buttons_through_the_event_system_by_label_or_path()
+    {
+        var (result, host, _, _) = Run("""
+            click play
+            click "PLAY "
+            click Canvas/Menu/Play
+            click Canvas/Back/Play
+            expect-text Canvas/Title "Circuit Workshop"
+            expect-text Canvas/Title "Circuit <color=#ff8800>Workshop</color>"
+            expect-text Canvas/Menu/Quit Quit
+            """);
+        Assert.True(result.Passed, result.ToString());
+        int Clicks(string path) => host.World.Find(path)!.GetComponent<TestGame.ClickCounter>()!.Clicks;
+        Assert.Equal(3, Clicks("Canvas/Menu/Play"));
+        Assert.Equal(0, Clicks("Canvas/Back/Play"));
+    }
+
+    [Fact]
     public void A_press_needs_a_main_camera()
     {
         var (result, _, _, _) = Run("scene Second\npress Cube");
@@ -101,6 +119,8 @@ public class ScriptRunnerTests
     [InlineData("tree Ghost", "no object at 'Ghost'")]
     [InlineData("expect-text Root \"x\"", "'Root' shows no text")]
     [InlineData("click Ghost", "no object at 'Ghost' and no active button labelled 'Ghost'")]
+    [InlineData("click quit", "no object at 'quit' and no active button labelled 'quit'")]
+    [InlineData("expect-text Canvas/Title Workshop", "'Canvas/Title' shows \"Circuit <color=#ff8800>Workshop</color>\", expected \"Workshop\"")]
     [InlineData("click Root/Panel", "'Root/Panel' is not active")]
     [InlineData("press Behind", "'Behind' is behind the main camera")]
     [InlineData("press Aside", "'Aside' is off screen at (")]

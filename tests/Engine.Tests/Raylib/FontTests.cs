@@ -39,7 +39,7 @@ public class FontTests
     [InlineData(FontKind.Sans, "Board 3″ × 2″", 40f)]
     [InlineData(FontKind.SansBold, "Buy ×2 — it’s “good”", 72f)]
     [InlineData(FontKind.Mono, "digitalWrite(13, HIGH);", 22.5f)]
-    public void Measuring_adds_up_over_pieces_and_scales_with_the_size(FontKind font, string text, float size)
+    public void Measuring_adds_up_over_pieces_scales_with_the_size_and_matches_what_is_drawn(FontKind font, string text, float size)
     {
         using var fonts = new FontLibrary();
         var whole = fonts.Measure(font, text, size);
@@ -51,5 +51,7 @@ public class FontTests
         }
         Assert.Equal(whole.X * 2, fonts.Measure(font, text, size * 2).X, 2);
         Assert.Equal(0f, fonts.Measure(font, "", size).X);
+        // Characters the atlases lack are drawn as '?', so they must take its room.
+        Assert.Equal(fonts.Measure(font, "a?b", size).X, fonts.Measure(font, "aąb", size).X, 3);
     }
 }

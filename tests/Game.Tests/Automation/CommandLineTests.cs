@@ -14,7 +14,8 @@ public class CommandLineTests
         },
         { ["--monkey", "500", "--seed=3"], new Options { MonkeyCount = 500, Seed = 3 } },
         { ["--fullscreen", "--window=800x600"], new Options { Fullscreen = true, Width = 800, Height = 600 } },
-        { ["--headless", "--measure-startup", "--window", "320x16384"], new Options { Headless = true, MeasureStartup = true, Width = 320, Height = 16384 } },
+        { ["--headless", "--measure-startup", "--window", "640x360"], new Options { Headless = true, MeasureStartup = true, Width = 640, Height = 360 } },
+        { ["--window", "16384x16384"], new Options { Width = 16384, Height = 16384 } },
         { ["--help", "--bogus", "stray"], new Options { Help = true } },
         { ["-h"], new Options { Help = true } },
     };
@@ -38,7 +39,8 @@ public class CommandLineTests
     [InlineData("--seed expects a whole number", "--seed", "99999999999")]
     [InlineData("--seed expects a whole number", "--seed", "1.5")]
     [InlineData("--window expects WIDTHxHEIGHT", "--window", "1280")]
-    [InlineData("--window expects WIDTHxHEIGHT", "--window", "100x100")]
+    [InlineData("--window expects WIDTHxHEIGHT", "--window", "639x720")]
+    [InlineData("--window expects WIDTHxHEIGHT", "--window", "1280x359")]
     [InlineData("--window expects WIDTHxHEIGHT", "--window", "1280x720x2")]
     [InlineData("--window expects WIDTHxHEIGHT", "--window", "+1280x720")]
     [InlineData("--window expects WIDTHxHEIGHT", "--window", "20000x720")]

@@ -22,11 +22,14 @@ public sealed class LauncherTests : IDisposable
 
     private static (int Code, string Out, string Err) Launch(params string[] args) => Launch(_ => new HeadlessPlatform(), args);
 
-    private static (int Code, string Out, string Err) Launch(Func<Options, IPlatform> openWindow, params string[] args)
+    private static (int Code, string Out, string Err) Launch(Func<Options, IPlatform> openWindow, params string[] args) =>
+        Launch(new ProbeGame(), openWindow, args);
+
+    private static (int Code, string Out, string Err) Launch(ProbeGame game, Func<Options, IPlatform> openWindow, params string[] args)
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        var code = Launcher.Run(args, _ => new ProbeGame(), openWindow, stdout, stderr);
+        var code = Launcher.Run(args, _ => game, openWindow, stdout, stderr);
         return (code, stdout.ToString(), stderr.ToString());
     }
 
@@ -111,11 +114,14 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void A_monkey_run_that_survives_exits_with_0()
+    public void A_monkey_run_that_survives_exits_with_0_and_without_a_seed_picks_a_new_one()
     {
-        var (code, output, _) = Launch("--monkey", "3", "--seed", "1", "--data-dir", Data);
+        var (code, output, _) = Launch(new ProbeGame(escapeCrashes: false), _ => new HeadlessPlatform(), "--monkey", "30", "--seed", "1", "--data-dir", Data);
         Assert.Equal(Launcher.Done, code);
-        Assert.Contains("Monkey: 3 events, no crash (seed 1).", output);
+        Assert.Equal("Monkey: 30 events, no crash (seed 1).", output.Trim());
+
+        string Unseeded() => Launch(new ProbeGame(escapeCrashes: false), _ => new HeadlessPlatform(), "--monkey", "1", "--data-dir", Data).Out;
+        Assert.NotEqual(Unseeded(), Unseeded());
     }
 
     [Fact]

@@ -8,31 +8,34 @@ using Engine.Timing;
 
 namespace CircuitWorkshop.Tests.Automation;
 
-/// <summary>A tiny game for the launcher: one scene whose "Ready" object appears after half a second and whose Escape key crashes.</summary>
-internal sealed class ProbeGame : IGameModule
+/// <summary>A tiny game for the launcher: one scene whose "Ready" object appears after half a second and whose Escape key may crash.</summary>
+internal sealed class ProbeGame(bool escapeCrashes = true) : IGameModule
 {
     public string FirstScene => "Probe";
 
     public void Install(World world) => world.Scenes.Register("Probe", Build);
 
-    private static IEnumerable<float> Build(SceneContent content)
+    private IEnumerable<float> Build(SceneContent content)
     {
         var root = content.Root("Probe");
         var ready = new GameObject("Ready", root.Transform);
         ready.SetActive(false);
-        root.AddComponent<Starter>().Ready = ready;
+        var starter = root.AddComponent<Starter>();
+        starter.Ready = ready;
+        starter.EscapeCrashes = escapeCrashes;
         yield break;
     }
 
     private sealed class Starter : Behaviour
     {
         public GameObject Ready = null!;
+        public bool EscapeCrashes;
 
         protected override void Start() => StartSequence(Open());
 
         protected override void Update()
         {
-            if (World.Input.GetKeyDown(Key.Escape)) throw new InvalidOperationException("Escape broke the probe");
+            if (EscapeCrashes && World.Input.GetKeyDown(Key.Escape)) throw new InvalidOperationException("Escape broke the probe");
         }
 
         private IEnumerator Open()
