@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CircuitWorkshop.Levels;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
@@ -107,9 +108,6 @@ public sealed partial class InventoryManager : Behaviour
     /// <summary>The image of the add button, whose sprite shows its look.</summary>
     public Image? WorkspaceBtnImage;
 
-    /// <summary>The resource path of a level's model.</summary>
-    public static string LevelPath(int level) => "0/Levels/" + level.ToString(CultureInfo.InvariantCulture);
-
     /// <summary>The catalogue index of a name; -1 for anything else.</summary>
     public int nameToIndex(string? name) => GlobalValues.nameToIndex(name);
 
@@ -118,7 +116,7 @@ public sealed partial class InventoryManager : Behaviour
     {
         indexesInRequiredList.Clear();
         amountItem.Clear();
-        var path = LevelPath(GlobalValues.SafeLevelIndex);
+        var path = LevelModels.Path(GlobalValues.SafeLevelIndex);
         var model = World.Resources.Load(path);
         if (model is null)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Art;
+using CircuitWorkshop.Art.Icons;
 using CircuitWorkshop.Gathering;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
@@ -35,7 +36,7 @@ public static partial class GatheringScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.Background = Color.FromHex("#5E3B20");
         var manager = cameraObject.AddComponent<InventoryManager>();
-        manager.renders = [.. ComponentTiles.Sprites];
+        manager.renders = [.. ComponentIcons.For(content.World).Sprites];
         manager.addToWorkSpaceSprite = ButtonLooks.Usable;
         manager.unClickableSprite = ButtonLooks.Greyed;
         yield return 0.2f;

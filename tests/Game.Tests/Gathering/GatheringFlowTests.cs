@@ -215,7 +215,7 @@ public class GatheringFlowTests
         }
 
         Assert.Equal(2, shopOpenings);
-        Assert.Equal(250 - 3 * 2 - 7 * 2, GlobalValues.coins);
+        Assert.Equal(250 - 3 * 2 - 9 * 2, GlobalValues.coins);
         Assert.Equal(3, GlobalValues.LevelStage);
         g.Click("Canvas/Stage/Next");
         g.Seconds(2.5);

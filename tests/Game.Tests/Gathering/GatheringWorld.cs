@@ -32,7 +32,6 @@ internal sealed class GatheringWorld
         GatheringAds.ShowRewardedVideoAd = () => AdReady;
         World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
         new CircuitWorkshopGame(GameSettings.Default, null, World.DeviceClock).Install(World);
-        TestLevels.Register(World.Resources);
         Sound = SoundManager.CreateMusicObject(World);
         World.Scenes.LoadScene(SceneNames.Inventory);
     }

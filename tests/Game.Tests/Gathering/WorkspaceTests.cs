@@ -11,7 +11,7 @@ public class WorkspaceTests
     [InlineData(0, Tft, -1, "x0", "Component not needed in current circuit.", "ALERT")]
     [InlineData(2, Led, -1, "x8", "Buy atleast 3 more LED from shop.", "HINT")]
     [InlineData(0, Wires, 2, "x3", "Buy atleast 1 more Jumper Wires from shop.", "HINT")]
-    [InlineData(1, Wires, -1, "x9", "Buy atleast 4 more Jumper Wires from shop.", "HINT")]
+    [InlineData(1, Wires, -1, "x13", "Buy atleast 8 more Jumper Wires from shop.", "HINT")]
     [InlineData(0, Wires, -7, "x3", "Buy atleast 10 more Jumper Wires from shop.", "HINT")]
     public void A_refused_add_answers_with_a_pulse_and_a_toast_and_changes_nothing(int level, int component, int stored, string required, string message, string heading)
     {
@@ -113,7 +113,7 @@ public class WorkspaceTests
         Assert.True(GlobalValues.currLevelComponentsGathered);
         Assert.True(GlobalValues.InventoryToturialPlayed);
         var stocks = new[] { "BreadBoard", "Supply", "Arduino Nano", "IC 74HC595", "LED", "Jumper Wires", "Potentiometer" }.Select(g.Stock);
-        Assert.Equal(new[] { 200, 4, 4, 4, 3, 8, 7 }, stocks);
+        Assert.Equal(new[] { 200, 4, 4, 4, 3, 6, 7 }, stocks);
         Assert.False(g.Prefs.HasKey("Transistor"));
         Assert.Equal(1, g.Sound.completionSource!.PlayCount);
         Assert.Equal(new[] { ":Inventory:Start", ":Inventory:Completed" }, g.Events.Select(e => e[e.IndexOf(":Inventory", StringComparison.Ordinal)..]));
