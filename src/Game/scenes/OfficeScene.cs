@@ -30,6 +30,7 @@ public static class OfficeScene
         camera.Background = Color.FromHex("#2B2230");
         var manager = cameraObject.AddComponent<EnvironmentManager>();
         var ads = cameraObject.AddComponent<Ads>();
+        ads.myAds = world => HouseAdObject.Create(world, GameServices.Settings);
         ads.music = world => SoundManager.CreateMusicObject(world).GameObject;
         yield return 0.2f;
 
@@ -81,6 +82,8 @@ public static class OfficeScene
         close.OnClick.AddListener(() => manager.HidePanel(settingsPanel));
         settingsButton.OnClick.AddListener(() => manager.showPanel(settingsPanel));
 
+        StartPanelButtons.Build(canvas, startPanel, manager);
+        OfficeAlertBox.Build(canvas, manager);
         ToastBuilder.Build(canvas);
         var (loadingScreen, loadingFill) = LoadingScreen.Build(canvas);
 
