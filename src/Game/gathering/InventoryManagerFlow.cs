@@ -198,13 +198,13 @@ public sealed partial class InventoryManager
     public void watchAdToSkip(int ClickID)
     {
         adClikedID = ClickID;
-        if (!GatheringAds.ShowRewardedVideoAd())
+        if (Ads_Script.current?.ShowRewardedVideoAd() != true)
         {
             Toast.current?.ShowToastAnimatedText("Ad Not Available", "ALERT");
             return;
         }
         if (_listening) return;
-        GatheringAds.VideoDone += rewardedEvent;
+        AdNetworkScript.VideoDone += rewardedEvent;
         _listening = true;
     }
 
@@ -268,7 +268,7 @@ public sealed partial class InventoryManager
     private void StopListening()
     {
         if (!_listening) return;
-        GatheringAds.VideoDone -= rewardedEvent;
+        AdNetworkScript.VideoDone -= rewardedEvent;
         _listening = false;
     }
 }

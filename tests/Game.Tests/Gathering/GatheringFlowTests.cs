@@ -1,5 +1,6 @@
 using System.Numerics;
 using CircuitWorkshop.Gathering;
+using CircuitWorkshop.Services;
 using CircuitWorkshop.Scenes;
 using CircuitWorkshop.State;
 using Engine.UI;
@@ -11,7 +12,7 @@ public class GatheringFlowTests
     [Fact]
     public void The_start_sends_its_event_clears_the_gathered_flag_and_records_no_stage()
     {
-        var g = new GatheringWorld(("Level", 1), ("currLevelComponentsGathered", 1), ("Coins", 420));
+        using var g = new GatheringWorld(("Level", 1), ("currLevelComponentsGathered", 1), ("Coins", 420));
         g.World.Clock.TimeScale = 0.25f;
         g.Frames(GatheringWorld.StartFrames);
 
@@ -27,7 +28,7 @@ public class GatheringFlowTests
     [Fact]
     public void The_intro_is_typed_two_letters_a_step_and_ends_with_workspace_and_the_start_button()
     {
-        var g = new GatheringWorld();
+        using var g = new GatheringWorld();
         g.Seconds(1.6);
         Assert.False(g.Manager.startBtn!.ActiveSelf);
         Assert.True(g.Manager.startText!.Content.Length is > 50 and < 66);
@@ -46,7 +47,7 @@ public class GatheringFlowTests
     [Fact]
     public void On_a_first_play_the_hand_points_below_the_list_then_at_the_add_button_for_a_ready_component()
     {
-        var g = new GatheringWorld(("Jumper Wires", 1));
+        using var g = new GatheringWorld(("Jumper Wires", 1));
         g.Frames(GatheringWorld.StartFrames);
         var m = g.Manager;
         var hand = m.tutorialHand!;
@@ -73,7 +74,7 @@ public class GatheringFlowTests
     [Fact]
     public void Once_the_tutorial_is_played_the_details_start_on_the_first_component_without_hand_or_hint()
     {
-        var g = new GatheringWorld(("InventoryToturialPlayed", 1));
+        using var g = new GatheringWorld(("InventoryToturialPlayed", 1));
         g.Frames(GatheringWorld.StartFrames);
         Assert.Equal(0, g.Manager.currObjectIndexInScroller);
         Assert.Equal("Supply", g.Manager.detailsName!.Content);
@@ -88,7 +89,7 @@ public class GatheringFlowTests
     [Fact]
     public void The_alert_box_types_its_whole_message_before_it_shrinks_away()
     {
-        var g = new GatheringWorld();
+        using var g = new GatheringWorld();
         g.Frames(GatheringWorld.StartFrames);
         const string message = "Check the stock.";
         var box = g.Manager.AlertMessageObject!;
@@ -111,30 +112,28 @@ public class GatheringFlowTests
     [Fact]
     public void Without_an_ad_the_player_is_told_and_nothing_changes()
     {
-        var g = new GatheringWorld();
-        g.Started();
+        using var g = new GatheringWorld(AdBehaviour.NoFill).Started();
         g.Click("Canvas/Stage/Skip");
         g.Seconds(1);
 
         Assert.Equal(("ALERT", "Ad Not Available"), g.Box);
+        Assert.False(g.AdPanel.IsShowing);
         Assert.Equal(250, GlobalValues.coins);
         Assert.False(g.Prefs.HasKey("LevelStage"));
         Assert.Equal(SceneNames.Inventory, g.World.Scenes.ActiveScene);
     }
 
     [Fact]
-    public void The_coin_offer_pays_fifty_for_each_ad_watched_and_nothing_for_one_closed_early()
+    public void The_coin_offer_pays_fifty_for_each_ad_watched_through_and_nothing_for_one_closed_early()
     {
-        var g = new GatheringWorld { AdReady = true };
-        g.Started();
+        using var g = new GatheringWorld().Started();
         var paid = new List<int>();
-        foreach (var earned in new[] { true, false, true })
+        foreach (var watched in new[] { 5.2, 2.0, 5.2 })
         {
             g.Click("Canvas/Stage/CoinOffer");
-            if (earned) GatheringAds.RaiseVideoDone(true);
-            GatheringAds.RaiseVideoDone(false);
-            GatheringAds.RaiseVideoDone(true);
+            g.WatchAd(watched);
             paid.Add(GlobalValues.coins);
+            g.Seconds(2);
         }
 
         Assert.Equal(new[] { 300, 300, 350 }, paid);
@@ -144,15 +143,13 @@ public class GatheringFlowTests
     [Fact]
     public void Skipping_by_ad_lowers_every_required_stock_stores_stage_three_and_opens_the_workshop()
     {
-        var g = new GatheringWorld(("Level", 2), ("LED", 11)) { AdReady = true };
-        g.Started();
+        using var g = new GatheringWorld(("Level", 2), ("LED", 11)).Started();
         g.Manager.LoadDetailsSectionData(3);
         g.Manager.addToWorkspace();
         g.Seconds(1);
 
         g.Click("Canvas/Stage/Skip");
-        GatheringAds.RaiseVideoDone(true);
-        GatheringAds.RaiseVideoDone(false);
+        g.WatchAd();
 
         Assert.Equal(3, GlobalValues.LevelStage);
         Assert.True(GlobalValues.currLevelComponentsGathered);
@@ -169,7 +166,7 @@ public class GatheringFlowTests
     [Fact]
     public void Home_goes_back_to_the_office_behind_the_loading_screen_and_keeps_the_stage()
     {
-        var g = new GatheringWorld(("LevelStage", 0));
+        using var g = new GatheringWorld(("LevelStage", 0));
         g.Started();
         g.Click("Canvas/Stage/Home");
         Assert.True(g.Manager.loadingScreen!.ActiveSelf);
@@ -186,7 +183,7 @@ public class GatheringFlowTests
     [InlineData(2560, 1080)]
     public void Level_two_on_a_fresh_install_is_gathered_by_buying_the_missing_pieces_and_opens_the_workshop(int width, int height)
     {
-        var g = new GatheringWorld(width, height, ("Level", 2));
+        using var g = new GatheringWorld(width, height, ("Level", 2));
         g.Started();
         var m = g.Manager;
         var shopOpenings = 0;

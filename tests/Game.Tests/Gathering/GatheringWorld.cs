@@ -13,26 +13,33 @@ using Engine.UI;
 namespace Game.Tests.Gathering;
 
 /// <summary>The whole game on a headless world with the run's sound manager, started straight in the gathering scene.</summary>
-internal sealed class GatheringWorld
+internal sealed class GatheringWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
     /// <summary>Frames of the start sequence, after which the required list and the details are filled.</summary>
     public const int StartFrames = 6;
 
-    public GatheringWorld(params (string Key, int Value)[] stored) : this(1280, 720, stored) { }
+    public GatheringWorld(params (string Key, int Value)[] stored) : this(1280, 720, AdBehaviour.Fill, stored) { }
 
-    public GatheringWorld(int width, int height, params (string Key, int Value)[] stored)
+    public GatheringWorld(AdBehaviour ads, params (string Key, int Value)[] stored) : this(1280, 720, ads, stored) { }
+
+    public GatheringWorld(int width, int height, params (string Key, int Value)[] stored) : this(width, height, AdBehaviour.Fill, stored) { }
+
+    /// <summary>The run's persistent objects come first, as the office makes them: the sound manager and an ad object whose network answers on the main thread.</summary>
+    public GatheringWorld(int width, int height, AdBehaviour ads, params (string Key, int Value)[] stored)
     {
         Platform = new HeadlessPlatform(width, height);
         foreach (var (key, value) in stored) Prefs.SetInt(key, value);
         GlobalValues.ResetRunValues();
         Analytics.Reset();
-        GatheringAds.Reset();
-        GatheringAds.ShowRewardedVideoAd = () => AdReady;
         World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
-        new CircuitWorkshopGame(GameSettings.Default, null, World.DeviceClock).Install(World);
+        var settings = new GameSettings { AdBehaviour = ads };
+        new CircuitWorkshopGame(settings, null, World.DeviceClock).Install(World);
         Sound = SoundManager.CreateMusicObject(World);
+        AdObject = HouseAdObject.Create(World, settings, static job => job());
+        World.DontDestroyOnLoad(AdObject);
+        GlobalValues.adsActive = true;
         World.Scenes.LoadScene(SceneNames.Inventory);
     }
 
@@ -44,8 +51,18 @@ internal sealed class GatheringWorld
 
     public SoundManager Sound { get; }
 
-    /// <summary>Whether the stand-in ad service has an ad to show.</summary>
-    public bool AdReady { get; set; }
+    public GameObject AdObject { get; }
+
+    public AdPanel AdPanel => AdObject.GetComponentInChildren<AdPanel>()!;
+
+    /// <summary>Watches the ad on screen to its end, or closes it after the given seconds.</summary>
+    public void WatchAd(double seconds = 5.2)
+    {
+        Assert.True(AdPanel.IsShowing);
+        Seconds(seconds);
+        AdPanel.Close();
+        Frames(2);
+    }
 
     public InventoryManager Manager => World.MainCamera!.GetComponent<InventoryManager>()!;
 
@@ -105,6 +122,11 @@ internal sealed class GatheringWorld
     public shopItemScript Row(int index) => Shop.Transform.GetChild(index).GameObject.GetComponent<shopItemScript>()!;
 
     public int Stock(string name) => Prefs.GetInt(name, 5);
+
+    public void Dispose()
+    {
+        for (var i = World.Roots.Count - 1; i >= 0; i--) World.Destroy(World.Roots[i].GameObject);
+    }
 
     private static bool IsUnder(GameObject? hit, GameObject target)
     {

@@ -23,7 +23,7 @@ public class RequiredListTests
     [MemberData(nameof(StoredLevels))]
     public void The_required_list_is_read_from_the_level_model(int stored, int level)
     {
-        var g = new GatheringWorld(("Level", stored));
+        using var g = new GatheringWorld(("Level", stored));
         g.Frames(GatheringWorld.StartFrames);
 
         var expected = Orders[level];

@@ -24,7 +24,7 @@ public class ShopTests
     [Fact]
     public void The_shop_lists_the_thirteen_components_in_catalogue_order_with_price_stock_and_coins()
     {
-        var g = OpenShop(Supply, ("Transistor", 9), ("Coins", 77));
+        using var g = OpenShop(Supply, ("Transistor", 9), ("Coins", 77));
         Assert.Equal(13, g.Shop.Transform.ChildCount);
         for (var i = 0; i < 13; i++)
         {
@@ -46,7 +46,7 @@ public class ShopTests
     [InlineData(3, 0.25f)]
     public void The_shop_opens_scrolled_to_the_component_shown_in_the_details(int shown, float position)
     {
-        var g = OpenShop(shown);
+        using var g = OpenShop(shown);
         Assert.Equal(position, g.Manager.inventoryShopScroller!.HorizontalNormalizedPosition, 0.01f);
     }
 
@@ -69,7 +69,7 @@ public class ShopTests
     {
         var name = GlobalValues.components[component].name;
         var stores = stored < 0 ? new[] { ("Coins", coins) } : new[] { ("Coins", coins), (name, stored) };
-        var g = OpenShop(component, stores);
+        using var g = OpenShop(component, stores);
         var other = component == Transistor ? Supply : Transistor;
         g.Manager.LoadDetailsSectionData(other);
         var row = g.Row(component);
@@ -92,7 +92,7 @@ public class ShopTests
     [Fact]
     public void A_stock_bought_up_to_its_limit_refuses_the_next_purchase_and_updates_the_details()
     {
-        var g = OpenShop(Led);
+        using var g = OpenShop(Led);
         var row = g.Row(Led);
         SetQuantity(g, row, 6);
         g.Click(row.buyBtn!.GameObject);
@@ -107,7 +107,7 @@ public class ShopTests
     [Fact]
     public void Minus_stops_at_one_plus_has_no_bound_and_reopening_resets_the_rows()
     {
-        var g = OpenShop(Led);
+        using var g = OpenShop(Led);
         var row = g.Row(Led);
         g.Click(row.minusBtn!.GameObject);
         Assert.Equal(("1", "$ 2"), (row.amountToBuy!.Content, row.priceTxt!.Content));

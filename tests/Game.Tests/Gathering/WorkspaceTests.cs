@@ -16,7 +16,7 @@ public class WorkspaceTests
     public void A_refused_add_answers_with_a_pulse_and_a_toast_and_changes_nothing(int level, int component, int stored, string required, string message, string heading)
     {
         var name = GlobalValues.components[component].name;
-        var g = stored == -1 ? new GatheringWorld(("Level", level)) : new GatheringWorld(("Level", level), (name, stored));
+        using var g = stored == -1 ? new GatheringWorld(("Level", level)) : new GatheringWorld(("Level", level), (name, stored));
         g.Frames(GatheringWorld.StartFrames);
         g.Manager.LoadDetailsSectionData(component);
         Assert.Equal(required, g.Manager.detailsRequired!.Content);
@@ -33,7 +33,7 @@ public class WorkspaceTests
     [Fact]
     public void An_added_component_shows_its_stock_less_the_order_and_cannot_be_added_twice()
     {
-        var g = new GatheringWorld(("Level", 0));
+        using var g = new GatheringWorld(("Level", 0));
         g.Frames(GatheringWorld.StartFrames);
         g.Manager.LoadDetailsSectionData(Wires);
         g.Manager.addToWorkspace();
@@ -52,7 +52,7 @@ public class WorkspaceTests
     [Fact]
     public void A_stock_equal_to_the_order_is_enough_and_the_cell_moves_to_the_workspace()
     {
-        var g = new GatheringWorld(("Level", 2), ("LED", 8));
+        using var g = new GatheringWorld(("Level", 2), ("LED", 8));
         g.Frames(GatheringWorld.StartFrames);
         g.Manager.LoadDetailsSectionData(Led);
         Assert.Same(ButtonLooks.Usable, g.Manager.WorkspaceBtnImage!.Sprite);
@@ -80,7 +80,7 @@ public class WorkspaceTests
     [Fact]
     public void Pressing_add_again_during_the_shrink_removes_the_entry_once_and_completes_once()
     {
-        var g = new GatheringWorld(("Level", 0));
+        using var g = new GatheringWorld(("Level", 0));
         g.Frames(GatheringWorld.StartFrames);
         foreach (var index in g.Manager.indexesInRequiredList.ToArray())
         {
@@ -100,7 +100,7 @@ public class WorkspaceTests
     [Fact]
     public void Completion_stores_stage_three_and_takes_exactly_the_order_from_stock()
     {
-        var g = new GatheringWorld(("Level", 2), ("LED", 11), ("Jumper Wires", 20), ("BreadBoard", 250), ("Potentiometer", 7));
+        using var g = new GatheringWorld(("Level", 2), ("LED", 11), ("Jumper Wires", 20), ("BreadBoard", 250), ("Potentiometer", 7));
         g.Frames(GatheringWorld.StartFrames);
         for (var j = 0; j < g.Manager.indexesInRequiredList.Count; j++)
         {
@@ -138,7 +138,7 @@ public class WorkspaceTests
     [InlineData(0, true)]
     public void A_cell_of_either_list_selects_its_entry_and_scrolls_the_main_list_by_its_position(int entry, bool added)
     {
-        var g = new GatheringWorld(("Level", 2), ("LED", 8));
+        using var g = new GatheringWorld(("Level", 2), ("LED", 8));
         g.Started();
         if (added)
         {
