@@ -310,18 +310,22 @@ public sealed partial class InventoryManager : Behaviour
         indexesInRequiredList.Add(index);
         amountItem.Add(amount);
         if (RequiredScrollerCell is null || requiredContent is null || acquiredContent is null) return;
-        Show(RequiredScrollerCell.TextOf(1), GlobalValues.components[index].name);
+        var name = GlobalValues.components[index].name;
+        Show(RequiredScrollerCell.TextOf(1), name);
         Show(RequiredScrollerCell.TextOf(2), "x " + Number(amount));
-        if (RequiredScrollerCell.Original.Transform.ChildCount > 0
-            && RequiredScrollerCell.Original.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } picture)
-            picture.Sprite = Render(index);
-        Listen(RequiredScrollerCell.Copy(requiredContent));
+        if (RequiredScrollerCell.ImageOf(0) is { } picture) picture.Sprite = Render(index);
+        Listen(RequiredScrollerCell.Copy(requiredContent), name);
         var added = RequiredScrollerCell.Copy(acquiredContent);
         added.SetActive(false);
-        Listen(added);
+        Listen(added, name);
     }
 
-    private void Listen(GameObject cell) => cell.GetComponent<Button>()?.OnClick.AddListener(requiredListBtnClick);
+    // Cells are named after their component so a path such as ".../Content/LED" finds them.
+    private void Listen(GameObject cell, string name)
+    {
+        cell.Name = name;
+        cell.GetComponent<Button>()?.OnClick.AddListener(requiredListBtnClick);
+    }
 
     private bool IsStillRequired(int position) =>
         requiredContent is not null && position < requiredContent.ChildCount && requiredContent.GetChild(position).GameObject.ActiveSelf;

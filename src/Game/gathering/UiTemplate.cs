@@ -23,8 +23,10 @@ public sealed class UiTemplate
     public GameObject Original { get; }
 
     /// <summary>The text of the original's child at an index, or null.</summary>
-    public Text? TextOf(int child) =>
-        child < Original.Transform.ChildCount ? Original.Transform.GetChild(child).GameObject.GetComponent<Text>() : null;
+    public Text? TextOf(int child) => ChildOf(child)?.GetComponent<Text>();
+
+    /// <summary>The image of the original's child at an index, or null.</summary>
+    public Image? ImageOf(int child) => ChildOf(child)?.GetComponent<Image>();
 
     /// <summary>A new active copy under a parent, with the original's texts and pictures.</summary>
     public GameObject Copy(Transform parent)
@@ -34,6 +36,9 @@ public sealed class UiTemplate
         copy.SetActive(true);
         return copy;
     }
+
+    private GameObject? ChildOf(int child) =>
+        child < Original.Transform.ChildCount ? Original.Transform.GetChild(child).GameObject : null;
 
     private static void CopyLooks(Transform from, Transform to)
     {
