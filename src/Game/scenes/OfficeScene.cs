@@ -60,11 +60,11 @@ public static class OfficeScene
         UiBuilder.Picture(settingsButton.Transform, "Icon", UiIcons.Gear()).Stretched(14, 12, 14, 12);
 
         var startPanel = UiBuilder.Rect(canvas, "StartPanel").Stretched().GameObject;
-        var title = UiBuilder.Panel(startPanel.Transform, "Title", Theme.Ink.WithAlpha(0.8f), 40).At(TopCenter, new Vector2(0, 40), new Vector2(1160, 230));
+        var title = UiBuilder.Panel(startPanel.Transform, "Title", Theme.Ink.WithAlpha(0.8f), 40).At(TopCenter, new Vector2(0, 36), new Vector2(900, 190));
         title.RaycastTarget = false;
-        UiBuilder.Label(title.Transform, "Text", "CIRCUIT WORKSHOP", Theme.TitleSize, Theme.TextLight, Theme.HeadingFont).Stretched(40, 20, 40, 80);
+        UiBuilder.Label(title.Transform, "Text", "CIRCUIT WORKSHOP", Theme.TitleSize, Theme.TextLight, Theme.HeadingFont).Stretched(36, 14, 36, 62);
         UiBuilder.Label(title.Transform, "Tagline", "Breadboard circuits, built to order", Theme.BodySize, Theme.Coin, Theme.BodyFont)
-            .Stretched(40, 150, 40, 20);
+            .Stretched(36, 124, 36, 12);
 
         var orderCard = UiBuilder.Panel(startPanel.Transform, "Order", Theme.Surface.WithAlpha(0.95f)).At(BottomCenter, new Vector2(0, -250), new Vector2(560, 110), BottomCenter);
         UiBuilder.Label(orderCard.Transform, "Caption", "NEXT ORDER  ·  LEVEL", Theme.SmallSize, Theme.TextMuted, Theme.HeadingFont, TextAlignment.MiddleLeft).Stretched(36, 0, 150, 0);

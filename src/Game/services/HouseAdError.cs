@@ -20,7 +20,4 @@ public sealed class HouseAdError(string message)
 
     /// <summary>The error's text.</summary>
     public string GetMessage() => message;
-
-    /// <inheritdoc />
-    public override string ToString() => message;
 }

@@ -7,9 +7,6 @@ public sealed class HouseAdMainThreadQueue
 {
     private readonly ConcurrentQueue<Action> _events = new();
 
-    /// <summary>Events waiting for the main thread.</summary>
-    public int Count => _events.Count;
-
     /// <summary>Queues an event; safe from any thread.</summary>
     public void Post(Action raise) => _events.Enqueue(raise);
 

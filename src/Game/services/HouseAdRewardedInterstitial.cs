@@ -10,15 +10,11 @@ public sealed class HouseAdRewardedInterstitial
     private readonly HouseAdCreative _creative;
     private bool _shown;
 
-    private HouseAdRewardedInterstitial(HouseAdNetwork network, string adUnitId, HouseAdCreative creative)
+    private HouseAdRewardedInterstitial(HouseAdNetwork network, HouseAdCreative creative)
     {
         _network = network;
         _creative = creative;
-        AdUnitId = adUnitId;
     }
-
-    /// <summary>The ad unit the ad is for.</summary>
-    public string AdUnitId { get; }
 
     /// <summary>True once destroyed: the ad can no longer be shown, though one already on screen still reports its reward and dismissal.</summary>
     public bool IsDestroyed { get; private set; }
@@ -40,7 +36,7 @@ public sealed class HouseAdRewardedInterstitial
         Action<HouseAdRewardedInterstitial?, HouseAdError?> adLoadCallback)
     {
         network.Load("rewarded interstitial", adUnitId, request, (creative, error) =>
-            adLoadCallback(creative is null ? null : new HouseAdRewardedInterstitial(network, adUnitId, creative), error));
+            adLoadCallback(creative is null ? null : new HouseAdRewardedInterstitial(network, creative), error));
     }
 
     /// <summary>Presents the ad; <paramref name="userEarnedRewardCallback"/> runs when the player has earned the reward.</summary>

@@ -55,9 +55,6 @@ public sealed class AdPanel : Behaviour, IHouseAdPresenter
     /// <inheritdoc />
     public bool IsShowing => _presentation is not null;
 
-    /// <summary>Seconds left before the reward is earned; 0 once earned.</summary>
-    public float Remaining => _remaining;
-
     /// <inheritdoc />
     public void Present(HouseAdPresentation presentation)
     {
