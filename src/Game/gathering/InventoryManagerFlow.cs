@@ -122,8 +122,12 @@ public sealed partial class InventoryManager
     /// <summary>Opens a panel: click, then its content grows from nothing in 0.5 s of unscaled time.</summary>
     public void showPanel(GameObject panel) => PanelTransition.Show(panel);
 
-    /// <summary>Closes a panel: click, its content shrinks in 0.5 s, then it is deactivated.</summary>
-    public void HidePanel(GameObject panel) => PanelTransition.Hide(panel, setObjectFalse);
+    /// <summary>Closes a panel: click, its content shrinks in 0.5 s, then it is deactivated; the coins are shown afresh, as the shop may have spent some.</summary>
+    public void HidePanel(GameObject panel)
+    {
+        ShowCoins();
+        PanelTransition.Hide(panel, setObjectFalse);
+    }
 
     /// <summary>Deactivates an object; the end of a panel's hide.</summary>
     public void setObjectFalse(GameObject obj) => obj.SetActive(false);

@@ -102,6 +102,9 @@ public class ShopTests
         g.Click(row.buyBtn.GameObject);
         Assert.Equal(("ALERT", "Already owned enogh LED"), g.Box);
         Assert.Equal(11, g.Stock("LED"));
+
+        g.Click("Canvas/Stage/ShopPanel/Content/Close");
+        Assert.Equal("238", g.Manager.coinsTxt!.Content);
     }
 
     [Fact]
