@@ -7,6 +7,7 @@ using CircuitWorkshop.Ui;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
+using CircuitWorkshop.Art.Figures;
 using CircuitWorkshop.Scenes;
 using Engine.Scenes;
 using Engine.UI;
@@ -47,7 +48,7 @@ public sealed class EnvironmentManager : Behaviour
     private const float AlertLifeSeconds = 2f;
 
     /// <summary>The client's animator state while carrying the kit in.</summary>
-    public const string ClientWalkState = "Take and walk";
+    public const string ClientWalkState = FigureClips.TakeAndWalk;
 
     /// <summary>Starts the office's start sequence.</summary>
     protected override void Start() => StartSequence(StartRoutine());

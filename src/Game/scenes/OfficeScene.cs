@@ -34,14 +34,14 @@ public static class OfficeScene
         ads.music = world => SoundManager.CreateMusicObject(world).GameObject;
         yield return 0.2f;
 
-        OfficeStage.Build(content, camera, manager);
+        var cast = OfficeStage.Build(content, camera, manager);
         yield return 0.6f;
 
-        BuildCanvas(content, manager);
+        BuildCanvas(content, manager, cast);
         yield return 1f;
     }
 
-    private static void BuildCanvas(SceneContent content, EnvironmentManager manager)
+    private static void BuildCanvas(SceneContent content, EnvironmentManager manager, StoryCast cast)
     {
         var canvas = UiBuilder.Canvas(content.Root("Canvas")).Transform;
 
@@ -60,7 +60,7 @@ public static class OfficeScene
         UiBuilder.Picture(settingsButton.Transform, "Icon", UiIcons.Gear()).Stretched(14, 12, 14, 12);
 
         var startPanel = UiBuilder.Rect(canvas, "StartPanel").Stretched().GameObject;
-        var title = UiBuilder.Panel(startPanel.Transform, "Title", Theme.Ink.WithAlpha(0.8f), 40).At(TopCenter, new Vector2(0, 36), new Vector2(900, 190));
+        var title = UiBuilder.Panel(startPanel.Transform, "Title", Theme.Ink.WithAlpha(0.8f), 40).At(TopCenter, new Vector2(0, 36), new Vector2(820, 190));
         title.RaycastTarget = false;
         UiBuilder.Label(title.Transform, "Text", "CIRCUIT WORKSHOP", Theme.TitleSize, Theme.TextLight, Theme.HeadingFont).Stretched(36, 14, 36, 62);
         UiBuilder.Label(title.Transform, "Tagline", "Breadboard circuits, built to order", Theme.BodySize, Theme.Coin, Theme.BodyFont)
@@ -92,5 +92,6 @@ public static class OfficeScene
         manager.loadingScreen = loadingScreen;
         manager.loadingFillImage = loadingFill;
         manager.title = title.GameObject;
+        OfficeStory.Build(canvas, manager, cast);
     }
 }
