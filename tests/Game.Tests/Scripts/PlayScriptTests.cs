@@ -2,7 +2,7 @@ using CircuitWorkshop.App;
 
 namespace CircuitWorkshop.Tests.Scripts;
 
-public sealed class OfficeScriptTests : IDisposable
+public sealed class PlayScriptTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "cw-scripts-" + Guid.NewGuid().ToString("N"));
 
@@ -15,7 +15,8 @@ public sealed class OfficeScriptTests : IDisposable
     [InlineData("fresh-install.script")]
     [InlineData("story.script")]
     [InlineData("skip.script")]
-    public void The_office_plays_as_the_script_expects(string script)
+    [InlineData("gather-level-2.script")]
+    public void The_game_plays_as_the_script_expects(string script)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "Scripts", script);
         var stdout = new StringWriter();
