@@ -1,3 +1,4 @@
+using CircuitWorkshop.Levels;
 using CircuitWorkshop.Scenes;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
@@ -20,7 +21,8 @@ public sealed class CircuitWorkshopGame(GameSettings settings, string? dataFolde
         GlobalValues.ApplySettings(settings);
         GameServices.Configure(settings, dataFolder, deviceClock);
         world.Scenes.Register(SceneNames.Environment, OfficeScene.Build);
-        world.Scenes.Register(SceneNames.Inventory, content => HoldingScene.Build(content, "Gathering the components"));
+        world.Scenes.Register(SceneNames.Inventory, GatheringScene.Build);
         world.Scenes.Register(SceneNames.CircuitAssembling, content => HoldingScene.Build(content, "The workshop"));
+        LevelModels.Register(world.Resources);
     }
 }

@@ -125,24 +125,24 @@ public static class ScriptParser
     private static ScriptStep ParseStep(string file, int number, string text, List<string> tokens)
     {
         var name = tokens[0];
-        if (!Commands.TryGetValue(name, out var spec))
+        if (!Commands.TryGetValue(name, out var form))
         {
             throw new ScriptSyntaxException(file, number, text, $"unknown command '{name}'");
         }
         var args = tokens.GetRange(1, tokens.Count - 1).ToArray();
-        if (args.Length < spec.Min || args.Length > spec.Max)
+        if (args.Length < form.Min || args.Length > form.Max)
         {
-            var expected = spec.Min == spec.Max ? $"{spec.Min}" : $"{spec.Min} to {spec.Max}";
+            var expected = form.Min == form.Max ? $"{form.Min}" : $"{form.Min} to {form.Max}";
             throw new ScriptSyntaxException(file, number, text, $"'{name}' takes {expected} argument(s), not {args.Length}");
         }
         for (var a = 0; a < args.Length; a++)
         {
-            var mayBeEmpty = spec.Command == ScriptCommand.ExpectText && a == 1;
+            var mayBeEmpty = form.Command == ScriptCommand.ExpectText && a == 1;
             if (args[a].Length == 0 && !mayBeEmpty) throw new ScriptSyntaxException(file, number, text, $"argument {a + 1} is empty");
         }
-        var problem = Check(spec.Command, args);
+        var problem = Check(form.Command, args);
         if (problem is not null) throw new ScriptSyntaxException(file, number, text, problem);
-        return new ScriptStep(number, text, spec.Command, args);
+        return new ScriptStep(number, text, form.Command, args);
     }
 
     private static string? Check(ScriptCommand command, string[] args) => command switch

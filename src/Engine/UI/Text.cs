@@ -143,7 +143,7 @@ public sealed class Text : Graphic
         var measurer = World.Platform.Text;
         var size = _fontSize;
         _layout.Break(measurer, _font, size, _plain, rect.Width, _wrap, _lineSpacing);
-        if (_overflow == TextOverflow.Shrink && !_layout.Fits(rect.Size) && size > _minFontSize)
+        if (_overflow == TextOverflow.Shrink && (!_layout.Fits(rect.Size) || _layout.SplitWord) && size > _minFontSize)
         {
             size = ShrunkSize(measurer, rect);
             _layout.Break(measurer, _font, size, _plain, rect.Width, _wrap, _lineSpacing);
@@ -156,16 +156,30 @@ public sealed class Text : Graphic
 
     private float ShrunkSize(ITextMeasurer measurer, Rect rect)
     {
-        // Whole sizes from the minimum up; the largest that fits wins, the minimum if none does.
+        // Whole sizes from the minimum up; the largest that fits with every word whole wins, else the largest that
+        // fits at all, else the minimum.
         int low = (int)MathF.Ceiling(_minFontSize), high = (int)MathF.Floor(_fontSize);
         if (high <= low) return _minFontSize;
+        return LargestFitting(measurer, rect, low, high, wholeWords: true)
+            ?? LargestFitting(measurer, rect, low, high, wholeWords: false)
+            ?? low;
+    }
+
+    private int? LargestFitting(ITextMeasurer measurer, Rect rect, int low, int high, bool wholeWords)
+    {
+        if (!FitsAt(measurer, rect, low, wholeWords)) return null;
         while (low < high)
         {
             var mid = (low + high + 1) / 2;
-            _layout.Break(measurer, _font, mid, _plain, rect.Width, _wrap, _lineSpacing);
-            if (_layout.Fits(rect.Size)) low = mid;
+            if (FitsAt(measurer, rect, mid, wholeWords)) low = mid;
             else high = mid - 1;
         }
         return low;
+    }
+
+    private bool FitsAt(ITextMeasurer measurer, Rect rect, int size, bool wholeWords)
+    {
+        _layout.Break(measurer, _font, size, _plain, rect.Width, _wrap, _lineSpacing);
+        return _layout.Fits(rect.Size) && !(wholeWords && _layout.SplitWord);
     }
 }

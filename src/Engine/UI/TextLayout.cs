@@ -25,10 +25,14 @@ internal sealed class TextLayout
     /// <summary>Height from the top of the first line to the bottom of the last.</summary>
     public float Height { get; private set; }
 
+    /// <summary>True when a word too long for the width had to be split across lines.</summary>
+    public bool SplitWord { get; private set; }
+
     /// <summary>Breaks the text into lines at a font size; a width of 0 or less, or no wrapping, breaks only at newlines.</summary>
     public void Break(ITextMeasurer measurer, FontKind font, float size, string text, float width, bool wrap, float lineSpacing)
     {
         _breaks.Clear();
+        SplitWord = false;
         var paragraphStart = 0;
         while (true)
         {
@@ -123,7 +127,11 @@ internal sealed class TextLayout
                     scan = wordEnd;
                     continue;
                 }
-                if (accepted == lineStart) accepted = lineStart + LongestFit(measurer, font, size, text, lineStart, wordEnd, width);
+                if (accepted == lineStart)
+                {
+                    accepted = lineStart + LongestFit(measurer, font, size, text, lineStart, wordEnd, width);
+                    SplitWord = true;
+                }
                 break;
             }
             var lineEnd = accepted;

@@ -1,10 +1,13 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Diagnostics;
+using CircuitWorkshop.Art.Figures;
 using CircuitWorkshop.Scenes;
 using Engine.Scenes;
 using Engine.UI;
@@ -27,13 +30,31 @@ public sealed class EnvironmentManager : Behaviour
 
     public GameObject? title;
 
+    /// <summary>The office's alert box.</summary>
+    public GameObject? AlertMessageObject;
+
+    /// <summary>The alert box's text.</summary>
+    public Text? alertMessageTxt;
+
     public SceneLoad? scenceLoading;
 
+    /// <summary>The identifier of the last ad button pressed; 1 is the coins reward.</summary>
+    public int adClikedID;
+
+    /// <summary>Coins the rewarded ad of identifier 1 pays.</summary>
+    public const int AdCoinsReward = 50;
+
+    private const float AlertScaleSeconds = 0.25f;
+    private const float AlertLifeSeconds = 2f;
+
     /// <summary>The client's animator state while carrying the kit in.</summary>
-    public const string ClientWalkState = "Take and walk";
+    public const string ClientWalkState = FigureClips.TakeAndWalk;
 
     /// <summary>Starts the office's start sequence.</summary>
     protected override void Start() => StartSequence(StartRoutine());
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => AdNetworkScript.VideoDone -= rewardedEvent;
 
     private IEnumerator StartRoutine()
     {
@@ -157,5 +178,84 @@ public sealed class EnvironmentManager : Behaviour
     private void ShowCoins()
     {
         if (coinText is not null) coinText.Content = GlobalValues.coins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>An ad button: remembers which one was pressed and asks for a rewarded ad.</summary>
+    public void VideoAdClick(int ClickID)
+    {
+        adClikedID = ClickID;
+        watchAdToSkip();
+    }
+
+    /// <summary>Asks the ad controller to show a rewarded ad; listens for its outcome, or says that none is available.</summary>
+    public void watchAdToSkip()
+    {
+        var ads = Ads_Script.current?.ads;
+        if (ads is null || !ads.ShowRewardedVideoAd())
+        {
+            Toast.current?.ShowToastAnimatedText("Ad Not Available", "ALERT");
+            return;
+        }
+        // One listener however often the button is pressed: a show that failed silently must not make the next reward count twice.
+        AdNetworkScript.VideoDone -= rewardedEvent;
+        AdNetworkScript.VideoDone += rewardedEvent;
+    }
+
+    /// <summary>The first outcome of the ad: pays when the reward was earned, and stops listening either way.</summary>
+    public void rewardedEvent(bool isdone)
+    {
+        if (isdone) RewardVideoAd();
+        AdNetworkScript.VideoDone -= rewardedEvent;
+    }
+
+    /// <summary>Grants the reward of the ad button pressed: 50 coins for identifier 1, nothing for others.</summary>
+    public void RewardVideoAd()
+    {
+        if (adClikedID != 1) return;
+        GlobalValues.AddCoins(AdCoinsReward);
+        ShowCoins();
+    }
+
+    /// <summary>The rating button: opens the game's page in the app store.</summary>
+    public void rate_button()
+    {
+        SoundManager.controller?.click();
+        OpenInBrowser(GameServices.Settings.StoreDetailsAddress);
+    }
+
+    /// <summary>The social button: opens the studio's social page.</summary>
+    public void like_button()
+    {
+        SoundManager.controller?.click();
+        OpenInBrowser(GameServices.Settings.SocialPage);
+    }
+
+    /// <summary>Pops the alert box in with a message; it closes by itself 2 s later.</summary>
+    public void showAlertMessage(string message)
+    {
+        if (AlertMessageObject is null) return;
+        AlertMessageObject.Transform.LocalScale = Vector3.Zero;
+        if (alertMessageTxt is not null) alertMessageTxt.Content = message;
+        AlertMessageObject.SetActive(true);
+        World.Tweens.Scale(AlertMessageObject, Vector3.One, AlertScaleSeconds);
+        Schedule(hideAlertMessage, AlertLifeSeconds);
+    }
+
+    /// <summary>Shrinks the alert box away, then deactivates it.</summary>
+    public void hideAlertMessage()
+    {
+        if (AlertMessageObject is null) return;
+        World.Tweens.Scale(AlertMessageObject, Vector3.Zero, AlertScaleSeconds).OnComplete(AlertMessageSetFalse);
+    }
+
+    /// <summary>Deactivates the alert box.</summary>
+    public void AlertMessageSetFalse() => AlertMessageObject?.SetActive(false);
+
+    // Without a browser the player would otherwise press the button and see nothing happen.
+    private void OpenInBrowser(string address)
+    {
+        if (World.Platform.OpenAddress(address)) return;
+        Log.Warning($"The browser could not be opened for '{address}'.");
+        showAlertMessage("The browser could not be opened.");
     }
 }

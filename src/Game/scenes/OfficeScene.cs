@@ -30,25 +30,20 @@ public static class OfficeScene
         camera.Background = Color.FromHex("#2B2230");
         var manager = cameraObject.AddComponent<EnvironmentManager>();
         var ads = cameraObject.AddComponent<Ads>();
+        ads.myAds = world => HouseAdObject.Create(world, GameServices.Settings);
         ads.music = world => SoundManager.CreateMusicObject(world).GameObject;
         yield return 0.2f;
 
-        OfficeStage.Build(content, camera, manager);
+        var cast = OfficeStage.Build(content, camera, manager);
         yield return 0.6f;
 
-        BuildCanvas(content, manager);
+        BuildCanvas(content, manager, cast);
         yield return 1f;
     }
 
-    private static void BuildCanvas(SceneContent content, EnvironmentManager manager)
+    private static void BuildCanvas(SceneContent content, EnvironmentManager manager, StoryCast cast)
     {
         var canvas = UiBuilder.Canvas(content.Root("Canvas")).Transform;
-
-        var title = UiBuilder.Rect(canvas, "Title").At(TopCenter, new Vector2(0, 70), new Vector2(1300, 220));
-        var titleText = UiBuilder.Label(title.Transform, "Text", "CIRCUIT WORKSHOP", Theme.TitleSize, Theme.TextLight, Theme.HeadingFont).Stretched();
-        titleText.Overflow = Engine.UI.TextOverflow.Shrink;
-        UiBuilder.Label(title.Transform, "Tagline", "Breadboard circuits, built to order", Theme.BodySize, Theme.Coin, Theme.BodyFont)
-            .At(BottomCenter, new Vector2(0, 10), new Vector2(1200, 60), TopCenter);
 
         var coinDisplay = UiBuilder.Panel(canvas, "CoinDisplay", Theme.Ink.WithAlpha(0.85f), 40).At(TopLeft, new Vector2(Theme.Margin, Theme.Margin), new Vector2(330, 90));
         UiBuilder.Picture(coinDisplay.Transform, "Icon", UiIcons.Coin()).At(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(66, 66));
@@ -65,6 +60,12 @@ public static class OfficeScene
         UiBuilder.Picture(settingsButton.Transform, "Icon", UiIcons.Gear()).Stretched(14, 12, 14, 12);
 
         var startPanel = UiBuilder.Rect(canvas, "StartPanel").Stretched().GameObject;
+        var title = UiBuilder.Panel(startPanel.Transform, "Title", Theme.Ink.WithAlpha(0.8f), 40).At(TopCenter, new Vector2(0, 36), new Vector2(820, 190));
+        title.RaycastTarget = false;
+        UiBuilder.Label(title.Transform, "Text", "CIRCUIT WORKSHOP", Theme.TitleSize, Theme.TextLight, Theme.HeadingFont).Stretched(36, 14, 36, 62);
+        UiBuilder.Label(title.Transform, "Tagline", "Breadboard circuits, built to order", Theme.BodySize, Theme.Coin, Theme.BodyFont)
+            .Stretched(36, 124, 36, 12);
+
         var orderCard = UiBuilder.Panel(startPanel.Transform, "Order", Theme.Surface.WithAlpha(0.95f)).At(BottomCenter, new Vector2(0, -250), new Vector2(560, 110), BottomCenter);
         UiBuilder.Label(orderCard.Transform, "Caption", "NEXT ORDER  ·  LEVEL", Theme.SmallSize, Theme.TextMuted, Theme.HeadingFont, TextAlignment.MiddleLeft).Stretched(36, 0, 150, 0);
         manager.targetLevelTxt = UiBuilder.Label(orderCard.Transform, "Level", "0", Theme.HeadingSize, Theme.Accent, Theme.HeadingFont, TextAlignment.MiddleRight).Stretched(380, 0, 40, 0);
@@ -81,6 +82,8 @@ public static class OfficeScene
         close.OnClick.AddListener(() => manager.HidePanel(settingsPanel));
         settingsButton.OnClick.AddListener(() => manager.showPanel(settingsPanel));
 
+        StartPanelButtons.Build(canvas, startPanel, manager);
+        OfficeAlertBox.Build(canvas, manager);
         ToastBuilder.Build(canvas);
         var (loadingScreen, loadingFill) = LoadingScreen.Build(canvas);
 
@@ -89,5 +92,6 @@ public static class OfficeScene
         manager.loadingScreen = loadingScreen;
         manager.loadingFillImage = loadingFill;
         manager.title = title.GameObject;
+        OfficeStory.Build(canvas, manager, cast);
     }
 }

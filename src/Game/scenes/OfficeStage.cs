@@ -1,41 +1,35 @@
-using System.Numerics;
+using CircuitWorkshop.Art.Figures;
+using CircuitWorkshop.Art.Office;
 using CircuitWorkshop.Office;
-using Engine.Core;
+using Engine.Animation;
 using Engine.Rendering;
-using Engine.Rendering.Meshes;
 using Engine.Scenes;
 
 namespace CircuitWorkshop.Scenes;
 
-/// <summary>The office's 3D stage: the shop, its lights and the camera's start view.</summary>
+/// <summary>The office's 3D stage: the shop with its two people, the client's walk, the kit and the camera's cinematic.</summary>
 public static class OfficeStage
 {
-    /// <summary>Builds the stage under the scene and points the camera at the start view.</summary>
-    public static void Build(SceneContent content, Camera camera, EnvironmentManager manager)
+    /// <summary>Builds the stage under the scene, points the camera at the start view and hands the story its cast.</summary>
+    public static StoryCast Build(SceneContent content, Camera camera, EnvironmentManager manager)
     {
-        var root = content.Root("Office");
-        var ambient = new GameObject("Ambient", root.Transform).AddComponent<Light>();
-        ambient.Kind = LightKind.Ambient;
-        ambient.Color = Color.FromHex("#FFE8CC");
-        ambient.Intensity = 0.45f;
-        var sunObject = new GameObject("Sun", root.Transform);
-        sunObject.Transform.LocalEulerAngles = new Vector3(50, -30, 0);
-        var sun = sunObject.AddComponent<Light>();
-        sun.Color = Color.FromHex("#FFF1DC");
-        sun.Intensity = 0.9f;
+        var set = OfficeSet.Build(content.Root("Stage").Transform);
+        set.StartView.ApplyTo(camera);
 
-        var builder = new MeshBuilder { Color = Color.FromHex("#B07A4A") };
-        builder.AddBox(new Vector3(0, -5, 0), new Vector3(1400, 10, 1000));
-        builder.Color = Color.FromHex("#F1E4CC");
-        builder.AddBox(new Vector3(0, 150, 505), new Vector3(1400, 300, 10));
-        builder.Color = Color.FromHex("#8A5A3A");
-        builder.AddBox(new Vector3(0, 55, 250), new Vector3(320, 110, 80));
-        var renderer = new GameObject("Room", root.Transform).AddComponent<MeshRenderer>();
-        renderer.Mesh = builder.ToMesh("room");
-        renderer.Material = new Material("room", Color.White);
+        var clientObject = set.Client.Root.GameObject;
+        var walk = clientObject.AddComponent<characterMovement>();
+        walk.animator = clientObject.AddComponent<Animator>();
+        FigureClips.AddClientStates(walk.animator, set.Client);
+        walk.kit = set.Kit;
+        walk.kitParent = set.KitParent;
+        walk.kitPath = set.KitPath;
 
-        camera.Transform.Position = new Vector3(0, 320, -900);
-        camera.Transform.LookAt(new Vector3(0, 110, 150));
-        _ = manager;
+        var receptionist = set.Receptionist.Root.GameObject.AddComponent<Animator>();
+        FigureClips.AddReceptionistStates(receptionist, set.Receptionist);
+
+        manager.pathParent = set.ClientPath;
+        manager.movementScript = walk;
+        manager.PD = OfficeTimeline.Build(camera, set.StartView, set.DeskView);
+        return new StoryCast(walk, set.Client.SpeechPoint, receptionist, set.Receptionist.SpeechPoint);
     }
 }

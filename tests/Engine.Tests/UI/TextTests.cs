@@ -137,6 +137,8 @@ public class TextTests
     [InlineData("hello world", 110, 100, true, 20)]   // wraps onto two lines at the full size
     [InlineData("hello world", 1000, 1000, false, 20)]
     [InlineData("hello world", 10, 10, false, 10)]    // never below the minimum
+    [InlineData("breadboard", 100, 100, true, 18)]    // smaller rather than split inside the word
+    [InlineData("breadboard", 40, 100, true, 20)]     // split only when no size keeps the word whole
     public void ShrinkToFitLowersTheSizeUntilTheTextFits(string content, float width, float height, bool wrap, float size)
     {
         var text = Make(content, width, height, wrap);

@@ -147,10 +147,10 @@ public class OfficeStartTests
         office.Frames(3);
         var panel = office.Find("Canvas/SettingsPanel");
         office.Manager.showPanel(panel);
-        Assert.False(office.Find("Canvas/Title").ActiveSelf);
+        Assert.False(office.Find("Canvas/StartPanel/Title").ActiveSelf);
         GlobalValues.coins = 300;
         office.Manager.HidePanel(panel);
-        Assert.True(office.Find("Canvas/Title").ActiveSelf);
+        Assert.True(office.Find("Canvas/StartPanel/Title").ActiveSelf);
         Assert.Equal("300", office.Manager.coinText!.Content);
         office.Seconds(0.6);
         Assert.False(panel.ActiveSelf);

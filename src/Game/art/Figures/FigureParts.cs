@@ -1,0 +1,253 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Rendering.Meshes;
+
+namespace CircuitWorkshop.Art.Figures;
+
+/// <summary>The meshes of one figure, one per joint, modelled for a figure of the reference height and scaled.</summary>
+/// <remarks>Each part is in its joint's space: limbs hang down -Y from the joint, the face looks along +Z.</remarks>
+internal sealed class FigureParts(FigureLook look, float scale)
+{
+    // Heads a little larger than life read better at a distance and look friendlier.
+    private const float HeadSize = 1.12f;
+
+    private readonly MeshBuilder _b = new();
+    private Matrix4x4 _scale = Matrix4x4.CreateScale(scale);
+    private bool Jacket => look.Outfit == Outfit.Jacket;
+
+    public Mesh Pelvis()
+    {
+        Begin();
+        At(new(0f, -3f, 0f), look.Legs).AddRoundedBox(Vector3.Zero, new(30f, 17f, 19f), 6f);
+        At(new(0f, 5f, 0f), look.Shoes).AddRoundedBox(Vector3.Zero, new(30.6f, 3.6f, 19.6f), 1.6f, 1);
+        At(new(0f, 5f, 9.9f), Palette.Brass).AddBox(Vector3.Zero, new(4f, 2.6f, 0.8f));
+        return _b.ToMesh("Pelvis");
+    }
+
+    public Mesh Abdomen()
+    {
+        Begin();
+        if (Jacket)
+        {
+            At(new(0f, 7f, 0f), look.Undershirt).AddRoundedBox(Vector3.Zero, new(26f, 24f, 17f), 6f);
+            At(new(0f, 5.5f, -2.2f), look.Top).AddRoundedBox(Vector3.Zero, new(31f, 29f, 16.4f), 5f);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                At(new(side * 9.2f, 5.5f, 6.7f), look.Top).AddRoundedBox(Vector3.Zero, new(12.4f, 29f, 4.4f), 2f, 1);
+                At(new(side * 9.5f, 1.5f, 9.1f), Darker(look.Top)).AddBox(Vector3.Zero, new(8f, 1.4f, 0.6f));
+            }
+        }
+        else
+        {
+            At(new(0f, 7f, 0f), look.Top).AddRoundedBox(Vector3.Zero, new(28.5f, 24f, 17.5f), 6f);
+            At(new(0f, 7f, 8.85f), Darker(look.Top)).AddBox(Vector3.Zero, new(2.4f, 24f, 0.5f));
+            for (var y = 2f; y < 18f; y += 7f) At(new(0f, y, 9.2f), Palette.Trim).AddBox(Vector3.Zero, new(1.1f, 1.1f, 0.4f));
+        }
+        return _b.ToMesh("Abdomen");
+    }
+
+    public Mesh Torso()
+    {
+        Begin();
+        if (Jacket)
+        {
+            At(new(0f, 11f, 0f), look.Undershirt).AddRoundedBox(Vector3.Zero, new(28f, 26f, 18f), 7f);
+            At(new(0f, 11.5f, -1.8f), look.Top).AddRoundedBox(Vector3.Zero, new(32.5f, 27f, 16f), 6.5f);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                At(new(side * 10.2f, 11f, 7.6f), look.Top).AddRoundedBox(Vector3.Zero, new(12.6f, 26f, 4f), 2f, 1);
+                Piece(new(side * 6.6f, 18.5f, 9.9f), new(0f, 0f, side * 24f), Darker(look.Top)).AddRoundedBox(Vector3.Zero, new(4.6f, 12f, 1.2f), 0.5f, 1);
+                At(new(side * 14.8f, 19f, -0.5f), look.Top).AddSphere(Vector3.Zero, 6.6f, 12, 6);
+            }
+            At(new(0f, 24.6f, -3.2f), Darker(look.Top)).AddRoundedBox(Vector3.Zero, new(17f, 4f, 9f), 1.5f, 1);
+        }
+        else
+        {
+            At(new(0f, 11f, 0f), look.Top).AddRoundedBox(Vector3.Zero, new(31f, 26f, 18.5f), 7f);
+            for (var side = -1; side <= 1; side += 2)
+            {
+                At(new(side * 14.5f, 19.5f, 0f), look.Top).AddSphere(Vector3.Zero, 6.4f, 12, 6);
+                Piece(new(side * 3.4f, 24.2f, 6.4f), new(-20f, 0f, side * 22f), Darker(look.Top)).AddRoundedBox(Vector3.Zero, new(6.4f, 3f, 2f), 0.6f, 1);
+            }
+            At(new(0f, 12f, 9.35f), Darker(look.Top)).AddBox(Vector3.Zero, new(2.4f, 22f, 0.5f));
+            for (var y = 4f; y < 22f; y += 7f) At(new(0f, y, 9.7f), Palette.Trim).AddBox(Vector3.Zero, new(1.1f, 1.1f, 0.4f));
+            At(new(-8f, 14f, 9.45f), Darker(look.Top)).AddBox(Vector3.Zero, new(7f, 6f, 0.5f));
+            // The name badge: a white card with an accent stripe and two lines of "print".
+            At(new(8.2f, 14.5f, 9.8f), Palette.Trim).AddRoundedBox(Vector3.Zero, new(8.2f, 3.6f, 0.9f), 0.3f, 1);
+            At(new(8.2f, 15.8f, 10.3f), Palette.Accent).AddBox(Vector3.Zero, new(8.2f, 1f, 0.2f));
+            At(new(7.6f, 14.5f, 10.3f), Palette.Ink).AddBox(Vector3.Zero, new(5.6f, 0.55f, 0.2f));
+            At(new(7.1f, 13.5f, 10.3f), Palette.Ink).AddBox(Vector3.Zero, new(4.6f, 0.45f, 0.2f));
+        }
+        return _b.ToMesh("Torso");
+    }
+
+    public Mesh Neck()
+    {
+        Begin();
+        At(new(0f, 3.5f, 0.3f), look.Skin).AddCylinder(Vector3.Zero, 6.1f, 11f, 12, false);
+        return _b.ToMesh("Neck");
+    }
+
+    public Mesh Head()
+    {
+        Begin(head: true);
+        Ellipsoid(new(0f, 11f, 0.8f), new(8.6f, 10.6f, 9.6f), default, look.Skin, 16, 10);
+        for (var side = -1; side <= 1; side += 2)
+        {
+            Ellipsoid(new(side * 8.4f, 10.5f, 0f), new(1.6f, 3f, 2.3f), default, look.Skin * 0.94f, 8, 5);
+            Ellipsoid(new(side * 5.3f, 8f, 7.75f), new(1.9f, 1.2f, 0.55f), new(0f, side * 42f, 0f), Color.Lerp(look.Skin, Palette.Blush, 0.4f), 8, 4);
+            Piece(new(side * 3.6f, 15.3f, 8.75f), new(-12f, side * 16f, -side * 8f), look.Hair).AddRoundedBox(Vector3.Zero, new(4.4f, 1.15f, 1.2f), 0.45f, 1);
+        }
+        Ellipsoid(new(0f, 9.6f, 10.2f), new(1.15f, 1.4f, 1.5f), default, look.Skin, 8, 5);
+        AddHair();
+        return _b.ToMesh("Head");
+    }
+
+    /// <summary>The mouth, closed, with an "Open" shape that drops it into an open oval.</summary>
+    public Mesh Mouth() => WithShape("Mouth", FigureRig.MouthOpenShape, open =>
+        Ellipsoid(new(0f, open ? 4.9f : 5.6f, 8.9f), open ? new(2.3f, 1.9f, 1f) : new(2.6f, 0.55f, 0.9f), new(28f, 0f, 0f), Palette.Mouth, 10, 5));
+
+    /// <summary>Two dark eyes with a catch light, with a "Blink" shape that squeezes them shut.</summary>
+    public Mesh Eyes() => WithShape("Eyes", FigureRig.BlinkShape, shut =>
+    {
+        for (var side = -1; side <= 1; side += 2)
+        {
+            var squeeze = shut ? 0.1f : 1f;
+            Ellipsoid(new(side * 3.5f, 12.2f, 9.15f), new(1.35f, 1.75f * squeeze, 0.8f), new(0f, side * 18f, 0f), Palette.Iris, 8, 5);
+            Ellipsoid(new(side * 3.5f + 0.45f, shut ? 12.2f : 12.85f, 9.85f), new(0.42f, 0.42f * squeeze, 0.2f), default, Palette.EyeWhite, 6, 3);
+        }
+    });
+
+    public Mesh UpperArm()
+    {
+        Begin();
+        if (Jacket)
+        {
+            At(Vector3.Zero, look.Top).AddSphere(Vector3.Zero, 5.9f, 12, 6);
+            At(new(0f, -13f, 0f), look.Top).AddCapsule(Vector3.Zero, 5.3f, 31f, 12, 3);
+        }
+        else
+        {
+            At(Vector3.Zero, look.Top).AddSphere(Vector3.Zero, 6f, 12, 6);
+            At(new(0f, -5f, 0f), look.Top).AddFrustum(Vector3.Zero, 5.9f, 6.1f, 12f, 12, false);
+            At(new(0f, -11f, 0f), Darker(look.Top)).AddCylinder(Vector3.Zero, 6f, 1.4f, 12, false);
+            At(new(0f, -13.5f, 0f), look.Skin).AddCapsule(Vector3.Zero, 4.5f, 30f, 10, 3);
+        }
+        return _b.ToMesh("Upper arm");
+    }
+
+    public Mesh LowerArm(bool left)
+    {
+        Begin();
+        if (Jacket)
+        {
+            At(new(0f, -11.5f, 0f), look.Top).AddCapsule(Vector3.Zero, 4.7f, 26f, 12, 3);
+            At(new(0f, -22f, 0f), Darker(look.Top)).AddCylinder(Vector3.Zero, 4.95f, 3f, 12);
+            At(new(0f, -24.5f, 0f), look.Skin).AddCylinder(Vector3.Zero, 3.3f, 4f, 10, false);
+        }
+        else
+        {
+            At(new(0f, -12f, 0f), look.Skin).AddCapsule(Vector3.Zero, 4.1f, 27f, 10, 3);
+            if (left)
+            {
+                At(new(0f, -21.5f, 0f), Palette.Graphite).AddCylinder(Vector3.Zero, 4.3f, 2.2f, 12);
+                At(new(0f, -21.5f, 3.9f), Palette.Trim).AddBox(Vector3.Zero, new(2.2f, 2.2f, 1.2f));
+            }
+        }
+        return _b.ToMesh("Lower arm");
+    }
+
+    public Mesh Hand(bool left)
+    {
+        Begin();
+        var inward = left ? 1f : -1f;
+        At(new(0f, -5f, 0.3f), look.Skin).AddRoundedBox(Vector3.Zero, new(4.4f, 9.5f, 8f), 2f);
+        Piece(new(inward * 1.2f, -3.2f, 4.6f), new(-32f, 0f, 0f), look.Skin).AddCapsule(Vector3.Zero, 1.5f, 6.2f, 8, 2);
+        return _b.ToMesh("Hand");
+    }
+
+    public Mesh UpperLeg()
+    {
+        Begin();
+        At(new(0f, -19.5f, 0f), look.Legs).AddCapsule(Vector3.Zero, 7.6f, 47f, 12, 3);
+        return _b.ToMesh("Upper leg");
+    }
+
+    public Mesh LowerLeg()
+    {
+        Begin();
+        At(new(0f, -19f, 0f), look.Legs).AddCapsule(Vector3.Zero, 6.3f, 43f, 12, 3);
+        At(new(0f, -36.5f, 0f), Darker(look.Legs)).AddCylinder(Vector3.Zero, 6.6f, 3f, 12);
+        return _b.ToMesh("Lower leg");
+    }
+
+    public Mesh Foot()
+    {
+        Begin();
+        At(new(0f, -2.4f, 5f), look.Shoes).AddRoundedBox(Vector3.Zero, new(10f, 7.6f, 25f), 3.2f);
+        At(new(0f, -6.2f, 5f), look.Soles).AddRoundedBox(Vector3.Zero, new(10.6f, 1.6f, 25.6f), 0.6f, 1);
+        return _b.ToMesh("Foot");
+    }
+
+    private void AddHair()
+    {
+        var bun = look.HairStyle == HairStyle.Bun;
+        Ellipsoid(new(0f, bun ? 12f : 12.5f, -1.2f), new(bun ? 9.5f : 9.3f, bun ? 11.4f : 11f, 10.4f), default, look.Hair, 16, 10);
+        if (bun)
+        {
+            At(new(0f, 17.5f, -10.6f), look.Hair).AddSphere(Vector3.Zero, 4.8f, 12, 7);
+            Piece(new(0f, 15.6f, -8.2f), new(62f, 0f, 0f), Palette.Accent).AddTorus(Vector3.Zero, 3.2f, 0.8f, 12, 6);
+            Piece(new(-2.6f, 19.4f, 6.1f), new(-28f, 0f, -14f), look.Hair).AddRoundedBox(Vector3.Zero, new(11f, 2.6f, 4.6f), 1.2f);
+        }
+        else
+        {
+            Piece(new(0.8f, 20.6f, 5.8f), new(-20f, 0f, 6f), look.Hair).AddRoundedBox(Vector3.Zero, new(13.5f, 3.8f, 6.4f), 1.7f);
+            Piece(new(-1.5f, 22.3f, 2.4f), new(-8f, 0f, -4f), look.Hair).AddRoundedBox(Vector3.Zero, new(12f, 3.2f, 7f), 1.5f);
+        }
+    }
+
+    /// <summary>Builds a part twice with the same topology, the second time as its blend shape.</summary>
+    private Mesh WithShape(string name, string shape, Action<bool> build)
+    {
+        Begin(head: true);
+        build(false);
+        var rest = _b.ToMesh(name);
+        Begin(head: true);
+        build(true);
+        var moved = _b.ToMesh(name);
+        var deltas = new Vector3[rest.Vertices.Length];
+        for (var i = 0; i < deltas.Length; i++) deltas[i] = moved.Vertices[i] - rest.Vertices[i];
+        rest.BlendShapes.Add(new BlendShape(shape, deltas));
+        return rest;
+    }
+
+    private void Begin(bool head = false)
+    {
+        _b.Clear();
+        _scale = Matrix4x4.CreateScale(head ? scale * HeadSize : scale);
+    }
+
+    private MeshBuilder At(Vector3 center, Color color)
+    {
+        _b.Transform = Matrix4x4.CreateTranslation(center) * _scale;
+        _b.Color = color;
+        return _b;
+    }
+
+    private MeshBuilder Piece(Vector3 center, Vector3 eulerDegrees, Color color)
+    {
+        _b.Transform = Matrix4x4.CreateFromQuaternion(MathUtil.Euler(eulerDegrees)) * Matrix4x4.CreateTranslation(center) * _scale;
+        _b.Color = color;
+        return _b;
+    }
+
+    private void Ellipsoid(Vector3 center, Vector3 radii, Vector3 eulerDegrees, Color color, int segments, int rings)
+    {
+        _b.Transform = Matrix4x4.CreateScale(radii) * Matrix4x4.CreateFromQuaternion(MathUtil.Euler(eulerDegrees)) * Matrix4x4.CreateTranslation(center) * _scale;
+        _b.Color = color;
+        _b.AddSphere(Vector3.Zero, 1f, segments, rings);
+    }
+
+    private static Color Darker(Color c) => c * 0.8f;
+}

@@ -1,0 +1,27 @@
+using Engine.Rendering;
+
+namespace CircuitWorkshop.Art.Parts;
+
+/// <summary>Fresh materials for the parts; each call makes a new instance so a circuit may change its own.</summary>
+public static class PartMaterials
+{
+    /// <summary>White plastic that shows the mesh's vertex colours.</summary>
+    public static Material Plastic(string name = "Plastic") => new(name, Color.White) { Specular = 0.22f };
+
+    /// <summary>Shiny metal that shows the mesh's vertex colours.</summary>
+    public static Material Metal(string name = "Metal") => new(name, Color.White) { Specular = 0.7f };
+
+    /// <summary>A coloured part that can glow through "_EmissionColor"; it starts dark.</summary>
+    public static Material Glowing(string name, Color color)
+    {
+        var material = new Material(name, color) { Specular = 0.5f };
+        material.EmissionColor = Color.Clear;
+        return material;
+    }
+
+    /// <summary>A fully lit glow, such as a readout's digits.</summary>
+    public static Material Lit(string name, Color color) => new(name, color) { Unlit = true };
+
+    /// <summary>The see-through look of a target that shows where a dragged part goes.</summary>
+    public static Material Ghost() => new("Ghost", new Color(0.45f, 0.9f, 1f, 0.42f)) { Transparent = true, Specular = 0f };
+}

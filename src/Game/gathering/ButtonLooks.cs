@@ -1,0 +1,29 @@
+using System.Numerics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace CircuitWorkshop.Gathering;
+
+/// <summary>The two faces of the add button, drawn in code: a bright green one that invites a press and a flat, hatched grey one.</summary>
+public static class ButtonLooks
+{
+    private const int Width = 128;
+    private const int Height = 64;
+    private static Sprite? _usable;
+    private static Sprite? _greyed;
+
+    /// <summary>The usable face: a green gradient with a light top edge.</summary>
+    public static Sprite Usable => _usable ??= new Sprite(Painter.Paint("button-usable", Width, Height, p =>
+    {
+        var t = p.Y / Height;
+        var c = Color.Lerp(Color.FromHex("#4CCB7E"), Color.FromHex("#24944F"), t);
+        return t < 0.12f ? Color.Lerp(c, Color.White, 0.35f) : c;
+    }));
+
+    /// <summary>The greyed face: flat grey with faint diagonal hatching.</summary>
+    public static Sprite Greyed => _greyed ??= new Sprite(Painter.Paint("button-greyed", Width, Height, p =>
+    {
+        var stripe = ((int)MathF.Floor((p.X + p.Y) / 10f) & 1) == 0;
+        return stripe ? Color.FromHex("#A9A4AE") : Color.FromHex("#B9B4BE");
+    }));
+}

@@ -1,0 +1,30 @@
+using Engine.Core;
+
+namespace CircuitWorkshop.Levels;
+
+/// <summary>Circuit 3: an Arduino Nano showing the weekday, time and date on an ST7735 display.</summary>
+internal static class ClockCircuitModel
+{
+    public static GameObject Build(World world)
+    {
+        var level = new LevelBuilder(world, 3);
+        var supply = level.PlaceBoardAndSupply();
+        level.Group("Arduino Nano");
+        level.Group("Display ST7735 TFT");
+        level.Group("Jumper Wires");
+        var (nano, display) = TftCircuit.Place(level);
+        TftCircuit.Wire(level);
+        return level.Finish((stage, anchor) => new LevelParts
+        {
+            Level = 3,
+            TestStage = stage,
+            TopViewAnchor = anchor,
+            SupplyButton = ModelParts.SupplyButton(supply),
+            SupplyReadout = ModelParts.SupplyReadout(supply),
+            Arduino = nano,
+            ArduinoButton = ModelParts.Named(nano, "Button"),
+            ArduinoLed = ModelParts.Renderer(nano, "Led"),
+            TftScreen = ModelParts.Renderer(display, "Module/Screen"),
+        });
+    }
+}

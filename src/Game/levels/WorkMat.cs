@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Numerics;
+using CircuitWorkshop.Art.Parts;
+using Engine.Core;
+using Engine.Rendering.Meshes;
+
+namespace CircuitWorkshop.Levels;
+
+/// <summary>The green work mat a circuit is built on: a 1 cm grid with every fifth line brighter and a ruler edge.</summary>
+/// <remarks>Its top face is the level's floor (y = 0); it is 0.08 thick below that.</remarks>
+internal static class WorkMat
+{
+    /// <summary>Length along X.</summary>
+    public const float Length = 28f;
+
+    /// <summary>Depth along Z.</summary>
+    public const float Depth = 15.5f;
+
+    private const float Thickness = 0.08f;
+
+    /// <summary>Builds the mat under the level object, centred under a point of the floor.</summary>
+    public static void Build(Transform parent, Vector3 center)
+    {
+        var mat = PartObjects.Child(parent, "Mat", center with { Y = 0f });
+        var b = new MeshBuilder { Color = PartColors.MatGreen };
+        b.AddRoundedBox(new Vector3(0f, -Thickness * 0.5f, 0f), new Vector3(Length, Thickness, Depth), 0.04f, 1);
+        var halfX = (int)(Length * 0.5f) - 1;
+        var halfZ = (int)(Depth * 0.5f) - 1;
+        for (var x = -halfX; x <= halfX; x++)
+        {
+            var strong = (x + halfX) % 5 == 0;
+            b.Color = strong ? PartColors.MatLineStrong : PartColors.MatLine;
+            Faces.AddRect(b, new Vector3(x, 0.002f, 0f), new Vector3(strong ? 0.025f : 0.012f, 0f, 0f), new Vector3(0f, 0f, halfZ + 0.5f));
+        }
+        for (var z = -halfZ; z <= halfZ; z++)
+        {
+            var strong = (z + halfZ) % 5 == 0;
+            b.Color = strong ? PartColors.MatLineStrong : PartColors.MatLine;
+            Faces.AddRect(b, new Vector3(0f, 0.003f, z), new Vector3(halfX + 0.5f, 0f, 0f), new Vector3(0f, 0f, strong ? 0.025f : 0.012f));
+        }
+        b.Color = PartColors.MatLineStrong;
+        for (var x = -halfX; x <= halfX; x += 5)
+        {
+            var label = (x + halfX).ToString(CultureInfo.InvariantCulture);
+            PixelFont.AddText(b, label, new Vector3(x, 0f, -halfZ - 0.5f), Vector3.UnitX, Vector3.UnitZ, 0.05f);
+        }
+        PixelFont.AddText(b, "CIRCUIT WORKSHOP", new Vector3(halfX - 2.2f, 0f, halfZ + 0.45f), Vector3.UnitX, Vector3.UnitZ, 0.045f);
+        PartObjects.Render(mat, b, PartMaterials.Plastic("Mat"));
+    }
+}

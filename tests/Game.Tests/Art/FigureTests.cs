@@ -1,0 +1,109 @@
+using System.Numerics;
+using CircuitWorkshop.Art.Figures;
+using Engine.Core;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Game.Tests.Art;
+
+public sealed class FigureTests
+{
+    private readonly World _world = new(new HeadlessPlatform(), new MemoryPreferences(), new SeededRandom(1), new FixedClock(new DateTime(2024, 5, 1)));
+
+    public static TheoryData<string> Looks => ["Client", "Receptionist"];
+
+    private FigureRig Build(string look) =>
+        Figure.Build(_world.Create("Scene").Transform, look, look == "Client" ? FigureLook.Client : FigureLook.Receptionist);
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void Every_named_joint_is_in_the_tree_in_order_and_rests_at_identity(string look)
+    {
+        var rig = Build(look);
+
+        Assert.Equal(FigureRig.JointNames.Length, rig.Joints.Count);
+        for (var i = 0; i < rig.Joints.Count; i++)
+        {
+            var joint = rig.Joints[i];
+            Assert.Equal(FigureRig.JointNames[i], joint.GameObject.Name);
+            Assert.Same(rig.Root.GameObject, Ancestor(joint));
+            Assert.Equal(Quaternion.Identity, joint.LocalRotation);
+        }
+        Assert.Equal(rig.Joints.Count, rig.Joints.Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void Standing_the_figure_is_as_tall_as_its_looks_with_both_feet_on_the_floor(string look)
+    {
+        var rig = Build(look);
+        Figure.PoseStanding(rig);
+
+        var (min, max) = Bounds(rig.Root);
+        var height = look == "Client" ? FigureLook.Client.Height : FigureLook.Receptionist.Height;
+        Assert.InRange(min.Y, -0.5f, 0.5f);
+        Assert.InRange(max.Y, height - 4f, height + 4f);
+        Assert.InRange(MathF.Abs(rig.HandL.Position.X - rig.HandR.Position.X), 40f, 70f);
+    }
+
+    [Fact]
+    public void Seated_the_hips_rest_on_the_seat_the_feet_on_the_floor_and_the_forearms_on_the_desk()
+    {
+        var rig = Build("Receptionist");
+        Figure.PoseSeated(rig, deskHeight: 74f);
+
+        var (min, _) = Bounds(rig.Root);
+        Assert.InRange(min.Y, -1f, 1.5f);
+        var seat = Figure.SeatHeight(FigureLook.Receptionist);
+        Assert.InRange(rig.Hips.Position.Y - seat, 5f, 15f);
+        foreach (var hand in new[] { rig.HandL, rig.HandR })
+        {
+            Assert.InRange(hand.Position.Y - 74f, 2f, 9f);
+            Assert.True(hand.Position.Z > rig.Chest.Position.Z + 30f, "the hands do not reach forward onto the desk");
+        }
+        Assert.True(rig.LowerLegL.Position.Z > rig.Hips.Position.Z + 30f, "the knees are not bent forward");
+    }
+
+    [Fact]
+    public void The_mouth_opens_and_the_eyes_close_through_their_blend_shapes()
+    {
+        var rig = Build("Client");
+
+        foreach (var (part, shape) in new[] { (rig.Mouth, FigureRig.MouthOpenShape), (rig.Eyes, FigureRig.BlinkShape) })
+        {
+            var mesh = part.Mesh!;
+            Assert.Equal(0, mesh.GetBlendShapeIndex(shape));
+            var deltas = mesh.BlendShapes[0].DeltaVertices;
+            Assert.Equal(mesh.Vertices.Length, deltas.Length);
+            Assert.True(deltas.Max(d => d.Length()) > 1f, $"{shape} barely moves");
+        }
+        rig.SetMouthOpen(70f);
+        rig.SetBlink(100f);
+        Assert.Equal((70f, 100f), (rig.Mouth.GetBlendShapeWeight(0), rig.Eyes.GetBlendShapeWeight(0)));
+    }
+
+    private static GameObject Ancestor(Transform t)
+    {
+        while (t.Parent is { } p && p.Parent is not null) t = p;
+        return t.GameObject;
+    }
+
+    private static (Vector3 Min, Vector3 Max) Bounds(Transform root)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var r in root.GameObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            var m = r.Transform.LocalToWorld;
+            foreach (var v in r.Mesh!.Vertices)
+            {
+                var p = Vector3.Transform(v, m);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        return (min, max);
+    }
+}

@@ -1,0 +1,59 @@
+using CircuitWorkshop.Services;
+using CircuitWorkshop.State;
+using Engine.Core;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Game.Tests.Services;
+
+/// <summary>A headless world whose screen capture writes files, with a scene's sharing script and a data folder of its own.</summary>
+internal sealed class SharingWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public SharingWorld(GameSettings? settings = null)
+    {
+        Settings = settings ?? new GameSettings { StoreHost = "https://store.example.com", ApplicationId = "io.example.workshop" };
+        GlobalValues.Attach(Prefs);
+        World = new World(Platform, Prefs, new SeededRandom(1), Clock);
+        GameServices.Configure(Settings, Folder.Path, Clock);
+        Sharing = World.Create("Sharing").AddComponent<Sharing>();
+    }
+
+    public TestFolder Folder { get; } = new();
+
+    public SharingPlatform Platform { get; } = new();
+
+    public MemoryPreferences Prefs { get; } = new();
+
+    public FixedClock Clock { get; } = new(new DateTime(2024, 5, 1, 9, 5, 3));
+
+    public GameSettings Settings { get; }
+
+    public World World { get; }
+
+    public Sharing Sharing { get; }
+
+    public ShareChooser Chooser => ShareChooser.For(World);
+
+    public string ScreenshotPath => Folder.File("screenshot.png");
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) World.Step(Frame);
+    }
+
+    public void Seconds(double seconds)
+    {
+        var end = World.Clock.RealTime + seconds;
+        while (World.Clock.RealTime + 1e-6 < end) World.Step(Frame);
+    }
+
+    public void Dispose()
+    {
+        Sharing.AppShared = null;
+        for (var i = World.Roots.Count - 1; i >= 0; i--) World.Destroy(World.Roots[i].GameObject);
+        GameServices.Configure(GameSettings.Default, null, new SystemClock());
+        Folder.Dispose();
+    }
+}
