@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace CircuitWorkshop.Art;
 
-/// <summary>Small UI pictures drawn in code: the coin, the settings gear, the clock and the skip arrows.</summary>
+/// <summary>Small UI pictures drawn in code: the coin, the settings gear and the clock.</summary>
 public static class UiIcons
 {
     private const int Size = 128;
@@ -43,17 +43,6 @@ public static class UiIcons
         var hand = (MathF.Abs(p.X) < 0.07f && p.Y < 0.06f && p.Y > -0.55f) || (MathF.Abs(p.Y) < 0.07f && p.X > -0.06f && p.X < 0.42f);
         return Color.White.WithAlpha(MathF.Max(ring, hand ? 1f : 0f));
     });
-
-    /// <summary>Two forward arrows for the skip control.</summary>
-    public static Sprite Skip() => Draw("skip", (p, r) =>
-    {
-        static bool Arrow(Vector2 q) => q.X > -0.35f && q.X < 0.35f && MathF.Abs(q.Y) < 0.6f * (0.35f - q.X) / 0.7f + 0.0f;
-        var inside = Arrow(new Vector2(p.X + 0.3f, p.Y)) || Arrow(new Vector2(p.X - 0.3f, p.Y));
-        return Color.White.WithAlpha(inside ? 1f : 0f);
-    });
-
-    /// <summary>A soft white disc, for glows and dots.</summary>
-    public static Sprite Dot() => Draw("dot", (p, r) => Color.White.WithAlpha(Smooth(0.95f - p.Length())));
 
     private static bool Stripe(float v) => ((int)MathF.Floor((v + 1f) * 10f) & 1) == 0;
 
