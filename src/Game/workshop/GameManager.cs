@@ -25,6 +25,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The hint texts of the circuit, handed over by its test stage.</summary>
     public string[] hintsList = [];
 
+    /// <summary>The Arduino code editor panel that the programmable circuits open.</summary>
+    public CircuitWorkshop.Circuits.Editor.CodeEditorPanel? codeEditor;
+
     /// <summary>Shows the hint at <see cref="currHint"/> for two seconds, unless a hint is on screen.</summary>
     public void showHint()
     {
