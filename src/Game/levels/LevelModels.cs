@@ -1,4 +1,5 @@
 using System.Globalization;
+using CircuitWorkshop.Circuits;
 using Engine.Core;
 using Engine.Scenes;
 
@@ -34,13 +35,20 @@ public static class LevelModels
     }
 
     /// <summary>Builds a fresh level object of a level (0..4) at the world's root.</summary>
-    public static GameObject Build(World world, int level) => level switch
+    /// <remarks>The object carries its board controls and, for the circuits that have one, its test stage.</remarks>
+    public static GameObject Build(World world, int level)
     {
-        0 => LedCircuitModel.Build(world),
-        1 => DipDisplayCircuitModel.Build(world),
-        2 => LedChaserCircuitModel.Build(world),
-        3 => ClockCircuitModel.Build(world),
-        4 => PongCircuitModel.Build(world),
-        _ => throw new ArgumentOutOfRangeException(nameof(level), level, "Levels run from 0 to 4."),
-    };
+        var root = level switch
+        {
+            0 => LedCircuitModel.Build(world),
+            1 => DipDisplayCircuitModel.Build(world),
+            2 => LedChaserCircuitModel.Build(world),
+            3 => ClockCircuitModel.Build(world),
+            4 => PongCircuitModel.Build(world),
+            _ => throw new ArgumentOutOfRangeException(nameof(level), level, "Levels run from 0 to 4."),
+        };
+        BoardControls.Attach(root, root.GetComponent<LevelParts>()!);
+        TestStages.Attach(root, level);
+        return root;
+    }
 }

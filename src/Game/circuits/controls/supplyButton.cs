@@ -1,0 +1,14 @@
+using Engine.Core;
+
+namespace CircuitWorkshop.Circuits;
+
+/// <summary>The supply's red button: the release of a press that began on it, wherever the pointer is then, runs <c>SupplyButtonClicked</c>.</summary>
+public sealed class supplyButton : Behaviour
+{
+    /// <summary>The level object the press is forwarded to.</summary>
+    public Transform? Level;
+
+    /// <inheritdoc />
+    protected override void OnPointerUp() =>
+        BoardMessage.Send<ISupplyButtonReceiver>(Level, nameof(ISupplyButtonReceiver.SupplyButtonClicked), static r => r.SupplyButtonClicked());
+}
