@@ -7,6 +7,7 @@ using CircuitWorkshop.Benchmarks;
 //                                                                                  of one of its scenes, or of a synthetic busy scene
 // dotnet run -c Release --project bench/Benchmarks -- window [COUNT]               a bare window's time to its first frame and its frame times
 // dotnet run -c Release --project bench/Benchmarks -- scenes [COUNT]               each scene's frame against the bare window's, per preset
+// dotnet run -c Release --project bench/Benchmarks -- office                       the office build against its 200 ms budget
 // dotnet run -c Release --project bench/Benchmarks -- [BenchmarkDotNet options]    tweens and sequences (e.g. --filter '*')
 if (args.Length > 0 && args[0] == "frames")
 {
@@ -37,5 +38,6 @@ if (args.Length > 0 && args[0] is "window" or "scenes")
     }
     return args[0] == "window" ? BareWindow.Run(drawn) : SceneFrames.Run(drawn);
 }
+if (args.Length > 0 && args[0] == "office") return OfficeBuildBudget.Run();
 BenchmarkSwitcher.FromAssembly(typeof(TweenBenchmarks).Assembly).Run(args);
 return 0;
