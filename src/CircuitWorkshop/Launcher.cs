@@ -154,15 +154,12 @@ public static class Launcher
         Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
         StartupTrace.Mark($"building the game (Main began at {StartupTrace.Began:0} ms)");
         var settings = GameSettings.Load(dataFolder);
-        GlobalValues.ResetRunValues();
-        GlobalValues.ApplySettings(settings);
         var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), wallClock);
         if (options.ResetProgress)
         {
             preferences.DeleteAll();
             Log.Info("Progress reset: every stored value deleted.");
         }
-        GlobalValues.Attach(preferences);
         GameHost? host = null;
         IClock clock = options.MonkeyCount is null ? wallClock : new FrameClock(MonkeyClockStart, () => host?.Elapsed ?? 0);
         var game = createGame(new GameSetup(dataFolder, settings, clock));

@@ -152,7 +152,7 @@ public sealed class DialogueScript : Behaviour
     {
         if (FadeStarted) yield break;
         FadeStarted = true;
-        Analytics.DesignEvent(":" + GlobalValues.scenceType.Cinamatics + ":" + GlobalValues.scenceStage.Completed);
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Cinamatics + ":" + GlobalValues.scenceStage.Completed);
         ShowBubbles(receptionist: false, client: false);
         endPanel?.GameObject.SetActive(true);
         var fade = 0f;

@@ -37,13 +37,14 @@ public static partial class GatheringScene
         camera.Background = Color.FromHex("#5E3B20");
         var manager = cameraObject.AddComponent<InventoryManager>();
         manager.renders = [.. ComponentIcons.For(content.World).Sprites];
-        manager.addToWorkSpaceSprite = ButtonLooks.Usable;
-        manager.unClickableSprite = ButtonLooks.Greyed;
+        var looks = ButtonLooks.Of(content.World);
+        manager.addToWorkSpaceSprite = looks.Usable;
+        manager.unClickableSprite = looks.Greyed;
         yield return 0.2f;
 
         var canvasObject = UiBuilder.Canvas(content.Root("Canvas"));
         var canvas = canvasObject.Transform;
-        UiBuilder.Picture(canvas, "Table", WorkbenchPicture.Sprite).Stretched().PreserveAspect = false;
+        UiBuilder.Picture(canvas, "Table", WorkbenchPicture.Of(content.World).Sprite).Stretched().PreserveAspect = false;
         var stage = UiBuilder.Rect(canvas, "Stage");
         stage.GameObject.AddComponent<ReferenceFrame>();
         var templates = UiBuilder.Rect(stage.Transform, "Templates").GameObject;

@@ -1,3 +1,4 @@
+using CircuitWorkshop.State;
 using System.Collections;
 using System.Globalization;
 using CircuitWorkshop.Ui;
@@ -35,13 +36,13 @@ public sealed class Sharing : Behaviour
     public string url = "";
 
     /// <summary>The sharing script of the current scene; set when it is created.</summary>
-    public static Sharing? sharing;
+    public static Sharing? sharing { get => Singletons.Current.Sharing; private set => Singletons.Current.Sharing = value; }
 
     /// <summary>A notification without arguments.</summary>
     public delegate void IsShared();
 
     /// <summary>Raised once after a completed share, then cleared; nothing by default.</summary>
-    public static IsShared? AppShared;
+    public static IsShared? AppShared { get => Singletons.Current.AppShared; set => Singletons.Current.AppShared = value; }
 
     /// <summary>The screen's width in pixels.</summary>
     public float width => World.Platform.ScreenSize.X;
@@ -75,7 +76,7 @@ public sealed class Sharing : Behaviour
     /// <summary>Shares "screenshot.png" (the texture given, or the screen) with the promotional text and the store address.</summary>
     public void ShareScreenshotWithText(Texture? texture)
     {
-        url = GameServices.Settings.StoreDetailsAddress;
+        url = GameServices.Of(World).Settings.StoreDetailsAddress;
         if (Folder() is not { } folder) return;
         var path = Path.Combine(folder, ScreenshotName);
         try
@@ -97,7 +98,7 @@ public sealed class Sharing : Behaviour
         while (!File.Exists(path)) yield return FileCheck;
         new SharingRequest(World)
             .AddFile(path)
-            .SetSubject(GameServices.Settings.ProductName)
+            .SetSubject(GameServices.Of(World).Settings.ProductName)
             .SetText(ComposeShareText(url))
             .SetCallback(ShareCallBack)
             .Share();
@@ -166,14 +167,14 @@ public sealed class Sharing : Behaviour
     public void rate_button()
     {
         SoundManager.controller?.click();
-        OpenInBrowser(GameServices.Settings.StoreDetailsAddress);
+        OpenInBrowser(GameServices.Of(World).Settings.StoreDetailsAddress);
     }
 
     /// <summary>The social button: opens the studio's social page.</summary>
     public void like_button()
     {
         SoundManager.controller?.click();
-        OpenInBrowser(GameServices.Settings.SocialPage);
+        OpenInBrowser(GameServices.Of(World).Settings.SocialPage);
     }
 
     private IEnumerator CaptureAfterFrame(string path)
@@ -200,9 +201,9 @@ public sealed class Sharing : Behaviour
         }
     }
 
-    private static string? Folder()
+    private string? Folder()
     {
-        var folder = GameServices.DataFolder;
+        var folder = GameServices.Of(World).DataFolder;
         if (folder is null) Log.Warning("Screenshots need the data folder, and this run has none.");
         return folder;
     }

@@ -85,7 +85,7 @@ public class OfficeStartTests
         Assert.False(office.Find("Canvas/StartPanel").ActiveSelf);
         Assert.False(office.Find("Canvas/CoinDisplay").ActiveSelf);
         Assert.True(office.Find("Canvas/Skip").ActiveSelf);
-        Assert.Contains(Analytics.Events(), e => e.Identifier == "Circuit Workshop:1.0.0:Cinamatics:Start");
+        Assert.Contains(Analytics.Of(office.World).Events(), e => e.Identifier == "Circuit Workshop:1.0.0:Cinamatics:Start");
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using CircuitWorkshop.App;
+using CircuitWorkshop.State;
 
 namespace CircuitWorkshop.Tests.Scripts;
 
@@ -21,6 +22,7 @@ public sealed class PlayScriptTests : IDisposable
         var path = Path.Combine(AppContext.BaseDirectory, "Scripts", script);
         var stdout = new StringWriter();
         var stderr = new StringWriter();
+        Singletons.Isolate();
         var code = Launcher.Run(["--headless", "--script", path, "--data-dir", _data, "--seed", "5"],
             Composition.CreateGame, _ => throw new InvalidOperationException("headless"), stdout, stderr);
         Assert.True(code == Launcher.Done, stderr.ToString());

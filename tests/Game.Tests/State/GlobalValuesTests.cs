@@ -8,7 +8,11 @@ public sealed class GlobalValuesTests
 {
     private readonly MemoryPreferences _store = new();
 
-    public GlobalValuesTests() => GlobalValues.Attach(_store);
+    public GlobalValuesTests()
+    {
+        Singletons.Isolate();
+        GlobalValues.Attach(_store);
+    }
 
     [Fact]
     public void A_fresh_install_reads_the_defaults_and_reading_stores_nothing()
