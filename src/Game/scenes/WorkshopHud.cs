@@ -42,7 +42,7 @@ public static class WorkshopHud
         var layer = UiBuilder.Rect(canvas, "Tutorial").Stretched();
         var start = UiBuilder.Rect(layer.Transform, "HandStart").At(BottomLeft, new Vector2(180, -150), new Vector2(10, 10));
         var hand = UiBuilder.Rect(layer.Transform, "Hand").At(BottomLeft, Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height));
-        var picture = UiBuilder.Picture(hand.Transform, "Picture", HandPicture.Sprite);
+        var picture = UiBuilder.Picture(hand.Transform, "Picture", HandPicture.Of(canvas.GameObject.World).Sprite);
         picture.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height), new Vector2(44f / HandPicture.Width, 4f / HandPicture.Height));
         var loop = new ToturialAssembling { startPossition = start.Transform };
         hand.GameObject.SetActive(false);

@@ -120,8 +120,8 @@ public sealed class GameManager : Behaviour
         cameraScript = GetComponent<CameraManager>();
         GFref ??= GetComponent<GeneralFunctions>();
         ShowMainView(topViewCamera is null || !topViewCamera.GameObject.ActiveInHierarchy);
-        GameServices.InitializeAnalytics();
-        Analytics.DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Start);
+        Analytics.Of(World).Initialize();
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Start);
         yield return null;
         loadLevel();
         yield return null;
@@ -206,24 +206,24 @@ public sealed class GameManager : Behaviour
         {
             PanelTransition.Show(ratePanel.GameObject);
         }
-        Analytics.DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Completed);
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Completed);
     }
 
     /// <summary>The rate button: opens the store page of this app and goes on to the delivery.</summary>
     public void rate_button()
     {
-        Analytics.DesignEvent(":RatePanelYes");
+        Analytics.Of(World).DesignEvent(":RatePanelYes");
         SoundManager.controller?.click();
         if (ratePanel is not null) setRatePanelFalse(ratePanel.GameObject);
         GlobalValues.ratePanelYes = true;
-        var address = GameServices.Settings.StoreDetailsAddress;
+        var address = GameServices.Of(World).Settings.StoreDetailsAddress;
         if (!World.Platform.OpenAddress(address)) Log.Warning($"The store page could not be opened at '{address}'.");
     }
 
     /// <summary>The decline button: the rate panel's card shrinks away, then the delivery step follows.</summary>
     public void HideRatePanel(Transform panel)
     {
-        Analytics.DesignEvent(":RatePanelNo");
+        Analytics.Of(World).DesignEvent(":RatePanelNo");
         SoundManager.controller?.click();
         PanelTransition.Hide(panel.GameObject, setRatePanelFalse, click: false);
     }
@@ -322,10 +322,10 @@ public sealed class GameManager : Behaviour
         if (GetComponent<Camera>() is { } main) main.Enabled = shown;
     }
 
-    private static void NextLevel()
+    private void NextLevel()
     {
         GlobalValues.Level = GlobalValues.Level + 1;
-        Analytics.DesignEvent(":LevelCompleted:" + GlobalValues.Level.ToString(CultureInfo.InvariantCulture));
+        Analytics.Of(World).DesignEvent(":LevelCompleted:" + GlobalValues.Level.ToString(CultureInfo.InvariantCulture));
     }
 
     // One scene change per visit: a second press while the loading screen shows changes nothing.
