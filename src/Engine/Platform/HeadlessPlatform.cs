@@ -62,8 +62,8 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
     /// <inheritdoc />
     public bool OpenAddress(string address)
     {
-        if (!AddressPolicy.IsWebAddress(address)) return false;
-        OpenedAddresses.Add(address);
+        if (!AddressPolicy.TryNormalize(address, out var normalized)) return false;
+        OpenedAddresses.Add(normalized);
         return true;
     }
 

@@ -103,15 +103,15 @@ public sealed partial class GameSettings
         public string Address(string name, string fallback)
         {
             var text = Text(name, fallback);
-            return AddressPolicy.IsWebAddress(text) ? text : Reject(name, "an http or https address", fallback);
+            return AddressPolicy.TryNormalize(text, out var address) ? address : Reject(name, "an http or https address", fallback);
         }
 
         public string Host(string name, string fallback)
         {
             var text = Text(name, fallback);
-            var isHost = AddressPolicy.IsWebAddress(text) && Uri.TryCreate(text, UriKind.Absolute, out var uri)
+            var isHost = AddressPolicy.TryNormalize(text, out var address) && Uri.TryCreate(address, UriKind.Absolute, out var uri)
                 && string.IsNullOrEmpty(uri.Query) && string.IsNullOrEmpty(uri.Fragment) && uri.AbsolutePath == "/";
-            return isHost ? text.TrimEnd('/') : Reject(name, "an http or https scheme and host, with no path", fallback);
+            return isHost ? address.TrimEnd('/') : Reject(name, "an http or https scheme and host, with no path", fallback);
         }
 
         public void WarnAboutUnknownNames()

@@ -24,6 +24,21 @@ public sealed class GameSettingsTests
     public void The_store_details_address_escapes_the_identifier(string host, string id, string expected) =>
         Assert.Equal(expected, new GameSettings { StoreHost = host, ApplicationId = id }.StoreDetailsAddress);
 
+    [Theory]
+    [InlineData("  https://example.org/us", "https://example.org/us")]
+    [InlineData("https://example.org/us\n--incognito", "https://example.org/us%0A--incognito")]
+    [InlineData("https://example.org/a b", "https://example.org/a%20b")]
+    public void The_social_page_is_kept_in_its_parsed_normalised_form(string typed, string kept)
+    {
+        var json = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["SocialPage"] = typed });
+        var settings = GameSettings.Parse(json);
+        Assert.Equal(kept, settings.SocialPage);
+
+        var platform = new Engine.Platform.HeadlessPlatform();
+        Assert.True(platform.OpenAddress(typed));
+        Assert.Equal([kept], platform.OpenedAddresses);
+    }
+
     [Fact]
     public void A_file_sets_the_values_it_names_and_keeps_the_rest()
     {

@@ -6,12 +6,14 @@ using Engine.Platform;
 
 namespace Game.Tests.Services;
 
-/// <summary>The headless platform with a screen capture that writes "frame N" into the file, N counting the frames drawn.</summary>
+/// <summary>The headless platform with a screen capture that writes "frame N" into the file, N counting the frames drawn, or fails when told to.</summary>
 internal sealed class SharingPlatform : IPlatform
 {
     public HeadlessPlatform Headless { get; } = new();
 
     public List<string> Captures { get; } = [];
+
+    public bool CaptureFails { get; set; }
 
     public Vector2 ScreenSize => Headless.ScreenSize;
 
@@ -34,6 +36,7 @@ internal sealed class SharingPlatform : IPlatform
     public bool SaveScreenshot(string path)
     {
         Captures.Add(path);
+        if (CaptureFails) return false;
         File.WriteAllText(path, "frame " + Headless.FramesRendered);
         return true;
     }
