@@ -35,6 +35,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private readonly UiRenderer _ui;
     private readonly Lazy<RaylibAudio> _audio = new(() => new RaylibAudio(), LazyThreadSafetyMode.ExecutionAndPublication);
     private volatile DesktopWindow? _window;
+    private bool _closeAsked;
     private SceneRenderer? _scene;
     private bool _frameOpen;
     private bool _disposed;
@@ -57,7 +58,10 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     public Vector2 ScreenSize => _window is { } window ? window.Size : new Vector2(_options.Width, _options.Height);
 
     /// <inheritdoc />
-    public bool CloseRequested => _window is not null && WindowShouldClose();
+    public bool CloseRequested => _window is not null && (_closeAsked || WindowShouldClose());
+
+    /// <inheritdoc />
+    public void RequestClose() => _closeAsked = true;
 
     /// <summary>Real seconds the last frame took, for the host's <c>World.Step</c>.</summary>
     public float FrameSeconds => GetFrameTime();
