@@ -6,5 +6,5 @@ namespace CircuitWorkshop.App;
 public static class Composition
 {
     /// <summary>Builds the game module for a run.</summary>
-    public static IGameModule CreateGame(GameSetup setup) => new CircuitWorkshopGame(setup.Settings, setup.DataFolder, setup.DeviceClock);
+    public static IGameModule CreateGame(GameSetup setup) => new CircuitWorkshopGame(setup.Settings, setup.DataFolder);
 }

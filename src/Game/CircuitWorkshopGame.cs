@@ -4,12 +4,11 @@ using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Timing;
 
 namespace CircuitWorkshop;
 
 /// <summary>The game as the host runs it: its three scenes, its stored state and its services.</summary>
-public sealed class CircuitWorkshopGame(GameSettings settings, string? dataFolder, IClock deviceClock) : IGameModule
+public sealed class CircuitWorkshopGame(GameSettings settings, string? dataFolder) : IGameModule
 {
     /// <inheritdoc />
     public string FirstScene => SceneNames.Environment;
@@ -17,12 +16,13 @@ public sealed class CircuitWorkshopGame(GameSettings settings, string? dataFolde
     /// <inheritdoc />
     public void Install(World world)
     {
+        GlobalValues.ResetRunValues();
         GlobalValues.Attach(world.Prefs);
         GlobalValues.ApplySettings(settings);
-        GameServices.Configure(settings, dataFolder, deviceClock);
+        world.Services.Set(new GameServices(settings, dataFolder));
         world.Scenes.Register(SceneNames.Environment, OfficeScene.Build);
         world.Scenes.Register(SceneNames.Inventory, GatheringScene.Build);
-        world.Scenes.Register(SceneNames.CircuitAssembling, content => HoldingScene.Build(content, "The workshop"));
+        world.Scenes.Register(SceneNames.CircuitAssembling, WorkshopScene.Build);
         LevelModels.Register(world.Resources);
     }
 }

@@ -1,3 +1,2 @@
-// Game scripts reach their services through statics (the stored values, the sound manager, the toast presenter,
-// analytics), so tests that build worlds must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test class runs beside the others: a fixture that plays the game gives its run its own named singletons.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -32,6 +32,7 @@ public sealed class World
         Events = new EventSystem(this);
         Pointer = new PointerEvents(this);
         Physics2D = new Physics2DWorld(this);
+        Services = new WorldServices(this);
     }
 
     /// <summary>The machine under the game.</summary>
@@ -84,6 +85,12 @@ public sealed class World
 
     /// <summary>2D physics.</summary>
     public Physics2DWorld Physics2D { get; }
+
+    /// <summary>The colliders that pointer picking and 3D ray queries test.</summary>
+    public ColliderSet Colliders { get; } = new();
+
+    /// <summary>The game's own per-world objects, one per type.</summary>
+    public WorldServices Services { get; }
 
     /// <summary>The small 3D bodies, stepped with the 2D physics.</summary>
     public Body3DWorld Bodies3D { get; } = new();

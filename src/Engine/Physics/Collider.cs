@@ -22,7 +22,7 @@ public abstract class Collider : Component
     /// <summary>The nearest hit of a ray within a distance, whether or not the collider is active.</summary>
     public abstract bool Raycast(Ray ray, float maxDistance, out RaycastHit hit);
 
-    internal override void OnAttached() => Physics3D.Register(this);
+    internal override void OnAttached() => World.Colliders.Add(this);
 
-    internal override void OnDetached() => Physics3D.Unregister(this);
+    internal override void OnDetached() => World.Colliders.Remove(this);
 }

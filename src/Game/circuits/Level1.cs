@@ -44,7 +44,8 @@ public sealed class Level1 : CircuitTestStage, IDipSwitchReceiver
         btn2 = levers.Length > 1 ? levers[1] : null;
         btn3 = levers.Length > 2 ? levers[2] : null;
         btn4 = levers.Length > 3 ? levers[3] : null;
-        var digit = new GameObject("Digit", Parts.TestStage);
+        // Beside the segments in the display's model, so the digit shows only once the display is on the board.
+        var digit = new GameObject("Digit", Parts.Segments[0].Transform.Parent!);
         digit.SetActive(false);
         SevenSegmentDisplay = digit.AddComponent(new SevenSegmentDigit { Segments = Parts.Segments });
         // The display starts with what the levers as built would show.

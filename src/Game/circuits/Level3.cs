@@ -1,6 +1,8 @@
 using System.Globalization;
+using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Circuits.Tft;
+using Engine.Core;
 using Engine.Rendering;
 
 namespace CircuitWorkshop.Circuits;
@@ -11,10 +13,16 @@ namespace CircuitWorkshop.Circuits;
 /// </summary>
 /// <remarks>
 /// The screen is upright (128 by 160), so the sketch's three lines keep their order, colours and small-large-small
-/// sizes but are centred; the time drops a size where it would not fit across.
+/// sizes but are centred; the time drops a size where it would not fit across. Each line is shown while its object is.
 /// </remarks>
 public sealed class Level3 : ArduinoTestStage
 {
+    private const int SmallScale = 2;
+    private const int LargeScale = 4;
+    private const int DayTop = 38;
+    private const int TimeTop = 64;
+    private const int DateTop = 108;
+    private const int SideMargin = 2;
     private static readonly Color Orange = new(1f, 111f / 255f, 0f);
 
     /// <summary>The weekday line, small and orange.</summary>
@@ -45,12 +53,11 @@ public sealed class Level3 : ArduinoTestStage
     protected override void EnterScene()
     {
         SetSupply(false);
-        var screenRenderer = Parts.TftScreen;
-        if (screenRenderer?.Material?.Texture is not { } picture) return;
-        var screen = screenRenderer.GameObject.AddComponent(new TftScreen { Picture = picture });
-        dayText = screen.AddLine(y: 40, size: 2, Orange);
-        timeText = screen.AddLine(y: 66, size: 4, Color.White);
-        dateText = screen.AddLine(y: 106, size: 1, Orange);
+        if (Parts.TftScreen is not { } screenRenderer) return;
+        var screen = screenRenderer.GameObject.AddComponent(new TftScreen { Background = Color.Black });
+        dayText = Line(screen, "Day", DayTop, SmallScale, Orange);
+        timeText = Line(screen, "Time", TimeTop, LargeScale, Color.White);
+        dateText = Line(screen, "Date", DateTop, SmallScale, Orange);
     }
 
     /// <inheritdoc />
@@ -83,20 +90,36 @@ public sealed class Level3 : ArduinoTestStage
         if (dayText is null) return;
         var now = World.DeviceClock.Now;
         var culture = CultureInfo.CurrentCulture;
-        dayText.Content = ClockText.Day(now);
-        dateText.Content = ClockText.Date(now, culture);
-        timeText.Content = ClockText.Time(now, culture);
-        dateText.Shown = true;
-        timeText.Shown = true;
-        dayText.Shown = true;
+        dayText.text = ClockText.Day(now);
+        dateText.text = ClockText.Date(now, culture);
+        timeText.text = ClockText.Time(now, culture);
+        timeText.Scale = FittingScale(timeText.text, LargeScale);
+        dateText.GameObject.SetActive(true);
+        timeText.GameObject.SetActive(true);
+        dayText.GameObject.SetActive(true);
+    }
+
+    // A centred line on the screen, hidden until shown.
+    private static TftText Line(TftScreen screen, string name, int top, int scale, Color color)
+    {
+        var obj = new GameObject(name, screen.Transform);
+        obj.SetActive(false);
+        return obj.AddComponent(new TftText { Screen = screen, X = TftDisplayModel.ScreenWidth / 2, Y = top, Scale = scale, Color = color, Centered = true });
+    }
+
+    // The largest scale up to the given one at which a line fits across the screen.
+    private static int FittingScale(string text, int scale)
+    {
+        while (scale > 1 && TftPainter.TextWidth(text, scale) > TftDisplayModel.ScreenWidth - 2 * SideMargin) scale--;
+        return scale;
     }
 
     /// <summary>Hides the three lines.</summary>
     public void hideAllTexts()
     {
         if (dayText is null) return;
-        dateText.Shown = false;
-        timeText.Shown = false;
-        dayText.Shown = false;
+        dateText.GameObject.SetActive(false);
+        timeText.GameObject.SetActive(false);
+        dayText.GameObject.SetActive(false);
     }
 }

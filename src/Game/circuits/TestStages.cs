@@ -14,6 +14,7 @@ public static class TestStages
             case 1: level.AddComponent<Level1>(); break;
             case 2: level.AddComponent<Level2>(); break;
             case 3: level.AddComponent<Level3>(); break;
+            case 4: level.AddComponent<Level4>(); break;
         }
     }
 }

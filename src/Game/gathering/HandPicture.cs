@@ -1,11 +1,12 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
 namespace CircuitWorkshop.Gathering;
 
 /// <summary>The tutorial's pointing hand, drawn in code: the index finger points up, its tip at the top centre of the picture.</summary>
-public static class HandPicture
+public sealed class HandPicture
 {
     /// <summary>Width of the picture in pixels.</summary>
     public const int Width = 120;
@@ -17,10 +18,11 @@ public static class HandPicture
     private static readonly Color SkinShade = Color.FromHex("#EDB07E");
     private static readonly Color Line = Color.FromHex("#6B3F22");
     private static readonly Color Cuff = Color.FromHex("#3C7DD9");
-    private static Sprite? _sprite;
+    /// <summary>The hand of a world, drawn the first time it is asked for.</summary>
+    public static HandPicture Of(World world) => world.Services.Get(static _ => new HandPicture());
 
-    /// <summary>The hand's picture, drawn on first use.</summary>
-    public static Sprite Sprite => _sprite ??= new Sprite(Painter.Paint("tutorial-hand", Width, Height, Shade));
+    /// <summary>The hand's picture.</summary>
+    public Sprite Sprite { get; } = new(Painter.Paint("tutorial-hand", Width, Height, Shade));
 
     private static Color Shade(Vector2 p)
     {

@@ -116,7 +116,7 @@ public sealed partial class InventoryManager : Behaviour
     {
         indexesInRequiredList.Clear();
         amountItem.Clear();
-        var path = LevelModels.Path(GlobalValues.SafeLevelIndex);
+        var path = LevelModels.Path(GlobalValues.CurrentCircuit);
         var model = World.Resources.Load(path);
         if (model is null)
         {
@@ -273,7 +273,7 @@ public sealed partial class InventoryManager : Behaviour
     /// <summary>Completes the gathering: event, sound, stage 3, the next button's pulse, stocks lowered, flags, buttons, message.</summary>
     public void completionDeeds()
     {
-        Analytics.DesignEvent(":" + GlobalValues.scenceType.Inventory + ":" + GlobalValues.scenceStage.Completed);
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Inventory + ":" + GlobalValues.scenceStage.Completed);
         SoundManager.controller?.LevelCompletion();
         GlobalValues.LevelStage = 3;
         nextBtnScaleUpDown();

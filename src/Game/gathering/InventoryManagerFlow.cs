@@ -74,9 +74,9 @@ public sealed partial class InventoryManager
     private IEnumerator StartRoutine()
     {
         World.Clock.TimeScale = 1f;
-        GameServices.InitializeAnalytics();
+        Analytics.Of(World).Initialize();
         World.Platform.KeepScreenOn(true);
-        Analytics.DesignEvent(":" + GlobalValues.scenceType.Inventory + ":" + GlobalValues.scenceStage.Start);
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Inventory + ":" + GlobalValues.scenceStage.Start);
         WorkspaceBtnImage = addToWorkspaceBtn?.GetComponent<Image>();
         yield return null;
 
@@ -237,7 +237,7 @@ public sealed partial class InventoryManager
     /// <summary>Skips the gathering: stage 3, every required stock lowered, flags set, and on to the workshop.</summary>
     public void AdToLoadAssemblyScene()
     {
-        Analytics.DesignEvent(":" + GlobalValues.scenceType.Inventory + ":" + GlobalValues.scenceStage.Completed);
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Inventory + ":" + GlobalValues.scenceStage.Completed);
         SoundManager.controller?.LevelCompletion();
         GlobalValues.LevelStage = 3;
         TakeRequiredFromStock();

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
 namespace CircuitWorkshop.Gathering;
 
 /// <summary>The workshop table the scene is laid on, drawn in code: warm wooden planks with grain, darker towards the edges.</summary>
-public static class WorkbenchPicture
+public sealed class WorkbenchPicture
 {
     private const int Width = 480;
     private const int Height = 270;
@@ -13,10 +14,11 @@ public static class WorkbenchPicture
     private static readonly Color Light = Color.FromHex("#C8935E");
     private static readonly Color Dark = Color.FromHex("#9C6A3E");
     private static readonly Color Seam = Color.FromHex("#5E3B20");
-    private static Sprite? _sprite;
+    /// <summary>The table of a world, drawn the first time it is asked for.</summary>
+    public static WorkbenchPicture Of(World world) => world.Services.Get(static _ => new WorkbenchPicture());
 
-    /// <summary>The table's picture, drawn on first use.</summary>
-    public static Sprite Sprite => _sprite ??= new Sprite(Painter.Paint("workbench", Width, Height, Shade));
+    /// <summary>The table's picture.</summary>
+    public Sprite Sprite { get; } = new(Painter.Paint("workbench", Width, Height, Shade));
 
     private static Color Shade(Vector2 p)
     {

@@ -124,7 +124,7 @@ public sealed class DialogueScript : Behaviour
 
         ShowBubbles(receptionist: false, client: true);
         Act(receptionistTalks: false);
-        yield return TypeMessage(clientText, clientOrder[Math.Clamp(GlobalValues.Level, 0, clientOrder.Length - 1)]);
+        yield return TypeMessage(clientText, clientOrder[Math.Min(GlobalValues.CurrentCircuit, clientOrder.Length - 1)]);
         yield return waitSecond;
 
         ShowBubbles(receptionist: true, client: false);
@@ -152,7 +152,7 @@ public sealed class DialogueScript : Behaviour
     {
         if (FadeStarted) yield break;
         FadeStarted = true;
-        Analytics.DesignEvent(":" + GlobalValues.scenceType.Cinamatics + ":" + GlobalValues.scenceStage.Completed);
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Cinamatics + ":" + GlobalValues.scenceStage.Completed);
         ShowBubbles(receptionist: false, client: false);
         endPanel?.GameObject.SetActive(true);
         var fade = 0f;

@@ -60,14 +60,15 @@ public sealed class EnvironmentManager : Behaviour
     {
         World.Clock.TimeScale = 1f;
         TodayTimer();
-        GameServices.InitializeAnalytics();
+        Analytics.Of(World).Initialize();
         yield return null;
 
         World.Platform.KeepScreenOn(true);
         ShowCoins();
         if (GlobalValues.Level >= 5) GlobalValues.Level = getLevel();
         getPrice();
-        if (targetLevelTxt is not null) targetLevelTxt.Content = GlobalValues.Level.ToString(CultureInfo.InvariantCulture);
+        // A stored level that is no circuit shows (and so starts) the circuit its price was drawn for.
+        if (targetLevelTxt is not null) targetLevelTxt.Content = GlobalValues.CurrentCircuit.ToString(CultureInfo.InvariantCulture);
         yield return null;
 
         loadPrevProgress();
@@ -139,7 +140,7 @@ public sealed class EnvironmentManager : Behaviour
     /// <summary>Starts the office story.</summary>
     public void startGame()
     {
-        Analytics.DesignEvent(":" + GlobalValues.scenceType.Cinamatics + ":" + GlobalValues.scenceStage.Start);
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Cinamatics + ":" + GlobalValues.scenceStage.Start);
         setLevel();
         SoundManager.controller?.click();
         PD?.Play();
@@ -220,14 +221,14 @@ public sealed class EnvironmentManager : Behaviour
     public void rate_button()
     {
         SoundManager.controller?.click();
-        OpenInBrowser(GameServices.Settings.StoreDetailsAddress);
+        OpenInBrowser(GameServices.Of(World).Settings.StoreDetailsAddress);
     }
 
     /// <summary>The social button: opens the studio's social page.</summary>
     public void like_button()
     {
         SoundManager.controller?.click();
-        OpenInBrowser(GameServices.Settings.SocialPage);
+        OpenInBrowser(GameServices.Of(World).Settings.SocialPage);
     }
 
     /// <summary>Pops the alert box in with a message; it closes by itself 2 s later.</summary>

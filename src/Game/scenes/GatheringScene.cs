@@ -37,13 +37,14 @@ public static partial class GatheringScene
         camera.Background = Color.FromHex("#5E3B20");
         var manager = cameraObject.AddComponent<InventoryManager>();
         manager.renders = [.. ComponentIcons.For(content.World).Sprites];
-        manager.addToWorkSpaceSprite = ButtonLooks.Usable;
-        manager.unClickableSprite = ButtonLooks.Greyed;
+        var looks = ButtonLooks.Of(content.World);
+        manager.addToWorkSpaceSprite = looks.Usable;
+        manager.unClickableSprite = looks.Greyed;
         yield return 0.2f;
 
         var canvasObject = UiBuilder.Canvas(content.Root("Canvas"));
         var canvas = canvasObject.Transform;
-        UiBuilder.Picture(canvas, "Table", WorkbenchPicture.Sprite).Stretched().PreserveAspect = false;
+        UiBuilder.Picture(canvas, "Table", WorkbenchPicture.Of(content.World).Sprite).Stretched().PreserveAspect = false;
         var stage = UiBuilder.Rect(canvas, "Stage");
         stage.GameObject.AddComponent<ReferenceFrame>();
         var templates = UiBuilder.Rect(stage.Transform, "Templates").GameObject;
@@ -80,7 +81,7 @@ public static partial class GatheringScene
         var title = UiBuilder.Label(stage, "Title", "GATHER THE COMPONENTS", Theme.HeadingSize, Theme.TextLight, Theme.HeadingFont)
             .At(TopCenter, new Vector2(-190, 22), new Vector2(860, 80));
         title.Wrap = false;
-        var level = GlobalValues.SafeLevelIndex.ToString(CultureInfo.InvariantCulture);
+        var level = GlobalValues.CurrentCircuit.ToString(CultureInfo.InvariantCulture);
         UiBuilder.Label(stage, "Order", "ORDER  ·  LEVEL " + level, Theme.SmallSize, Theme.Coin, Theme.HeadingFont)
             .At(TopCenter, new Vector2(-190, 100), new Vector2(700, 44));
 

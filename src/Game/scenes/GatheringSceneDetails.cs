@@ -34,7 +34,7 @@ public static partial class GatheringScene
 
         var add = UiBuilder.Button(card.Transform, "Add", "Add", Color.White, manager.addToWorkspace);
         add.At(TopLeft, new Vector2(240, 470), new Vector2(420, 84), Center);
-        add.GetComponent<Image>()!.Sprite = ButtonLooks.Greyed;
+        add.GetComponent<Image>()!.Sprite = manager.unClickableSprite;
         manager.addToWorkspaceBtn = add;
 
         UiBuilder.Button(card.Transform, "Shop", "Shop", Theme.Secondary, manager.showShopPanel)
@@ -72,7 +72,7 @@ public static partial class GatheringScene
 
         var next = UiBuilder.Button(stage, "Next", "Next", Color.White, manager.loadAssemblingScence, Theme.HeadingSize);
         next.At(TopLeft, new Vector2(270, 970), new Vector2(460, 140), Center);
-        next.GetComponent<Image>()!.Sprite = ButtonLooks.Usable;
+        next.GetComponent<Image>()!.Sprite = manager.addToWorkSpaceSprite;
         next.GameObject.SetActive(false);
         manager.nextBtn = next.GameObject;
     }

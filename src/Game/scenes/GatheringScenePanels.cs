@@ -31,7 +31,7 @@ public static partial class GatheringScene
         var hand = UiBuilder.Rect(overlay.Transform, "Hand");
         hand.SetAnchors(TopLeft, TopLeft);
         hand.SizeDelta = Vector2.Zero;
-        var picture = UiBuilder.Picture(hand.Transform, "Picture", HandPicture.Sprite);
+        var picture = UiBuilder.Picture(hand.Transform, "Picture", HandPicture.Of(stage.GameObject.World).Sprite);
         picture.At(Center, Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height), new Vector2(44f / HandPicture.Width, 4f / HandPicture.Height));
         hand.GameObject.AddComponent<TutorialHand>();
         hand.GameObject.SetActive(false);

@@ -30,7 +30,7 @@ public static class OfficeScene
         camera.Background = Color.FromHex("#2B2230");
         var manager = cameraObject.AddComponent<EnvironmentManager>();
         var ads = cameraObject.AddComponent<Ads>();
-        ads.myAds = world => HouseAdObject.Create(world, GameServices.Settings);
+        ads.myAds = world => HouseAdObject.Create(world, GameServices.Of(world).Settings);
         ads.music = world => SoundManager.CreateMusicObject(world).GameObject;
         yield return 0.2f;
 

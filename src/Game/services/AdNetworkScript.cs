@@ -18,7 +18,11 @@ public sealed class AdNetworkScript : Behaviour
     public delegate void VideoWatched(bool status);
 
     /// <summary>Raised on the main thread when a shown ad earns its reward (true) and when it closes (false).</summary>
-    public static event VideoWatched? VideoDone;
+    public static event VideoWatched? VideoDone
+    {
+        add => Singletons.Current.VideoDone += value;
+        remove => Singletons.Current.VideoDone -= value;
+    }
 
     /// <summary>The ad network the ads come from; set in the ad object's template.</summary>
     public HouseAdNetwork? network;
@@ -144,7 +148,7 @@ public sealed class AdNetworkScript : Behaviour
     public void RewardUser(HouseAdReward reward)
     {
         Log.Info("HandleRewardBasedVideoRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
-        VideoDone?.Invoke(true);
+        Singletons.Current.VideoDone?.Invoke(true);
         Log.Info("Rewarded..");
     }
 
@@ -152,7 +156,7 @@ public sealed class AdNetworkScript : Behaviour
     public void RewardAdClosed()
     {
         Log.Info("HandleRewardBasedVideoClosed event received");
-        VideoDone?.Invoke(false);
+        Singletons.Current.VideoDone?.Invoke(false);
         rewardedAd?.Destroy();
         RequestRewardedAd();
     }
@@ -161,7 +165,7 @@ public sealed class AdNetworkScript : Behaviour
     public void userEarnedRewardCallback(HouseAdReward reward)
     {
         Log.Info("Rewarded By InterstitialRewarded");
-        VideoDone?.Invoke(true);
+        Singletons.Current.VideoDone?.Invoke(true);
         rewardedInterstitialAd?.Destroy();
         RequestRewardedInterstitialAd();
     }
@@ -184,7 +188,7 @@ public sealed class AdNetworkScript : Behaviour
     public void HandleAdDidDismiss()
     {
         Log.Info("Rewarded interstitial ad has dismissed presentation.");
-        VideoDone?.Invoke(false);
+        Singletons.Current.VideoDone?.Invoke(false);
         RequestRewardedInterstitialAd();
     }
 

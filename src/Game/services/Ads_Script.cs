@@ -1,3 +1,4 @@
+using CircuitWorkshop.State;
 using Engine.Core;
 
 namespace CircuitWorkshop.Services;
@@ -6,7 +7,7 @@ namespace CircuitWorkshop.Services;
 public sealed class Ads_Script : Behaviour
 {
     /// <summary>The facade of the run's ad object; set when the ad object is created.</summary>
-    public static Ads_Script? current;
+    public static Ads_Script? current { get => Singletons.Current.Ads; private set => Singletons.Current.Ads = value; }
 
     /// <summary>The ad controller on the same object.</summary>
     public AdNetworkScript? ads;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Timing;
 
@@ -8,85 +9,75 @@ namespace CircuitWorkshop.Services;
 
 /// <summary>
 /// Design events of the game's milestones. Each one is an identifier "product:version" + suffix, appended as a JSON
-/// line {"time", "event"} to analytics.jsonl in the data folder and written to the debug log.
+/// line {"time", "event"} to analytics.jsonl in the data folder and written to the debug log. One log per world.
 /// </summary>
-/// <remarks>Scene controllers call <see cref="Initialize"/> when their scene starts; repeating it with the same values changes nothing.</remarks>
-public static class Analytics
+/// <remarks>Scene controllers call <see cref="Initialize"/> when their scene starts; repeating it changes nothing.</remarks>
+public sealed class Analytics
 {
-    private static readonly object Gate = new();
-    private static readonly List<AnalyticsEvent> Recorded = [];
-    private static GameSettings? _settings;
-    private static string? _filePath;
-    private static IClock? _clock;
-    private static bool _writeFailed;
+    private readonly object _gate = new();
+    private readonly List<AnalyticsEvent> _recorded = [];
+    private readonly GameSettings _settings;
+    private readonly IClock _clock;
+    private bool _initialized;
+    private bool _writeFailed;
 
     // The file is read by people and tools, not embedded in HTML, so '+' in offsets and non-ASCII names stay as written.
     private static readonly JsonWriterOptions LineOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    /// <summary>True once <see cref="Initialize"/> has run.</summary>
-    public static bool IsInitialized
+    /// <summary>A log with an identity, a data folder (null keeps events in memory only) and the clock that stamps events.</summary>
+    public Analytics(GameSettings settings, string? dataFolder, IClock clock)
     {
-        get { lock (Gate) return _settings != null; }
+        _settings = settings;
+        _clock = clock;
+        FilePath = dataFolder == null ? null : Path.GetFullPath(Path.Combine(dataFolder, DataFolder.AnalyticsFile));
+    }
+
+    /// <summary>The log of a world: its game services' identity and folder, stamped by its device clock.</summary>
+    public static Analytics Of(World world) =>
+        world.Services.Get(static w => new Analytics(GameServices.Of(w).Settings, GameServices.Of(w).DataFolder, w.DeviceClock));
+
+    /// <summary>True once <see cref="Initialize"/> has run.</summary>
+    public bool IsInitialized
+    {
+        get { lock (_gate) return _initialized; }
     }
 
     /// <summary>The file events are appended to, or null when they are kept in memory only.</summary>
-    public static string? FilePath
-    {
-        get { lock (Gate) return _filePath; }
-    }
+    public string? FilePath { get; }
 
-    /// <summary>Sets the identity, the data folder (null keeps events in memory only) and the clock that stamps events.</summary>
-    public static void Initialize(GameSettings settings, string? dataFolder, IClock clock)
+    /// <summary>Starts the log, as the analytics SDK is initialised; events sent before are dropped.</summary>
+    public void Initialize()
     {
-        var path = dataFolder == null ? null : Path.GetFullPath(Path.Combine(dataFolder, DataFolder.AnalyticsFile));
-        lock (Gate)
+        lock (_gate)
         {
-            if (ReferenceEquals(_settings, settings) && _filePath == path && ReferenceEquals(_clock, clock)) return;
-            _settings = settings;
-            _filePath = path;
-            _clock = clock;
-            _writeFailed = false;
+            if (_initialized) return;
+            _initialized = true;
         }
-        Log.Info($"Analytics ready for {settings.ProductName} {settings.Version}.");
+        Log.Info($"Analytics ready for {_settings.ProductName} {_settings.Version}.");
     }
 
     /// <summary>Sends the design event with the identifier ProductName + ":" + Version + suffix.</summary>
-    public static void DesignEvent(string suffix)
+    public void DesignEvent(string suffix)
     {
         AnalyticsEvent recorded;
-        string? path;
-        lock (Gate)
+        lock (_gate)
         {
-            if (_settings == null || _clock == null)
+            if (!_initialized)
             {
                 Log.Warning($"Analytics design event '{suffix}' dropped: analytics is not initialised.");
                 return;
             }
             recorded = new AnalyticsEvent(_clock.Now, _settings.ProductName + ":" + _settings.Version + suffix);
-            Recorded.Add(recorded);
-            path = _filePath;
-            if (path != null) Append(path, recorded);
+            _recorded.Add(recorded);
+            if (FilePath != null) Append(FilePath, recorded);
         }
         Log.Info($"Analytics design event {recorded.Identifier}");
     }
 
-    /// <summary>Every event recorded since the last <see cref="Reset"/>, oldest first.</summary>
-    public static IReadOnlyList<AnalyticsEvent> Events()
+    /// <summary>Every event recorded, oldest first.</summary>
+    public IReadOnlyList<AnalyticsEvent> Events()
     {
-        lock (Gate) return [.. Recorded];
-    }
-
-    /// <summary>Forgets the initialisation and the recorded events; the file is left as it is.</summary>
-    public static void Reset()
-    {
-        lock (Gate)
-        {
-            Recorded.Clear();
-            _settings = null;
-            _filePath = null;
-            _clock = null;
-            _writeFailed = false;
-        }
+        lock (_gate) return [.. _recorded];
     }
 
     /// <summary>The JSON line of an event; the time is ISO-8601 with the clock's offset when it has one.</summary>
@@ -103,7 +94,7 @@ public static class Analytics
         return System.Text.Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 
-    private static void Append(string path, AnalyticsEvent recorded)
+    private void Append(string path, AnalyticsEvent recorded)
     {
         try
         {

@@ -17,8 +17,6 @@ public sealed class ShareChooser : Behaviour
     /// <summary>The target reported when the folder was opened.</summary>
     public const string FilesTarget = "Files";
 
-    private static ShareChooser? _current;
-
     /// <summary>The modal panel; its child 1 is the card that grows and shrinks.</summary>
     public GameObject? panel;
 
@@ -45,15 +43,16 @@ public sealed class ShareChooser : Behaviour
     /// <summary>The chooser of a world, built the first time it is needed; it lasts for the run.</summary>
     public static ShareChooser For(World world)
     {
-        if (_current is { IsDestroyed: false } chooser && chooser.World == world) return chooser;
-        _current = ShareChooserBuilder.Build(world);
-        return _current;
+        if (world.Services.Find<ShareChooser>() is { IsDestroyed: false } chooser) return chooser;
+        var built = ShareChooserBuilder.Build(world);
+        world.Services.Set(built);
+        return built;
     }
 
     /// <inheritdoc />
     protected override void OnDestroy()
     {
-        if (_current == this) _current = null;
+        if (World.Services.Find<ShareChooser>() == this) World.Services.Remove<ShareChooser>();
     }
 
     /// <summary>Shows a request; one still on screen is replaced and reported as not completed.</summary>
@@ -99,8 +98,8 @@ public sealed class ShareChooser : Behaviour
     // A headless run has no desktop to show a folder on: the folder is checked as usual but nothing is started,
     // as the headless platform only records the web addresses it is asked to open.
     private bool OpenOnThisMachine(string folder) => World.Platform is HeadlessPlatform
-        ? SharingFolderOpener.StartInfo(folder, GameServices.DataFolder) is not null
-        : SharingFolderOpener.Open(folder, GameServices.DataFolder);
+        ? SharingFolderOpener.StartInfo(folder, GameServices.Of(World).DataFolder) is not null
+        : SharingFolderOpener.Open(folder, GameServices.Of(World).DataFolder);
 
     private void Finish(SharingResult result, string target)
     {

@@ -12,8 +12,6 @@ public static partial class GlobalValues
     /// <summary>The stock a component has while nothing is stored for it.</summary>
     public const int DefaultStock = 5;
 
-    private static IPreferences _store = new MemoryPreferences();
-
     /// <summary>The preference keys of the persisted values, exactly as stored.</summary>
     public static class Keys
     {
@@ -44,25 +42,25 @@ public static partial class GlobalValues
     }
 
     /// <summary>The store every persisted value goes through; a memory store until the game attaches its own.</summary>
-    public static IPreferences Store => _store;
+    public static IPreferences Store => Singletons.Current.Store;
 
     /// <summary>Makes every persisted value read and write through this store from now on.</summary>
-    public static void Attach(IPreferences store) => _store = store;
+    public static void Attach(IPreferences store) => Singletons.Current.Store = store;
 
     /// <summary>Number of the circuit of the current order; 5 or more once the last circuit is done. Raw: may be anything a file holds.</summary>
-    public static int Level { get => _store.GetInt(Keys.Level, 0); set => _store.SetInt(Keys.Level, value); }
+    public static int Level { get => Singletons.Current.Store.GetInt(Keys.Level, 0); set => Singletons.Current.Store.SetInt(Keys.Level, value); }
 
     /// <summary>Where the next office start resumes: 0 start panel, 1 next story at once, 3 workshop.</summary>
-    public static int LevelStage { get => _store.GetInt(Keys.LevelStage, 0); set => _store.SetInt(Keys.LevelStage, value); }
+    public static int LevelStage { get => Singletons.Current.Store.GetInt(Keys.LevelStage, 0); set => Singletons.Current.Store.SetInt(Keys.LevelStage, value); }
 
     /// <summary>0 until the first assembly is finished, then 1 (stored under "LevelCompleted").</summary>
-    public static int TutorialLevel { get => _store.GetInt(Keys.TutorialLevel, 0); set => _store.SetInt(Keys.TutorialLevel, value); }
+    public static int TutorialLevel { get => Singletons.Current.Store.GetInt(Keys.TutorialLevel, 0); set => Singletons.Current.Store.SetInt(Keys.TutorialLevel, value); }
 
     /// <summary>The coin balance (stored under "Coins").</summary>
-    public static int coins { get => _store.GetInt(Keys.Coins, 250); set => _store.SetInt(Keys.Coins, value); }
+    public static int coins { get => Singletons.Current.Store.GetInt(Keys.Coins, 250); set => Singletons.Current.Store.SetInt(Keys.Coins, value); }
 
     /// <summary>The price agreed for the current order.</summary>
-    public static int levelReward { get => _store.GetInt(Keys.LevelReward, 0); set => _store.SetInt(Keys.LevelReward, value); }
+    public static int levelReward { get => Singletons.Current.Store.GetInt(Keys.LevelReward, 0); set => Singletons.Current.Store.SetInt(Keys.LevelReward, value); }
 
     /// <summary>Background music on.</summary>
     public static bool IsMusicOn { get => GetBool(Keys.IsMusicOn, true); set => SetBool(Keys.IsMusicOn, value); }
@@ -86,25 +84,25 @@ public static partial class GlobalValues
     public static bool ratePanelYes { get => GetBool(Keys.RatePanelYes, false); set => SetBool(Keys.RatePanelYes, value); }
 
     /// <summary>The rate panel has been closed during this run.</summary>
-    public static bool ratePanelNo;
+    public static bool ratePanelNo { get => Singletons.Current.RatePanelNo; set => Singletons.Current.RatePanelNo = value; }
 
     /// <summary>Level of the last circuit whose test was completed during this run.</summary>
-    public static int lastPlayedLevel;
+    public static int lastPlayedLevel { get => Singletons.Current.LastPlayedLevel; set => Singletons.Current.LastPlayedLevel = value; }
 
     /// <summary>The persistent ad and music objects exist in this run.</summary>
-    public static bool adsActive;
+    public static bool adsActive { get => Singletons.Current.AdsActive; set => Singletons.Current.AdsActive = value; }
 
     /// <summary>Ad unit identifier of the rewarded video.</summary>
-    public static string videoID = GameSettings.Default.VideoAdUnitId;
+    public static string videoID { get => Singletons.Current.VideoId; set => Singletons.Current.VideoId = value; }
 
     /// <summary>Ad unit identifier of the rewarded interstitial.</summary>
-    public static string rewardedInterstitialID = GameSettings.Default.RewardedInterstitialAdUnitId;
+    public static string rewardedInterstitialID { get => Singletons.Current.RewardedInterstitialId; set => Singletons.Current.RewardedInterstitialId = value; }
 
     /// <summary>The stored stock of a component by catalogue name, 5 while nothing is stored. Raw: may be negative in an edited file.</summary>
-    public static int GetStock(string name) => _store.GetInt(name, DefaultStock);
+    public static int GetStock(string name) => Singletons.Current.Store.GetInt(name, DefaultStock);
 
     /// <summary>Stores the stock of a component by catalogue name.</summary>
-    public static void SetStock(string name, int value) => _store.SetInt(name, value);
+    public static void SetStock(string name, int value) => Singletons.Current.Store.SetInt(name, value);
 
     /// <summary>Takes the ad unit identifiers from the settings.</summary>
     public static void ApplySettings(GameSettings settings)
@@ -122,7 +120,7 @@ public static partial class GlobalValues
         ApplySettings(GameSettings.Default);
     }
 
-    private static bool GetBool(string key, bool defaultValue) => _store.GetInt(key, defaultValue ? 1 : 0) == 1;
+    private static bool GetBool(string key, bool defaultValue) => Singletons.Current.Store.GetInt(key, defaultValue ? 1 : 0) == 1;
 
-    private static void SetBool(string key, bool value) => _store.SetInt(key, value ? 1 : 0);
+    private static void SetBool(string key, bool value) => Singletons.Current.Store.SetInt(key, value ? 1 : 0);
 }

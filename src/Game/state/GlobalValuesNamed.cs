@@ -34,7 +34,7 @@ public static partial class GlobalValues
             value = 0;
             return false;
         }
-        value = _store.GetInt(key, defaultValue);
+        value = Singletons.Current.Store.GetInt(key, defaultValue);
         return true;
     }
 
@@ -42,7 +42,7 @@ public static partial class GlobalValues
     public static bool TrySetNamed(string name, int value)
     {
         if (!TryKeyOf(name, out var key, out _)) return false;
-        _store.SetInt(key, value);
+        Singletons.Current.Store.SetInt(key, value);
         return true;
     }
 

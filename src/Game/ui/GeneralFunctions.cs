@@ -7,11 +7,11 @@ namespace CircuitWorkshop.Ui;
 /// <summary>The settings switches of a scene (music, sound effects, vibration), remembered in the stored settings, and the reference panel transition.</summary>
 public sealed class GeneralFunctions : Behaviour
 {
-    /// <summary>The face of a switch that is on.</summary>
-    public Sprite? On = SwitchFaces.On;
+    /// <summary>The face of a switch that is on; the world's switch face when none is given.</summary>
+    public Sprite? On;
 
-    /// <summary>The face of a switch that is off.</summary>
-    public Sprite? Off = SwitchFaces.Off;
+    /// <summary>The face of a switch that is off; the world's switch face when none is given.</summary>
+    public Sprite? Off;
 
     /// <summary>The music switch.</summary>
     public Image? musicImage;
@@ -25,6 +25,8 @@ public sealed class GeneralFunctions : Behaviour
     /// <inheritdoc />
     protected override void Awake()
     {
+        On ??= SwitchFaces.Of(World).On;
+        Off ??= SwitchFaces.Of(World).Off;
         Show(musicImage, GlobalValues.IsMusicOn);
         Show(soundImage, GlobalValues.IsSoundOn);
         Show(vibrationImage, GlobalValues.IsVibrationOn);

@@ -44,7 +44,7 @@ public static class SettingsPanelBuilder
         row.RaycastTarget = false;
         UiBuilder.Label(row.Transform, "Label", name, Theme.ButtonSize, Theme.Text, Theme.HeadingFont, TextAlignment.MiddleLeft)
             .Stretched(40, 0, SwitchSize.X + 60, 0);
-        var face = UiBuilder.Picture(row.Transform, "Switch", SwitchFaces.On)
+        var face = UiBuilder.Picture(row.Transform, "Switch", SwitchFaces.Of(card.GameObject.World).On)
             .At(new Vector2(1f, 0.5f), new Vector2(-36, 0), SwitchSize);
         face.RaycastTarget = true;
         var button = face.GameObject.AddComponent<Button>();

@@ -14,7 +14,7 @@ public sealed class SoundManager : Behaviour
     private const float MusicVolume = 0.45f;
 
     /// <summary>The sound manager of the run; set when it is created.</summary>
-    public static SoundManager? controller;
+    public static SoundManager? controller { get => Singletons.Current.Sound; private set => Singletons.Current.Sound = value; }
 
     /// <summary>The looping background music; it plays by itself and is only muted and unmuted here.</summary>
     public AudioSource? backgroundSource;

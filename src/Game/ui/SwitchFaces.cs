@@ -1,11 +1,12 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
 namespace CircuitWorkshop.Ui;
 
-/// <summary>The faces of the settings switches, drawn in code: a rounded toggle, green with the knob right when on, grey with the knob left when off.</summary>
-public static class SwitchFaces
+/// <summary>The faces of the settings switches, drawn in code once per world: a rounded toggle, green with the knob right when on, grey with the knob left when off.</summary>
+public sealed class SwitchFaces
 {
     /// <summary>Width of a face in pixels.</summary>
     public const int Width = 192;
@@ -18,14 +19,14 @@ public static class SwitchFaces
     private static readonly Color Knob = Color.FromHex("#FFFFFF");
     private static readonly Color Shadow = new(0f, 0f, 0f, 0.22f);
 
-    private static Sprite? _on;
-    private static Sprite? _off;
+    /// <summary>The faces of a world, drawn the first time they are asked for.</summary>
+    public static SwitchFaces Of(World world) => world.Services.Get(static _ => new SwitchFaces());
 
-    /// <summary>The shared sprite of a switch that is on, drawn on first use.</summary>
-    public static Sprite On => _on ??= new Sprite(DrawOn());
+    /// <summary>The sprite of a switch that is on.</summary>
+    public Sprite On { get; } = new(DrawOn());
 
-    /// <summary>The shared sprite of a switch that is off, drawn on first use.</summary>
-    public static Sprite Off => _off ??= new Sprite(DrawOff());
+    /// <summary>The sprite of a switch that is off.</summary>
+    public Sprite Off { get; } = new(DrawOff());
 
     /// <summary>Draws the face of a switch that is on.</summary>
     public static Texture DrawOn() => Draw("switch-on", OnTrack, knobRight: true);

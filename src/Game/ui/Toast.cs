@@ -1,3 +1,4 @@
+using CircuitWorkshop.State;
 using System.Collections;
 using System.Numerics;
 using Engine.Core;
@@ -17,7 +18,7 @@ public sealed class Toast : Behaviour
     private static readonly WaitSeconds BoxLife = new(2f);
 
     /// <summary>The presenter of the scene most recently started.</summary>
-    public static Toast? current;
+    public static Toast? current { get => Singletons.Current.Toast; private set => Singletons.Current.Toast = value; }
 
     /// <summary>The message box that scales in and out; its parent is the toast layer.</summary>
     public GameObject? AlertMessageObject;

@@ -1,4 +1,5 @@
 using CircuitWorkshop.App;
+using CircuitWorkshop.State;
 using Engine.Platform;
 
 namespace CircuitWorkshop.Tests.Automation;
@@ -7,7 +8,11 @@ public sealed class LauncherTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "cw-launcher-" + Guid.NewGuid().ToString("N"));
 
-    public LauncherTests() => Directory.CreateDirectory(_folder);
+    public LauncherTests()
+    {
+        Singletons.Isolate();
+        Directory.CreateDirectory(_folder);
+    }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using CircuitWorkshop.App;
+using CircuitWorkshop.State;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
@@ -8,12 +9,19 @@ using Engine.Timing;
 
 namespace CircuitWorkshop.Tests.Automation;
 
-/// <summary>A tiny game for the launcher: one scene whose "Ready" object appears after half a second and whose Escape key may crash.</summary>
+/// <summary>
+/// A tiny game for the launcher: one scene whose "Ready" object appears after half a second and whose Escape key may
+/// crash; like the real game, it keeps the stored values in the world's preferences, which scripts set and expect.
+/// </summary>
 internal sealed class ProbeGame(bool escapeCrashes = true) : IGameModule
 {
     public string FirstScene => "Probe";
 
-    public void Install(World world) => world.Scenes.Register("Probe", Build);
+    public void Install(World world)
+    {
+        GlobalValues.Attach(world.Prefs);
+        world.Scenes.Register("Probe", Build);
+    }
 
     private IEnumerable<float> Build(SceneContent content)
     {

@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Numerics;
+using CircuitWorkshop;
 using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Levels;
+using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Platform;
-using Engine.Rendering;
 using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;
@@ -16,8 +18,8 @@ using Engine.UI;
 namespace Game.Tests.Circuits;
 
 /// <summary>
-/// A small headless workshop: a main camera with the controller, a canvas with the code editor and the toasts, and one
-/// level object loaded and assembled. The device clock reads Friday 3 March 2023, 9:05 PM; the culture is US English.
+/// The workshop scene of one circuit on a headless world, its pieces all in place and the assembly completed. The device
+/// clock reads Friday 3 March 2023, 9:05 PM; the culture is US English.
 /// </summary>
 internal sealed class CircuitWorld : IDisposable
 {
@@ -31,21 +33,17 @@ internal sealed class CircuitWorld : IDisposable
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
         Platform = new HeadlessPlatform(width, height);
-        GlobalValues.Attach(Prefs);
+        Prefs.SetInt("Level", level);
+        Prefs.SetInt("LevelStage", 3);
+        Singletons.Isolate();
         World = new World(Platform, Prefs, new SeededRandom(1), Clock);
-        var camera = World.Create("Main Camera");
-        camera.Tag = "MainCamera";
-        camera.AddComponent<Camera>();
-        Manager = camera.AddComponent<GameManager>();
-        var canvas = World.Create("Canvas").AddComponent<Canvas>();
-        Editor = CodeEditorPanelBuilder.Build(canvas.Transform);
-        Toast = ToastBuilder.Build(canvas.Transform);
-        Manager.codeEditor = Editor;
-        Level = LevelModels.Build(World, level);
-        Parts = Level.GetComponent<LevelParts>()!;
+        new CircuitWorkshopGame(new GameSettings(), null).Install(World);
+        SoundManager.CreateMusicObject(World);
+        World.Scenes.LoadScene(SceneNames.CircuitAssembling);
+        Frames(3);
         Game.Tests.Levels.LevelWorld.Assemble(Level);
+        Manager.assemblingCompleteDeeds();
         Frames(1);
-        Manager.assemblingCompleted = true;
     }
 
     public HeadlessPlatform Platform { get; }
@@ -56,22 +54,32 @@ internal sealed class CircuitWorld : IDisposable
 
     public World World { get; }
 
-    public GameManager Manager { get; }
+    public GameManager Manager => World.MainCamera!.GetComponent<GameManager>()!;
 
-    public CodeEditorPanel Editor { get; }
+    public CodeEditorPanel Editor => Manager.codeEditor!;
 
-    public Toast Toast { get; }
+    public Toast Toast => Toast.current!;
 
-    public GameObject Level { get; }
+    public GameObject Level => Manager.CurrLevel!.GameObject;
 
-    public LevelParts Parts { get; }
+    public LevelParts Parts => Level.GetComponent<LevelParts>()!;
 
     public T Stage<T>() where T : CircuitTestStage => Level.GetComponent<T>()!;
 
     public int Step => Manager.currHint;
 
+    /// <summary>True once the test has started the workshop's testing-complete sequence.</summary>
+    public bool Completed => Manager.testingCompleteDeedsDone;
+
     /// <summary>The supply press as the board control sends it.</summary>
     public void Supply() => Level.GetComponent<ISupplyButtonReceiver>()!.SupplyButtonClicked();
+
+    /// <summary>A tap on the Arduino board: the press first clears any UI selection, as every press off the UI does.</summary>
+    public void TapBoard(IArduinoReceiver stage)
+    {
+        World.Events.Selected = null;
+        stage.ArduinoCliked();
+    }
 
     public void Frames(int count)
     {
@@ -80,19 +88,13 @@ internal sealed class CircuitWorld : IDisposable
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Frame));
 
-    /// <summary>A tap on the Arduino board: the press first clears any UI selection, as every press off the UI does.</summary>
-    public void TapBoard(IArduinoReceiver stage)
-    {
-        World.Injector.Click(new Vector2(2, 2));
-        Frames(2);
-        stage.ArduinoCliked();
-    }
-
     /// <summary>Clicks an active button where the player sees it.</summary>
     public void Click(Button button)
     {
         Assert.True(button.GameObject.ActiveInHierarchy, button.GameObject.Name + " is not shown");
-        World.Injector.Click(RectTransform.Ensure(button.GameObject).GetScreenRect().Center);
+        var at = Centre(RectTransform.Ensure(button.GameObject));
+        Assert.Same(button.GameObject, World.Events.Raycast(at));
+        World.Injector.Click(at);
         Frames(3);
     }
 
@@ -102,5 +104,9 @@ internal sealed class CircuitWorld : IDisposable
 
     public static Vector2 Centre(RectTransform rect) => rect.GetScreenRect().Center;
 
-    public void Dispose() => CultureInfo.CurrentCulture = _culture;
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = _culture;
+        for (var i = World.Roots.Count - 1; i >= 0; i--) World.Destroy(World.Roots[i].GameObject);
+    }
 }

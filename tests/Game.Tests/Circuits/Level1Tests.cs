@@ -72,11 +72,13 @@ public sealed class Level1Tests
         w.Supply();
         Assert.Equal(2, stage.toggleCount);
         Assert.Equal(1, w.Step);
+        Assert.False(w.Completed);
 
         // The supply is off again: the third counted press still completes.
         stage.DIPswitchBtn(2);
         Assert.Equal(3, stage.toggleCount);
         Assert.Equal(2, w.Step);
+        Assert.True(w.Completed);
 
         stage.DIPswitchBtn(1);
         Assert.Equal(3, stage.toggleCount);

@@ -54,6 +54,7 @@ public sealed class Level2Tests
         w.Supply();
         stage.ArduinoBtnClicked();
         Assert.Equal(1, w.Step);
+        Assert.False(w.Completed);
         w.Seconds(0.3);
         Assert.Empty(LitLeds(w));
 
@@ -62,6 +63,7 @@ public sealed class Level2Tests
         Assert.False(w.Parts.SupplyReadout.ActiveSelf);
         stage.ArduinoBtnClicked();
         Assert.Equal(3, w.Step);
+        Assert.True(w.Completed);
         w.Seconds(0.3);
         Assert.Empty(LitLeds(w));
 

@@ -17,8 +17,9 @@ public sealed class Level3Tests
         w.Frames(1);
 
         Assert.Equal(3, w.Step);
-        Assert.Equal(("Friday", "9:05 PM", "March 03, 2023"), (stage.dayText.Content, stage.timeText.Content, stage.dateText.Content));
-        Assert.True(stage.dayText.Shown && stage.timeText.Shown && stage.dateText.Shown);
+        Assert.True(w.Completed);
+        Assert.Equal(("Friday", "9:05 PM", "March 03, 2023"), (stage.dayText.text, stage.timeText.text, stage.dateText.text));
+        Assert.True(stage.dayText.GameObject.ActiveSelf && stage.timeText.GameObject.ActiveSelf && stage.dateText.GameObject.ActiveSelf);
         Assert.False(w.Parts.SupplyReadout.ActiveSelf);
         Assert.True(PaintedPixels(w, Color.White) > 100);
         Assert.True(PaintedPixels(w, stage.dayText.Color) > 50);
@@ -30,22 +31,22 @@ public sealed class Level3Tests
         using var w = new CircuitWorld(3);
         var stage = Compiled(w);
         w.Supply();
-        Assert.False(stage.timeText.Shown);
+        Assert.False(stage.timeText.GameObject.ActiveSelf);
 
         stage.ArduinoBtnClicked();
         w.Supply();
-        Assert.False(stage.dayText.Shown || stage.timeText.Shown || stage.dateText.Shown);
+        Assert.False(stage.dayText.GameObject.ActiveSelf || stage.timeText.GameObject.ActiveSelf || stage.dateText.GameObject.ActiveSelf);
         w.Frames(1);
         Assert.Equal(0, PaintedPixels(w, Color.White));
 
         w.Clock.Now = CircuitWorld.FridayEvening.AddMinutes(61);
         w.Supply();
-        Assert.Equal("10:06 PM", stage.timeText.Content);
-        Assert.True(stage.timeText.Shown);
+        Assert.Equal("10:06 PM", stage.timeText.text);
+        Assert.True(stage.timeText.GameObject.ActiveSelf);
 
         w.Clock.Now = CircuitWorld.FridayEvening.AddHours(3);
         stage.ArduinoBtnClicked();
-        Assert.Equal(("Saturday", "12:05 AM", "March 04, 2023"), (stage.dayText.Content, stage.timeText.Content, stage.dateText.Content));
+        Assert.Equal(("Saturday", "12:05 AM", "March 04, 2023"), (stage.dayText.text, stage.timeText.text, stage.dateText.text));
     }
 
     [Fact]
@@ -56,7 +57,8 @@ public sealed class Level3Tests
         w.Supply();
         stage.ArduinoBtnClicked();
         Assert.Equal(1, w.Step);
-        Assert.False(stage.dayText.Shown);
+        Assert.False(w.Completed);
+        Assert.False(stage.dayText.GameObject.ActiveSelf);
 
         w.Clock.Now = CircuitWorld.FridayEvening.AddMinutes(30);
         stage.ArduinoCliked();

@@ -31,11 +31,10 @@ internal sealed class GatheringWorld : IDisposable
     {
         Platform = new HeadlessPlatform(width, height);
         foreach (var (key, value) in stored) Prefs.SetInt(key, value);
-        GlobalValues.ResetRunValues();
-        Analytics.Reset();
+        Singletons.Isolate();
         World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
         var settings = new GameSettings { AdBehaviour = ads };
-        new CircuitWorkshopGame(settings, null, World.DeviceClock).Install(World);
+        new CircuitWorkshopGame(settings, null).Install(World);
         Sound = SoundManager.CreateMusicObject(World);
         AdObject = HouseAdObject.Create(World, settings, static job => job());
         World.DontDestroyOnLoad(AdObject);
@@ -73,7 +72,7 @@ internal sealed class GatheringWorld : IDisposable
     /// <summary>The heading and message of the toast box.</summary>
     public (string Heading, string Message) Box => (Toast.headingText!.Content, Toast.alertMessageTxt!.Content);
 
-    public string[] Events => Analytics.Events().Select(e => e.Identifier).ToArray();
+    public string[] Events => Analytics.Of(World).Events().Select(e => e.Identifier).ToArray();
 
     public void Frames(int count)
     {

@@ -97,7 +97,7 @@ public class ShopTests
         SetQuantity(g, row, 6);
         g.Click(row.buyBtn!.GameObject);
         Assert.Equal("11", g.Manager.detailsOwned!.Content);
-        Assert.Same(ButtonLooks.Usable, g.Manager.WorkspaceBtnImage!.Sprite);
+        Assert.Same(ButtonLooks.Of(g.World).Usable, g.Manager.WorkspaceBtnImage!.Sprite);
 
         g.Click(row.buyBtn.GameObject);
         Assert.Equal(("ALERT", "Already owned enogh LED"), g.Box);

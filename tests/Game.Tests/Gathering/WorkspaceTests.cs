@@ -20,7 +20,7 @@ public class WorkspaceTests
         g.Frames(GatheringWorld.StartFrames);
         g.Manager.LoadDetailsSectionData(component);
         Assert.Equal(required, g.Manager.detailsRequired!.Content);
-        Assert.Same(ButtonLooks.Greyed, g.Manager.WorkspaceBtnImage!.Sprite);
+        Assert.Same(ButtonLooks.Of(g.World).Greyed, g.Manager.WorkspaceBtnImage!.Sprite);
 
         g.Manager.addToWorkspace();
 
@@ -41,7 +41,7 @@ public class WorkspaceTests
 
         g.Manager.LoadDetailsSectionData(Wires);
         Assert.Equal("2", g.Manager.detailsOwned!.Content);
-        Assert.Same(ButtonLooks.Greyed, g.Manager.WorkspaceBtnImage!.Sprite);
+        Assert.Same(ButtonLooks.Of(g.World).Greyed, g.Manager.WorkspaceBtnImage!.Sprite);
         g.Manager.addToWorkspace();
 
         Assert.Equal(("ALERT", "Component already added."), g.Box);
@@ -55,11 +55,11 @@ public class WorkspaceTests
         using var g = new GatheringWorld(("Level", 2), ("LED", 8));
         g.Frames(GatheringWorld.StartFrames);
         g.Manager.LoadDetailsSectionData(Led);
-        Assert.Same(ButtonLooks.Usable, g.Manager.WorkspaceBtnImage!.Sprite);
+        Assert.Same(ButtonLooks.Of(g.World).Usable, g.Manager.WorkspaceBtnImage!.Sprite);
 
         g.Manager.addToWorkspace();
         Assert.Equal("0", g.Manager.detailsOwned!.Content);
-        Assert.Same(ButtonLooks.Greyed, g.Manager.WorkspaceBtnImage.Sprite);
+        Assert.Same(ButtonLooks.Of(g.World).Greyed, g.Manager.WorkspaceBtnImage.Sprite);
         var required = g.RequiredCell(4).Transform;
         var added = g.WorkspaceCell(4).Transform;
         Assert.True(added.GameObject.ActiveSelf);

@@ -16,7 +16,7 @@ public class EndFadeTests
         run.ReceptionistBubble.SetActive(true);
         run.Dialogue.StartSequence(run.Dialogue.fadeEndPanel());
         Assert.Equal("", run.Speaking);
-        Assert.Single(Analytics.Events(), e => e.Identifier == Completed);
+        Assert.Single(Analytics.Of(run.Office.World).Events(), e => e.Identifier == Completed);
         var alphas = new List<float>();
         var loading = run.Office.Find("Canvas/LoadingScreen");
         while (!loading.ActiveSelf && alphas.Count < 100)
@@ -35,7 +35,7 @@ public class EndFadeTests
         Assert.True(run.StepUntil(() => run.World.Scenes.ActiveScene == SceneNames.Inventory, 10));
         run.Office.Seconds(5);
         Assert.Equal(1, run.InventoryLoads);
-        Assert.Single(Analytics.Events(), e => e.Identifier == Completed);
+        Assert.Single(Analytics.Of(run.Office.World).Events(), e => e.Identifier == Completed);
     }
 
     [Fact]

@@ -22,11 +22,10 @@ internal sealed class PanelsWorld : IDisposable
 
     public PanelsWorld(GameSettings? settings = null)
     {
-        GlobalValues.ResetRunValues();
-        Analytics.Reset();
+        Singletons.Isolate();
         Settings = settings ?? new GameSettings();
         World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
-        new CircuitWorkshopGame(Settings, null, World.DeviceClock).Install(World);
+        new CircuitWorkshopGame(Settings, null).Install(World);
         AdObject = HouseAdObject.Create(World, Settings, static job => job());
         World.DontDestroyOnLoad(AdObject);
         GlobalValues.adsActive = true;

@@ -55,7 +55,7 @@ public class StoryFlowTests
         Assert.Equal(["Receptionist", "Client", "Receptionist", "Client", "Receptionist"], speakers);
         Assert.Equal(1f, greetingSpeed);
         Assert.Equal(1, loads);
-        var story = Analytics.Events().Select(e => e.Identifier).Where(id => id.Contains("Cinamatics")).ToArray();
+        var story = Analytics.Of(office.World).Events().Select(e => e.Identifier).Where(id => id.Contains("Cinamatics")).ToArray();
         Assert.Equal(["Circuit Workshop:1.0.0:Cinamatics:Start", "Circuit Workshop:1.0.0:Cinamatics:Completed"], story);
     }
 }

@@ -18,10 +18,9 @@ internal sealed class OfficeWorld
     public OfficeWorld(int seed = 1, DateTime? now = null, params (string Key, int Value)[] stored)
     {
         foreach (var (key, value) in stored) Prefs.SetInt(key, value);
-        GlobalValues.ResetRunValues();
-        Analytics.Reset();
+        Singletons.Isolate();
         World = new World(Platform, Prefs, new SeededRandom(seed), new FixedClock(now ?? new DateTime(2025, 3, 4, 15, 7, 0)));
-        new CircuitWorkshopGame(GameSettings.Default, null, World.DeviceClock).Install(World);
+        new CircuitWorkshopGame(GameSettings.Default, null).Install(World);
         World.Scenes.LoadScene(SceneNames.Environment);
     }
 

@@ -1,4 +1,5 @@
 using CircuitWorkshop.App;
+using CircuitWorkshop.State;
 
 namespace CircuitWorkshop.Tests.Scripts;
 
@@ -16,11 +17,13 @@ public sealed class PlayScriptTests : IDisposable
     [InlineData("story.script")]
     [InlineData("skip.script")]
     [InlineData("gather-level-2.script")]
+    [InlineData("broken-level.script")]
     public void The_game_plays_as_the_script_expects(string script)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "Scripts", script);
         var stdout = new StringWriter();
         var stderr = new StringWriter();
+        Singletons.Isolate();
         var code = Launcher.Run(["--headless", "--script", path, "--data-dir", _data, "--seed", "5"],
             Composition.CreateGame, _ => throw new InvalidOperationException("headless"), stdout, stderr);
         Assert.True(code == Launcher.Done, stderr.ToString());

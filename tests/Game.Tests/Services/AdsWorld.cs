@@ -18,7 +18,7 @@ internal sealed class AdsWorld : IDisposable
 
     public AdsWorld(AdBehaviour behaviour = AdBehaviour.Fill, float loadSeconds = 1.5f, float countdownSeconds = 5f)
     {
-        GlobalValues.ResetRunValues();
+        Singletons.Isolate();
         GlobalValues.Attach(Prefs);
         World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
         Settings = new GameSettings { AdBehaviour = behaviour, AdLoadSeconds = loadSeconds, AdCountdownSeconds = countdownSeconds };

@@ -10,12 +10,13 @@ public sealed class AnalyticsTests : IDisposable
     private readonly TestFolder _folder = new();
     private readonly FixedClock _clock = new(new DateTime(2025, 3, 4, 5, 6, 7, 89));
 
-    public AnalyticsTests() => Analytics.Reset();
+    public void Dispose() => _folder.Dispose();
 
-    public void Dispose()
+    private Analytics Started(string? folder, GameSettings? settings = null)
     {
-        Analytics.Reset();
-        _folder.Dispose();
+        var analytics = new Analytics(settings ?? GameSettings.Default, folder, _clock);
+        analytics.Initialize();
+        return analytics;
     }
 
     private string[] FileLines() => File.ReadAllLines(_folder.File("analytics.jsonl"));
@@ -24,12 +25,12 @@ public sealed class AnalyticsTests : IDisposable
     public void Events_carry_product_and_version_and_go_to_the_file_and_the_log_in_order()
     {
         using var log = new CapturedLog();
-        Analytics.Initialize(GameSettings.Default, _folder.Path, _clock);
+        var analytics = Started(_folder.Path);
 
-        Analytics.DesignEvent(":Cinamatics:Start");
+        analytics.DesignEvent(":Cinamatics:Start");
         _clock.Now = _clock.Now.AddSeconds(61);
-        Analytics.DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Completed);
-        Analytics.DesignEvent(":LevelCompleted:" + 5);
+        analytics.DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Completed);
+        analytics.DesignEvent(":LevelCompleted:" + 5);
 
         Assert.Equal(
             [
@@ -37,7 +38,7 @@ public sealed class AnalyticsTests : IDisposable
                 new(new DateTime(2025, 3, 4, 5, 7, 8, 89), "Circuit Workshop:1.0.0:Assembling:Completed"),
                 new(new DateTime(2025, 3, 4, 5, 7, 8, 89), "Circuit Workshop:1.0.0:LevelCompleted:5"),
             ],
-            Analytics.Events());
+            analytics.Events());
         Assert.Equal(
             [
                 """{"time":"2025-03-04T05:06:07.089","event":"Circuit Workshop:1.0.0:Cinamatics:Start"}""",
@@ -51,11 +52,11 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void The_identity_comes_from_the_settings()
     {
-        Analytics.Initialize(new GameSettings { ProductName = "Bench \"Q\"", Version = "2.0-β" }, _folder.Path, _clock);
+        var analytics = Started(_folder.Path, new GameSettings { ProductName = "Bench \"Q\"", Version = "2.0-β" });
 
-        Analytics.DesignEvent(":RatePanelNo");
+        analytics.DesignEvent(":RatePanelNo");
 
-        Assert.Equal("Bench \"Q\":2.0-β:RatePanelNo", Assert.Single(Analytics.Events()).Identifier);
+        Assert.Equal("Bench \"Q\":2.0-β:RatePanelNo", Assert.Single(analytics.Events()).Identifier);
         Assert.Equal("""{"time":"2025-03-04T05:06:07.089","event":"Bench \"Q\":2.0-β:RatePanelNo"}""", Assert.Single(FileLines()));
     }
 
@@ -74,22 +75,23 @@ public sealed class AnalyticsTests : IDisposable
     public void Before_initialisation_an_event_is_dropped_with_a_warning()
     {
         using var log = new CapturedLog();
+        var analytics = new Analytics(GameSettings.Default, _folder.Path, _clock);
 
-        Analytics.DesignEvent(":Inventory:Start");
+        analytics.DesignEvent(":Inventory:Start");
 
-        Assert.Empty(Analytics.Events());
+        Assert.Empty(analytics.Events());
         Assert.Contains(":Inventory:Start", Assert.Single(log.At(LogLevel.Warning)));
     }
 
     [Fact]
     public void Without_a_folder_events_are_kept_in_memory_only()
     {
-        Analytics.Initialize(GameSettings.Default, null, _clock);
+        var analytics = Started(null);
 
-        Analytics.DesignEvent(":Inventory:Completed");
+        analytics.DesignEvent(":Inventory:Completed");
 
-        Assert.Single(Analytics.Events());
-        Assert.Null(Analytics.FilePath);
+        Assert.Single(analytics.Events());
+        Assert.Null(analytics.FilePath);
         Assert.Empty(Directory.GetFileSystemEntries(_folder.Path));
     }
 
@@ -98,24 +100,26 @@ public sealed class AnalyticsTests : IDisposable
     {
         Directory.CreateDirectory(_folder.File("analytics.jsonl"));
         using var log = new CapturedLog();
-        Analytics.Initialize(GameSettings.Default, _folder.Path, _clock);
+        var analytics = Started(_folder.Path);
 
-        Analytics.DesignEvent(":Assembling:Start");
-        Analytics.DesignEvent(":RatePanelYes");
+        analytics.DesignEvent(":Assembling:Start");
+        analytics.DesignEvent(":RatePanelYes");
 
-        Assert.Equal(2, Analytics.Events().Count);
+        Assert.Equal(2, analytics.Events().Count);
         Assert.Single(log.At(LogLevel.Warning));
     }
 
     [Fact]
     public void Initialising_again_at_each_scene_start_keeps_the_file_and_the_events()
     {
-        Analytics.Initialize(GameSettings.Default, _folder.Path, _clock);
-        Analytics.DesignEvent(":Cinamatics:Start");
-        Analytics.Initialize(GameSettings.Default, _folder.Path, _clock);
-        Analytics.DesignEvent(":Inventory:Start");
+        using var log = new CapturedLog();
+        var analytics = Started(_folder.Path);
+        analytics.DesignEvent(":Cinamatics:Start");
+        analytics.Initialize();
+        analytics.DesignEvent(":Inventory:Start");
 
-        Assert.Equal(2, Analytics.Events().Count);
+        Assert.Equal(2, analytics.Events().Count);
         Assert.Equal(2, FileLines().Length);
+        Assert.Single(log.At(LogLevel.Info), l => l.StartsWith("Analytics ready", StringComparison.Ordinal));
     }
 }

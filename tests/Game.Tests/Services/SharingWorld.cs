@@ -14,9 +14,10 @@ internal sealed class SharingWorld : IDisposable
     public SharingWorld(GameSettings? settings = null)
     {
         Settings = settings ?? new GameSettings { StoreHost = "https://store.example.com", ApplicationId = "io.example.workshop" };
+        Singletons.Isolate();
         GlobalValues.Attach(Prefs);
         World = new World(Platform, Prefs, new SeededRandom(1), Clock);
-        GameServices.Configure(Settings, Folder.Path, Clock);
+        World.Services.Set(new GameServices(Settings, Folder.Path));
         Sharing = World.Create("Sharing").AddComponent<Sharing>();
     }
 
@@ -51,9 +52,7 @@ internal sealed class SharingWorld : IDisposable
 
     public void Dispose()
     {
-        Sharing.AppShared = null;
         for (var i = World.Roots.Count - 1; i >= 0; i--) World.Destroy(World.Roots[i].GameObject);
-        GameServices.Configure(GameSettings.Default, null, new SystemClock());
         Folder.Dispose();
     }
 }

@@ -17,18 +17,27 @@ public sealed class TestFolder : IDisposable
     }
 }
 
-/// <summary>Collects every log line written while it is attached.</summary>
+/// <summary>Collects every log line that the creating test writes while it is attached; tests running beside it are not heard.</summary>
 public sealed class CapturedLog : ILogSink, IDisposable
 {
+    private static readonly AsyncLocal<CapturedLog?> Listening = new();
     private readonly List<(LogLevel Level, string Message)> _lines = [];
 
-    public CapturedLog() => Log.AddSink(this);
+    public CapturedLog()
+    {
+        Listening.Value = this;
+        Log.AddSink(this);
+    }
 
     public IReadOnlyList<(LogLevel Level, string Message)> Lines => _lines;
 
     public List<string> At(LogLevel level) => _lines.FindAll(l => l.Level == level).ConvertAll(l => l.Message);
 
-    public void Write(LogLevel level, string message) => _lines.Add((level, message));
+    public void Write(LogLevel level, string message)
+    {
+        if (Listening.Value != this) return;
+        lock (_lines) _lines.Add((level, message));
+    }
 
     public void Dispose() => Log.RemoveSink(this);
 }

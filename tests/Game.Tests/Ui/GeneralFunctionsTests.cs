@@ -42,7 +42,7 @@ public class GeneralFunctionsTests
         Assert.Equal(1, _sound.clickSource!.PlayCount);
         Assert.Equal(0f, _sound.clickSource.LastPlayVolume);
         Assert.True(_sound.PlaceSource!.Mute);
-        Assert.Same(SwitchFaces.Off, _settings.soundImage!.Sprite);
+        Assert.Same(Face(false), _settings.soundImage!.Sprite);
 
         _settings.Play_Sound();
 
@@ -50,7 +50,7 @@ public class GeneralFunctionsTests
         Assert.Equal(2, _sound.clickSource.PlayCount);
         Assert.Equal(0.1f, _sound.clickSource.LastPlayVolume);
         Assert.False(_sound.PlaceSource.Mute);
-        Assert.Same(SwitchFaces.On, _settings.soundImage.Sprite);
+        Assert.Same(Face(true), _settings.soundImage.Sprite);
     }
 
     [Fact]
@@ -62,13 +62,13 @@ public class GeneralFunctionsTests
         Assert.True(_sound.backgroundSource!.Mute);
         Assert.True(_sound.backgroundSource.IsPlaying);
         Assert.Equal(0.1f, _sound.clickSource!.LastPlayVolume);
-        Assert.Same(SwitchFaces.Off, _settings.musicImage!.Sprite);
+        Assert.Same(Face(false), _settings.musicImage!.Sprite);
 
         _settings.Play_Music();
 
         Assert.Equal(1, _t.Prefs.GetInt("IsMusicOn", 0));
         Assert.False(_sound.backgroundSource.Mute);
-        Assert.Same(SwitchFaces.On, _settings.musicImage.Sprite);
+        Assert.Same(Face(true), _settings.musicImage.Sprite);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class GeneralFunctionsTests
 
         Assert.Equal(0, _t.Prefs.GetInt("IsVibrationOn", 1));
         Assert.Equal(1, _sound.clickSource!.PlayCount);
-        Assert.Same(SwitchFaces.Off, _settings.vibrationImage!.Sprite);
+        Assert.Same(Face(false), _settings.vibrationImage!.Sprite);
         _sound.Vibrate();
         Assert.Equal(0, _t.Platform.Rumbles);
 
@@ -97,15 +97,15 @@ public class GeneralFunctionsTests
 
         _t.World.Scenes.LoadScene("Inventory");
         var next = _t.World.Find("Canvas/Settings")!.GetComponent<GeneralFunctions>()!;
-        Assert.Same(SwitchFaces.Off, next.musicImage!.Sprite);
-        Assert.Same(SwitchFaces.Off, next.soundImage!.Sprite);
+        Assert.Same(Face(false), next.musicImage!.Sprite);
+        Assert.Same(Face(false), next.soundImage!.Sprite);
         Assert.True(_sound.backgroundSource!.Mute);
 
         Start(new TestWorld(_t.Prefs));
         Assert.True(_sound.backgroundSource!.Mute);
         Assert.True(_sound.clickSource!.Mute);
-        Assert.Same(SwitchFaces.Off, _settings.musicImage!.Sprite);
-        Assert.Same(SwitchFaces.On, _settings.vibrationImage!.Sprite);
+        Assert.Same(Face(false), _settings.musicImage!.Sprite);
+        Assert.Same(Face(true), _settings.vibrationImage!.Sprite);
     }
 
     [Fact]
@@ -158,5 +158,5 @@ public class GeneralFunctionsTests
 
     private static Image Switch(string name, Transform parent) => new GameObject(name, parent).AddComponent<Image>();
 
-    private static Sprite Face(bool on) => on ? SwitchFaces.On : SwitchFaces.Off;
+    private Sprite Face(bool on) => on ? SwitchFaces.Of(_t.World).On : SwitchFaces.Of(_t.World).Off;
 }

@@ -13,7 +13,7 @@ public class SettingsPanelTests
         var canvas = t.Canvas();
         var (panel, functions) = SettingsPanelBuilder.Build(canvas.Transform);
         Assert.False(panel.ActiveSelf);
-        Assert.Same(SwitchFaces.On, functions.soundImage!.Sprite);
+        Assert.Same(SwitchFaces.Of(t.World).On, functions.soundImage!.Sprite);
 
         functions.showPanel(panel);
         t.Run(0.6);
@@ -22,8 +22,8 @@ public class SettingsPanelTests
         t.Frames(4);
 
         Assert.Equal(0, t.Prefs.GetInt("IsSoundOn", 1));
-        Assert.Same(SwitchFaces.Off, functions.soundImage.Sprite);
-        Assert.Same(SwitchFaces.On, functions.musicImage!.Sprite);
+        Assert.Same(SwitchFaces.Of(t.World).Off, functions.soundImage.Sprite);
+        Assert.Same(SwitchFaces.Of(t.World).On, functions.musicImage!.Sprite);
         Assert.Equal(0f, sound.clickSource!.LastPlayVolume);
 
         var close = t.World.Find("Canvas/SettingsPanel/Content/Close")!.GetComponent<Button>()!;

@@ -22,6 +22,7 @@ internal sealed class TestWorld
     {
         Prefs = prefs;
         foreach (var (key, value) in stored) Prefs.SetInt(key, value);
+        Singletons.Isolate();
         GlobalValues.Attach(Prefs);
         World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2024, 5, 1, 10, 0, 0)));
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.State;
 using Engine.Core;
@@ -28,7 +27,6 @@ public sealed class ComponentIcons : Behaviour
     /// <summary>Frames the cameras draw before they switch off.</summary>
     public const int FramesToDraw = 2;
 
-    private static readonly ConditionalWeakTable<World, ComponentIcons> PerWorld = new();
     private static readonly Vector3 RigOrigin = new(0f, -1000f, 0f);
     private const float RigSpacing = 100f;
     private static readonly Vector3 KeyLight = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.4f));
@@ -61,9 +59,9 @@ public sealed class ComponentIcons : Behaviour
     /// <summary>The world's pictures, made and drawn on first use.</summary>
     public static ComponentIcons For(World world)
     {
-        if (PerWorld.TryGetValue(world, out var existing) && !existing.IsDestroyed) return existing;
+        if (world.Services.Find<ComponentIcons>() is { IsDestroyed: false } existing) return existing;
         var icons = Create(world);
-        PerWorld.AddOrUpdate(world, icons);
+        world.Services.Set(icons);
         return icons;
     }
 

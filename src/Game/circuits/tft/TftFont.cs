@@ -17,33 +17,35 @@ public static class TftFont
 
     private const char First = ' ';
     private const char Last = '~';
+    private const char Latin1First = '\u00A0';
+    private const char Latin1Last = '\u00FF';
 
     /// <summary>True when pixel (column, row) of a character's glyph is lit.</summary>
     public static bool IsLit(char c, int column, int row)
     {
         if ((uint)column >= GlyphWidth || (uint)row >= GlyphHeight) return false;
-        var index = c is >= First and <= Last ? c - First : '?' - First;
-        return (Rows[index * GlyphHeight + row] & (1 << (GlyphWidth - 1 - column))) != 0;
+        var glyph = Printable(c);
+        return (Rows[(glyph - First) * GlyphHeight + row] & (1 << (GlyphWidth - 1 - column))) != 0;
     }
 
-    /// <summary>A text with each character the font lacks replaced by one it has.</summary>
-    public static string Printable(string text)
+    /// <summary>The character drawn for a character: itself, its base letter when it carries an accent, else "?".</summary>
+    public static char Printable(char c) => c switch
     {
-        var plain = true;
-        foreach (var c in text) plain &= c is >= First and <= Last;
-        if (plain) return text;
-        var result = new StringBuilder(text.Length);
-        foreach (var c in text)
+        >= First and <= Last => c,
+        >= Latin1First and <= Latin1Last => Latin1Bases[c - Latin1First],
+        _ => '?',
+    };
+
+    private static char[] BuildLatin1Bases()
+    {
+        var bases = new char[Latin1Last - Latin1First + 1];
+        for (var i = 0; i < bases.Length; i++)
         {
-            if (c is >= First and <= Last)
-            {
-                result.Append(c);
-                continue;
-            }
+            var c = (char)(Latin1First + i);
             var decomposed = c.ToString().Normalize(NormalizationForm.FormD);
-            result.Append(decomposed.Length > 0 && decomposed[0] is >= First and <= Last ? decomposed[0] : c == '\u00A0' ? ' ' : '?');
+            bases[i] = c == '\u00A0' ? ' ' : decomposed[0] is >= First and <= Last ? decomposed[0] : '?';
         }
-        return result.ToString();
+        return bases;
     }
 
     private static byte[] Build()
@@ -162,4 +164,6 @@ public static class TftFont
 
     // Row bits of each glyph, bit 4 the leftmost column; after the glyphs, which it is made from.
     private static readonly byte[] Rows = Build();
+
+    private static readonly char[] Latin1Bases = BuildLatin1Bases();
 }
