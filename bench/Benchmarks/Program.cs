@@ -6,6 +6,7 @@ using CircuitWorkshop.Benchmarks;
 // dotnet run -c Release --project bench/Benchmarks -- frames [busy | SCENE] [COUNT]   frame times of the game's first scene,
 //                                                                                  of one of its scenes, or of a synthetic busy scene
 // dotnet run -c Release --project bench/Benchmarks -- window                       a bare window's time to its first frame
+// dotnet run -c Release --project bench/Benchmarks -- workshop                     the level load, and workshop frames while dragging and orbiting
 // dotnet run -c Release --project bench/Benchmarks -- office                       the office build against its 200 ms budget
 // dotnet run -c Release --project bench/Benchmarks -- [BenchmarkDotNet options]    tweens and sequences (e.g. --filter '*')
 if (args.Length > 0 && args[0] == "frames")
@@ -28,6 +29,7 @@ if (args.Length > 0 && args[0] == "frames")
         : FrameBenchmark.Run(Composition.CreateGame, target, frames);
 }
 if (args.Length > 0 && args[0] == "window") return BareWindow.Run();
+if (args.Length > 0 && args[0] == "workshop") return WorkshopBenchmark.Run();
 if (args.Length > 0 && args[0] == "office") return OfficeBuildBudget.Run();
 BenchmarkSwitcher.FromAssembly(typeof(TweenBenchmarks).Assembly).Run(args);
 return 0;
