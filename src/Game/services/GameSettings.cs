@@ -1,3 +1,5 @@
+using Engine.Platform;
+
 namespace CircuitWorkshop.Services;
 
 /// <summary>How the local house-ad network answers requests.</summary>
@@ -46,6 +48,9 @@ public sealed partial class GameSettings
 
     /// <summary>Ad unit identifier of the rewarded interstitial.</summary>
     public string RewardedInterstitialAdUnitId { get; init; } = "house-rewarded-interstitial";
+
+    /// <summary>How richly the window draws: auto (from the graphics driver), full or light.</summary>
+    public RendererPreset RendererPreset { get; init; } = RendererPreset.Auto;
 
     /// <summary>The store's details page of this application.</summary>
     public string StoreDetailsAddress =>

@@ -1,5 +1,6 @@
 using CircuitWorkshop.Services;
 using Engine.Diagnostics;
+using Engine.Platform;
 
 namespace Game.Tests.Services;
 
@@ -12,6 +13,7 @@ public sealed class GameSettingsTests
 
         Assert.Equal(("Circuit Workshop", "1.0.0", "io.circuitworkshop.game"), (settings.ProductName, settings.Version, settings.ApplicationId));
         Assert.Equal((AdBehaviour.Fill, 1.5f, 5f), (settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds));
+        Assert.Equal(RendererPreset.Auto, settings.RendererPreset);
         Assert.Equal(("house-rewarded-video", "house-rewarded-interstitial"), (settings.VideoAdUnitId, settings.RewardedInterstitialAdUnitId));
         Assert.Equal("https://store.circuitworkshop.io/store/apps/details?id=io.circuitworkshop.game", settings.StoreDetailsAddress);
         Assert.Equal("https://circuitworkshop.io/social", settings.SocialPage);
@@ -52,6 +54,7 @@ public sealed class GameSettingsTests
               "StoreHost": "http://localhost:9000/",
               "SocialPage": "https://example.org/us?x=1",
               "VideoAdUnitId": "unit-v",
+              "RendererPreset": "LIGHT",
             }
             """);
 
@@ -60,6 +63,7 @@ public sealed class GameSettingsTests
         Assert.Equal("http://localhost:9000", settings.StoreHost);
         Assert.Equal("https://example.org/us?x=1", settings.SocialPage);
         Assert.Equal(("unit-v", "house-rewarded-interstitial"), (settings.VideoAdUnitId, settings.RewardedInterstitialAdUnitId));
+        Assert.Equal(RendererPreset.Light, settings.RendererPreset);
         Assert.Equal("Circuit Workshop", settings.ProductName);
         Assert.Empty(log.At(LogLevel.Warning));
     }
@@ -67,6 +71,8 @@ public sealed class GameSettingsTests
     [Theory]
     [InlineData("""{"AdBehaviour": "Sometimes"}""", "AdBehaviour")]
     [InlineData("""{"AdBehaviour": 1}""", "AdBehaviour")]
+    [InlineData("""{"RendererPreset": "fast"}""", "RendererPreset")]
+    [InlineData("""{"RendererPreset": 2}""", "RendererPreset")]
     [InlineData("""{"AdLoadSeconds": -1}""", "AdLoadSeconds")]
     [InlineData("""{"AdCountdownSeconds": "5"}""", "AdCountdownSeconds")]
     [InlineData("""{"AdLoadSeconds": 1e400}""", "AdLoadSeconds")]
@@ -133,5 +139,6 @@ public sealed class GameSettingsTests
         Assert.Equal(
             (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage),
             (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage));
+        Assert.Equal(d.RendererPreset, settings.RendererPreset);
     }
 }
