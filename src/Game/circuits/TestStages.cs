@@ -11,6 +11,7 @@ public static class TestStages
         switch (number)
         {
             case 0: level.AddComponent<Level0>(); break;
+            case 4: level.AddComponent<Level4>(); break;
         }
     }
 }

@@ -116,7 +116,7 @@ public sealed partial class InventoryManager : Behaviour
     {
         indexesInRequiredList.Clear();
         amountItem.Clear();
-        var path = LevelModels.Path(GlobalValues.SafeLevelIndex);
+        var path = LevelModels.Path(GlobalValues.CurrentCircuit);
         var model = World.Resources.Load(path);
         if (model is null)
         {

@@ -1,3 +1,5 @@
+using Engine.Platform;
+
 namespace CircuitWorkshop.Services;
 
 /// <summary>How the local house-ad network answers requests.</summary>
@@ -55,6 +57,9 @@ public sealed partial class GameSettings
 
     /// <summary>Ad unit identifier of the rewarded interstitial.</summary>
     public string RewardedInterstitialAdUnitId { get; init; } = "house-rewarded-interstitial";
+
+    /// <summary>How richly the window draws: auto (from the graphics driver), full or light.</summary>
+    public RendererPreset RendererPreset { get; init; } = RendererPreset.Auto;
 
     /// <summary>The workshop camera's controller.</summary>
     public CameraControllerKind CameraController { get; init; } = CameraControllerKind.CameraManager;

@@ -63,6 +63,7 @@ public sealed partial class GameSettings
                 SocialPage = reader.Address(nameof(SocialPage), d.SocialPage),
                 VideoAdUnitId = reader.Text(nameof(VideoAdUnitId), d.VideoAdUnitId),
                 RewardedInterstitialAdUnitId = reader.Text(nameof(RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId),
+                RendererPreset = reader.Choice(nameof(RendererPreset), d.RendererPreset),
                 CameraController = reader.Choice(nameof(CameraController), d.CameraController),
             };
             reader.WarnAboutUnknownNames();
@@ -90,6 +91,7 @@ public sealed partial class GameSettings
             return Reject(name, "a number of seconds, zero or more", fallback);
         }
 
+        // One of an enumeration's names, in any case.
         public T Choice<T>(string name, T fallback) where T : struct, Enum
         {
             if (!TryFind(name, out var value)) return fallback;
@@ -104,15 +106,15 @@ public sealed partial class GameSettings
         public string Address(string name, string fallback)
         {
             var text = Text(name, fallback);
-            return AddressPolicy.IsWebAddress(text) ? text : Reject(name, "an http or https address", fallback);
+            return AddressPolicy.TryNormalize(text, out var address) ? address : Reject(name, "an http or https address", fallback);
         }
 
         public string Host(string name, string fallback)
         {
             var text = Text(name, fallback);
-            var isHost = AddressPolicy.IsWebAddress(text) && Uri.TryCreate(text, UriKind.Absolute, out var uri)
+            var isHost = AddressPolicy.TryNormalize(text, out var address) && Uri.TryCreate(address, UriKind.Absolute, out var uri)
                 && string.IsNullOrEmpty(uri.Query) && string.IsNullOrEmpty(uri.Fragment) && uri.AbsolutePath == "/";
-            return isHost ? text.TrimEnd('/') : Reject(name, "an http or https scheme and host, with no path", fallback);
+            return isHost ? address.TrimEnd('/') : Reject(name, "an http or https scheme and host, with no path", fallback);
         }
 
         public void WarnAboutUnknownNames()
