@@ -64,6 +64,7 @@ public sealed partial class GameSettings
                 VideoAdUnitId = reader.Text(nameof(VideoAdUnitId), d.VideoAdUnitId),
                 RewardedInterstitialAdUnitId = reader.Text(nameof(RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId),
                 RendererPreset = reader.Choice(nameof(RendererPreset), d.RendererPreset),
+                CameraController = reader.Choice(nameof(CameraController), d.CameraController),
             };
             reader.WarnAboutUnknownNames();
             return settings;

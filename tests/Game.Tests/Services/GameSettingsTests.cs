@@ -15,6 +15,7 @@ public sealed class GameSettingsTests
         Assert.Equal((AdBehaviour.Fill, 1.5f, 5f), (settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds));
         Assert.Equal(RendererPreset.Auto, settings.RendererPreset);
         Assert.Equal(("house-rewarded-video", "house-rewarded-interstitial"), (settings.VideoAdUnitId, settings.RewardedInterstitialAdUnitId));
+        Assert.Equal(CameraControllerKind.CameraManager, settings.CameraController);
         Assert.Equal("https://store.circuitworkshop.io/store/apps/details?id=io.circuitworkshop.game", settings.StoreDetailsAddress);
         Assert.Equal("https://circuitworkshop.io/social", settings.SocialPage);
     }
@@ -55,6 +56,7 @@ public sealed class GameSettingsTests
               "SocialPage": "https://example.org/us?x=1",
               "VideoAdUnitId": "unit-v",
               "RendererPreset": "LIGHT",
+              "CameraController": "Assembling",
             }
             """);
 
@@ -64,6 +66,7 @@ public sealed class GameSettingsTests
         Assert.Equal("https://example.org/us?x=1", settings.SocialPage);
         Assert.Equal(("unit-v", "house-rewarded-interstitial"), (settings.VideoAdUnitId, settings.RewardedInterstitialAdUnitId));
         Assert.Equal(RendererPreset.Light, settings.RendererPreset);
+        Assert.Equal(CameraControllerKind.Assembling, settings.CameraController);
         Assert.Equal("Circuit Workshop", settings.ProductName);
         Assert.Empty(log.At(LogLevel.Warning));
     }
@@ -85,6 +88,8 @@ public sealed class GameSettingsTests
     [InlineData("""{"Version": 2}""", "Version")]
     [InlineData("""{"ApplicationId": null}""", "ApplicationId")]
     [InlineData("""{"AdBehavior": "NoFill"}""", "AdBehavior")]
+    [InlineData("""{"CameraController": "Orbit"}""", "CameraController")]
+    [InlineData("""{"CameraController": 1}""", "CameraController")]
     public void A_bad_value_keeps_its_default_with_one_warning_naming_it(string json, string name)
     {
         using var log = new CapturedLog();
@@ -137,8 +142,8 @@ public sealed class GameSettingsTests
     {
         var d = GameSettings.Default;
         Assert.Equal(
-            (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage),
-            (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage));
+            (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage, d.CameraController),
+            (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage, settings.CameraController));
         Assert.Equal(d.RendererPreset, settings.RendererPreset);
     }
 }
