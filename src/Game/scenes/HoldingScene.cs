@@ -15,7 +15,7 @@ public static class HoldingScene
     public static IEnumerable<float> Build(SceneContent content, string caption)
     {
         var cameraObject = content.Root("Main Camera");
-        cameraObject.Tag = "MainCamera";
+        cameraObject.Tag = World.MainCameraTag;
         var camera = cameraObject.AddComponent<Camera>();
         camera.Background = Color.FromHex("#2E3B55");
         var home = cameraObject.AddComponent<HomeButtonController>();
