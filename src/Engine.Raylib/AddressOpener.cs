@@ -6,13 +6,13 @@ namespace Engine.Raylib;
 /// <summary>Hands web addresses to the system's browser as a process with one argument, never through a shell.</summary>
 public static class AddressOpener
 {
-    /// <summary>How the address would be started on this system, or null when it is not an http or https address.</summary>
+    /// <summary>How the address would be started on this system (its normalised form as the one argument), or null when it is not an http or https address.</summary>
     public static ProcessStartInfo? StartInfo(string address)
     {
-        if (!AddressPolicy.IsWebAddress(address)) return null;
+        if (!AddressPolicy.TryNormalize(address, out var normalized)) return null;
         var program = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         var info = new ProcessStartInfo(program) { UseShellExecute = false, CreateNoWindow = true };
-        info.ArgumentList.Add(address);
+        info.ArgumentList.Add(normalized);
         return info;
     }
 

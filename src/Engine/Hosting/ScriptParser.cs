@@ -6,6 +6,15 @@ namespace Engine.Hosting;
 /// <summary>Reads driver scripts: one command a line, arguments split at spaces unless double-quoted, '#' starts a comment.</summary>
 public static class ScriptParser
 {
+    /// <summary>Most seconds a 'wait' or an 'until' timeout may ask for: one hour of game time.</summary>
+    public const float MaxSeconds = 3600f;
+
+    /// <summary>Most frames a 'frames' may ask for: one hour at 60 frames a second.</summary>
+    public const int MaxFrames = 216_000;
+
+    /// <summary>Most pointer moves of a 'drag': one minute of frames at 60 a second.</summary>
+    public const int MaxDragSteps = 3600;
+
     private static readonly Dictionary<string, (ScriptCommand Command, int Min, int Max)> Commands = new(StringComparer.Ordinal)
     {
         ["wait"] = (ScriptCommand.Wait, 1, 1),
@@ -147,15 +156,25 @@ public static class ScriptParser
 
     private static string? Check(ScriptCommand command, string[] args) => command switch
     {
-        ScriptCommand.Wait => TryNumber(args[0], out var s) && s >= 0 ? null : $"'{args[0]}' is not a number of seconds",
-        ScriptCommand.Frames => TryInt(args[0], out var n) && n >= 0 ? null : $"'{args[0]}' is not a number of frames",
-        ScriptCommand.Until => args[1] is not ("active" or "inactive") ? $"'{args[1]}' must be 'active' or 'inactive'"
-            : args.Length == 3 && !(TryNumber(args[2], out var t) && t > 0) ? $"'{args[2]}' is not a timeout in seconds"
+        ScriptCommand.Wait => Seconds(args[0], "a number of seconds", allowZero: true),
+        ScriptCommand.Frames => !(TryInt(args[0], out var n) && n >= 0) ? $"'{args[0]}' is not a number of frames"
+            : n > MaxFrames ? $"{args[0]} frames are more than the {MaxFrames} a step may run"
             : null,
-        ScriptCommand.Drag => args.Length == 3 && !(TryInt(args[2], out var steps) && steps >= 1) ? $"'{args[2]}' is not a number of steps" : null,
+        ScriptCommand.Until => args[1] is not ("active" or "inactive") ? $"'{args[1]}' must be 'active' or 'inactive'"
+            : args.Length == 3 ? Seconds(args[2], "a timeout in seconds", allowZero: false)
+            : null,
+        ScriptCommand.Drag => args.Length < 3 ? null
+            : !(TryInt(args[2], out var steps) && steps >= 1) ? $"'{args[2]}' is not a number of steps"
+            : steps > MaxDragSteps ? $"{args[2]} steps are more than the {MaxDragSteps} a drag may take"
+            : null,
         ScriptCommand.Key => KeyNames.TryParse(args[0], out _) ? null : $"unknown key '{args[0]}'",
         ScriptCommand.Set or ScriptCommand.Expect => TryInt(args[1], out _) ? null : $"'{args[1]}' is not an integer",
         ScriptCommand.ExpectActive => args[1] is "true" or "false" ? null : $"'{args[1]}' must be 'true' or 'false'",
         _ => null,
     };
+
+    private static string? Seconds(string text, string what, bool allowZero) =>
+        !(TryNumber(text, out var seconds) && (seconds > 0 || (allowZero && seconds == 0))) ? $"'{text}' is not {what}"
+        : seconds > MaxSeconds ? $"{text} s is more than the {MaxSeconds:0} s a step may wait"
+        : null;
 }

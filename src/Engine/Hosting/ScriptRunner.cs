@@ -19,6 +19,9 @@ public sealed class ScriptRunner
 
     private const double InputTimeout = 10;
 
+    // Queued input takes one frame a step; a window that draws at 30 frames a second still finishes in time.
+    private const double SlowestFrameSeconds = 1.0 / 30;
+
     private readonly GameHost _host;
     private readonly IScriptValues _values;
     private readonly TextWriter _output;
@@ -108,7 +111,7 @@ public sealed class ScriptRunner
     private void Inject(Action queue)
     {
         queue();
-        if (!_host.RunUntil(() => !World.Injector.IsBusy, InputTimeout))
+        if (!_host.RunUntil(() => !World.Injector.IsBusy, InputTimeout + World.Injector.Pending * SlowestFrameSeconds))
         {
             World.Injector.Clear();
             throw new StepFailed("the input was not taken in time");

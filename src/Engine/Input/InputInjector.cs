@@ -3,26 +3,29 @@ using System.Numerics;
 namespace Engine.Input;
 
 /// <summary>Synthetic input for scripts, tests and the monkey: each queued step is one frame of pointer and key events.</summary>
+/// <remarks>A drag is queued as one step whose moves are made as its frames come, so its length costs no memory.</remarks>
 public sealed class InputInjector
 {
     private readonly Queue<Step> _steps = new();
     private bool _held;
     private Vector2 _position;
+    private long _pendingFrames;
+    private int _dragFrame;
 
     /// <summary>True while steps are waiting.</summary>
     public bool IsBusy => _steps.Count > 0;
 
-    /// <summary>Number of frames of queued input.</summary>
-    public int Pending => _steps.Count;
+    /// <summary>Number of frames of queued input (at most int.MaxValue).</summary>
+    public int Pending => (int)Math.Min(_pendingFrames, int.MaxValue);
 
     /// <summary>Queues a press at a window position (one frame).</summary>
-    public void Press(Vector2 position) => _steps.Enqueue(new Step(position, StepKind.Press, Key.None, '\0', 0));
+    public void Press(Vector2 position) => Enqueue(new Step(position, StepKind.Press));
 
     /// <summary>Queues a pointer move while held or hovering (one frame).</summary>
-    public void MoveTo(Vector2 position) => _steps.Enqueue(new Step(position, StepKind.Move, Key.None, '\0', 0));
+    public void MoveTo(Vector2 position) => Enqueue(new Step(position, StepKind.Move));
 
     /// <summary>Queues a release at a window position (one frame).</summary>
-    public void Release(Vector2 position) => _steps.Enqueue(new Step(position, StepKind.Release, Key.None, '\0', 0));
+    public void Release(Vector2 position) => Enqueue(new Step(position, StepKind.Release));
 
     /// <summary>Queues a press and a release at a position, one frame each.</summary>
     public void Click(Vector2 position)
@@ -31,34 +34,35 @@ public sealed class InputInjector
         Release(position);
     }
 
-    /// <summary>Queues a drag from one position to another over a number of move frames.</summary>
+    /// <summary>Queues a drag from one position to another: a press, a number of move frames (at least one), a release.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps)
     {
-        Press(from);
         steps = Math.Max(1, steps);
-        for (var i = 1; i <= steps; i++) MoveTo(Vector2.Lerp(from, to, (float)i / steps));
-        Release(to);
+        _steps.Enqueue(new Step(from, StepKind.Drag, To: to, Moves: steps));
+        _pendingFrames += steps + 2L;
     }
 
     /// <summary>Queues a key press (one frame).</summary>
-    public void KeyPress(Key key) => _steps.Enqueue(new Step(_position, StepKind.Key, key, '\0', 0));
+    public void KeyPress(Key key) => Enqueue(new Step(_position, StepKind.Key, Key: key));
 
     /// <summary>Queues typed text, one character a frame.</summary>
     public void Type(string text)
     {
-        foreach (var c in text) _steps.Enqueue(new Step(_position, StepKind.Char, Key.None, c, 0));
+        foreach (var c in text) Enqueue(new Step(_position, StepKind.Char, Char: c));
     }
 
     /// <summary>Queues a wheel movement (one frame).</summary>
-    public void Scroll(float amount) => _steps.Enqueue(new Step(_position, StepKind.Scroll, Key.None, '\0', amount));
+    public void Scroll(float amount) => Enqueue(new Step(_position, StepKind.Scroll, Amount: amount));
 
     /// <summary>Queues an empty frame.</summary>
-    public void Idle() => _steps.Enqueue(new Step(_position, StepKind.Idle, Key.None, '\0', 0));
+    public void Idle() => Enqueue(new Step(_position, StepKind.Idle));
 
     /// <summary>Drops all queued input and lets the pointer go.</summary>
     public void Clear()
     {
         _steps.Clear();
+        _pendingFrames = 0;
+        _dragFrame = 0;
         _held = false;
     }
 
@@ -66,7 +70,8 @@ public sealed class InputInjector
     public void Apply(InputSnapshot snapshot)
     {
         if (_steps.Count == 0) return;
-        var step = _steps.Dequeue();
+        var step = NextFrame();
+        _pendingFrames--;
         _position = step.Position;
         snapshot.PointerPosition = step.Position;
         switch (step.Kind)
@@ -92,7 +97,27 @@ public sealed class InputInjector
         snapshot.PointerHeld = _held;
     }
 
-    private enum StepKind { Press, Move, Release, Key, Char, Scroll, Idle }
+    private void Enqueue(Step step)
+    {
+        _steps.Enqueue(step);
+        _pendingFrames++;
+    }
 
-    private readonly record struct Step(Vector2 Position, StepKind Kind, Key Key, char Char, float Amount);
+    // A drag at the head of the queue gives its press, then one move a frame, then its release.
+    private Step NextFrame()
+    {
+        var head = _steps.Peek();
+        if (head.Kind != StepKind.Drag) return _steps.Dequeue();
+        var frame = _dragFrame++;
+        if (frame == 0) return new Step(head.Position, StepKind.Press);
+        if (frame <= head.Moves) return new Step(Vector2.Lerp(head.Position, head.To, (float)frame / head.Moves), StepKind.Move);
+        _steps.Dequeue();
+        _dragFrame = 0;
+        return new Step(head.To, StepKind.Release);
+    }
+
+    private enum StepKind { Press, Move, Release, Key, Char, Scroll, Idle, Drag }
+
+    private readonly record struct Step(Vector2 Position, StepKind Kind, Key Key = Key.None, char Char = '\0', float Amount = 0,
+        Vector2 To = default, int Moves = 0);
 }

@@ -19,6 +19,9 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
     /// <inheritdoc />
     public bool CloseRequested { get; set; }
 
+    /// <inheritdoc />
+    public void RequestClose() => CloseRequested = true;
+
     /// <summary>Addresses the game asked to open.</summary>
     public List<string> OpenedAddresses { get; } = new();
 
@@ -59,8 +62,8 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
     /// <inheritdoc />
     public bool OpenAddress(string address)
     {
-        if (!AddressPolicy.IsWebAddress(address)) return false;
-        OpenedAddresses.Add(address);
+        if (!AddressPolicy.TryNormalize(address, out var normalized)) return false;
+        OpenedAddresses.Add(normalized);
         return true;
     }
 

@@ -8,8 +8,9 @@ namespace Engine.Storage;
 
 /// <summary>A preference store kept as one JSON object of string keys to integers, rewritten atomically on every change.</summary>
 /// <remarks>
-/// The file is read once, at creation. A file that cannot be read or is not a JSON object is moved aside and the
-/// store starts empty. Single keys whose value is not a 32-bit integer (text, fractions, values beyond int32) are
+/// The file is read once, at creation. A file whose content is not a JSON object is moved aside and the store starts
+/// empty. A file that cannot be opened or read (permissions, an I/O error) is the player's progress all the same: it
+/// stays where it is, untouched for the rest of the run, while the store keeps its values in memory. Single keys whose value is not a 32-bit integer (text, fractions, values beyond int32) are
 /// dropped while the good keys are kept; the original file is still moved aside so nothing the player had is lost.
 /// Nothing here throws: a failed write is logged and the values stay in memory for the next attempt.
 /// </remarks>
@@ -36,6 +37,9 @@ public sealed class JsonFilePreferences : IPreferences
 
     /// <summary>Where the damaged file was moved at creation, or null when the file was sound or absent.</summary>
     public string? DamagedCopyPath { get; private set; }
+
+    /// <summary>True when the file could not be read at creation: values live in memory only and the file is never written.</summary>
+    public bool IsMemoryOnly { get; private set; }
 
     /// <inheritdoc />
     public int GetInt(string key, int defaultValue = 0)
@@ -107,7 +111,8 @@ public sealed class JsonFilePreferences : IPreferences
         }
         catch (Exception e) when (IsFileFailure(e))
         {
-            MoveAside($"it could not be read ({e.Message})");
+            IsMemoryOnly = true;
+            Log.Warning($"Preferences file '{FilePath}' could not be read ({e.Message}); it is left as it is and this run keeps progress in memory only.");
             return;
         }
 
@@ -167,6 +172,7 @@ public sealed class JsonFilePreferences : IPreferences
 
     private void Save()
     {
+        if (IsMemoryOnly) return;
         try
         {
             using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))

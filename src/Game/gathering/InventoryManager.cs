@@ -125,7 +125,7 @@ public sealed class InventoryManager : Behaviour
     {
         indexesInRequiredList.Clear();
         amountItem.Clear();
-        var path = LevelModels.Path(GlobalValues.SafeLevelIndex);
+        var path = LevelModels.Path(GlobalValues.CurrentCircuit);
         var model = World.Resources.Load(path);
         if (model is null)
         {

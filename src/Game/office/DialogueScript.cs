@@ -124,7 +124,7 @@ public sealed class DialogueScript : Behaviour
 
         ShowBubbles(receptionist: false, client: true);
         Act(receptionistTalks: false);
-        yield return TypeMessage(clientText, clientOrder[Math.Clamp(GlobalValues.Level, 0, clientOrder.Length - 1)]);
+        yield return TypeMessage(clientText, clientOrder[Math.Min(GlobalValues.CurrentCircuit, clientOrder.Length - 1)]);
         yield return waitSecond;
 
         ShowBubbles(receptionist: true, client: false);

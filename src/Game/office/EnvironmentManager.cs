@@ -69,7 +69,8 @@ public sealed class EnvironmentManager : Behaviour
         ShowCoins();
         if (GlobalValues.Level >= 5) GlobalValues.Level = getLevel();
         getPrice();
-        if (targetLevelTxt is not null) targetLevelTxt.Content = GlobalValues.Level.ToString(CultureInfo.InvariantCulture);
+        // A stored level that is no circuit shows (and so starts) the circuit its price was drawn for.
+        if (targetLevelTxt is not null) targetLevelTxt.Content = GlobalValues.CurrentCircuit.ToString(CultureInfo.InvariantCulture);
         yield return null;
 
         loadPrevProgress();

@@ -56,13 +56,15 @@ public sealed partial class GameSettings
                 ProductName = reader.Text(nameof(ProductName), d.ProductName),
                 Version = reader.Text(nameof(Version), d.Version),
                 ApplicationId = reader.Text(nameof(ApplicationId), d.ApplicationId),
-                AdBehaviour = reader.Behaviour(nameof(AdBehaviour), d.AdBehaviour),
+                AdBehaviour = reader.Choice(nameof(AdBehaviour), d.AdBehaviour),
                 AdLoadSeconds = reader.Seconds(nameof(AdLoadSeconds), d.AdLoadSeconds),
                 AdCountdownSeconds = reader.Seconds(nameof(AdCountdownSeconds), d.AdCountdownSeconds),
                 StoreHost = reader.Host(nameof(StoreHost), d.StoreHost),
                 SocialPage = reader.Address(nameof(SocialPage), d.SocialPage),
                 VideoAdUnitId = reader.Text(nameof(VideoAdUnitId), d.VideoAdUnitId),
                 RewardedInterstitialAdUnitId = reader.Text(nameof(RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId),
+                RendererPreset = reader.Choice(nameof(RendererPreset), d.RendererPreset),
+                CameraController = reader.Choice(nameof(CameraController), d.CameraController),
             };
             reader.WarnAboutUnknownNames();
             return settings;
@@ -89,29 +91,30 @@ public sealed partial class GameSettings
             return Reject(name, "a number of seconds, zero or more", fallback);
         }
 
-        public AdBehaviour Behaviour(string name, AdBehaviour fallback)
+        // One of an enumeration's names, in any case.
+        public T Choice<T>(string name, T fallback) where T : struct, Enum
         {
             if (!TryFind(name, out var value)) return fallback;
             if (value.ValueKind == JsonValueKind.String)
             {
-                foreach (var behaviour in Enum.GetValues<AdBehaviour>())
-                    if (string.Equals(value.GetString(), behaviour.ToString(), StringComparison.OrdinalIgnoreCase)) return behaviour;
+                foreach (var choice in Enum.GetValues<T>())
+                    if (string.Equals(value.GetString(), choice.ToString(), StringComparison.OrdinalIgnoreCase)) return choice;
             }
-            return Reject(name, "one of Fill, NoFill, FailToShow", fallback);
+            return Reject(name, "one of " + string.Join(", ", Enum.GetNames<T>()), fallback);
         }
 
         public string Address(string name, string fallback)
         {
             var text = Text(name, fallback);
-            return AddressPolicy.IsWebAddress(text) ? text : Reject(name, "an http or https address", fallback);
+            return AddressPolicy.TryNormalize(text, out var address) ? address : Reject(name, "an http or https address", fallback);
         }
 
         public string Host(string name, string fallback)
         {
             var text = Text(name, fallback);
-            var isHost = AddressPolicy.IsWebAddress(text) && Uri.TryCreate(text, UriKind.Absolute, out var uri)
+            var isHost = AddressPolicy.TryNormalize(text, out var address) && Uri.TryCreate(address, UriKind.Absolute, out var uri)
                 && string.IsNullOrEmpty(uri.Query) && string.IsNullOrEmpty(uri.Fragment) && uri.AbsolutePath == "/";
-            return isHost ? text.TrimEnd('/') : Reject(name, "an http or https scheme and host, with no path", fallback);
+            return isHost ? address.TrimEnd('/') : Reject(name, "an http or https scheme and host, with no path", fallback);
         }
 
         public void WarnAboutUnknownNames()

@@ -27,7 +27,15 @@ public sealed class Sharing : Behaviour
     /// <summary>The local date and time that starts a saved screenshot's name (24-hour clock).</summary>
     public const string TimeStampPattern = "dd-MM-yyyy_HH:mm:ss";
 
+    /// <summary>What the player is told when a screenshot never appeared on disk.</summary>
+    public const string NotSavedMessage = "The screenshot could not be saved.";
+
+    /// <summary>Checks for a screenshot file before giving up: 100 of 0.05 s, five seconds of scaled time.</summary>
+    public const int MaxFileChecks = 100;
+
     private static readonly WaitSeconds FileCheck = new(0.05f);
+
+    private Sequence? _fileWait;
 
     /// <summary>The fixed screenshot's name, and the end of every saved screenshot's name.</summary>
     public string ScreenshotName = "screenshot.png";
@@ -76,6 +84,7 @@ public sealed class Sharing : Behaviour
     /// <summary>Shares "screenshot.png" (the texture given, or the screen) with the promotional text and the store address.</summary>
     public void ShareScreenshotWithText(Texture? texture)
     {
+        if (IsWaitingForFile()) return;
         url = GameServices.Of(World).Settings.StoreDetailsAddress;
         if (Folder() is not { } folder) return;
         var path = Path.Combine(folder, ScreenshotName);
@@ -89,13 +98,17 @@ public sealed class Sharing : Behaviour
         }
         if (texture is null) StartSequence(CaptureAfterFrame(path));
         else WritePng(path, texture);
-        StartSequence(delayedShare(path));
+        _fileWait = StartSequence(delayedShare(path));
     }
 
-    /// <summary>Waits until the file exists, checking every 0.05 s of scaled time, then opens the share chooser with the text.</summary>
+    /// <summary>
+    /// Waits until the file exists, checking every 0.05 s of scaled time, then opens the share chooser with the text.
+    /// After <see cref="MaxFileChecks"/> checks without the file the player is told it could not be saved.
+    /// </summary>
     public IEnumerator delayedShare(string path)
     {
-        while (!File.Exists(path)) yield return FileCheck;
+        yield return WaitForFile(path);
+        if (!File.Exists(path)) yield break;
         new SharingRequest(World)
             .AddFile(path)
             .SetSubject(GameServices.Of(World).Settings.ProductName)
@@ -113,13 +126,17 @@ public sealed class Sharing : Behaviour
     }
 
     /// <summary>Saves a time-stamped screenshot of this frame and shares it.</summary>
-    public void Screenshot() => StartSequence(GetScreenshot());
+    public void Screenshot()
+    {
+        if (IsWaitingForFile()) return;
+        _fileWait = StartSequence(GetScreenshot());
+    }
 
-    /// <summary>At the end of the frame, saves the screen and starts its share.</summary>
+    /// <summary>At the end of the frame, saves the screen, then waits for the file and shares it.</summary>
     public IEnumerator GetScreenshot()
     {
         yield return WaitEndOfFrame.Instance;
-        if (Save_Screenshot(null) is { } path) StartSequence(DelayedShare_Image(path));
+        if (Save_Screenshot(null) is { } path) yield return DelayedShare_Image(path);
     }
 
     /// <summary>
@@ -135,10 +152,11 @@ public sealed class Sharing : Behaviour
         return path;
     }
 
-    /// <summary>Waits until the file exists, checking every 0.05 s of scaled time, then shares it.</summary>
+    /// <summary>Waits until the file exists, checking every 0.05 s of scaled time, then shares it; gives up as <see cref="delayedShare"/> does.</summary>
     public IEnumerator DelayedShare_Image(string path)
     {
-        while (!File.Exists(path)) yield return FileCheck;
+        yield return WaitForFile(path);
+        if (!File.Exists(path)) yield break;
         ShareSheet_Image(path);
     }
 
@@ -175,6 +193,33 @@ public sealed class Sharing : Behaviour
     {
         SoundManager.controller?.click();
         OpenInBrowser(GameServices.Of(World).Settings.SocialPage);
+    }
+
+    // One wait for a screenshot at a time: a second press while the file is awaited would only start another wait.
+    private bool IsWaitingForFile()
+    {
+        if (_fileWait is not { IsRunning: true }) return false;
+        Log.Info("A share is already waiting for its screenshot; the press is ignored.");
+        return true;
+    }
+
+    private static IEnumerator WaitForFile(string path)
+    {
+        for (var checks = 0; !File.Exists(path); checks++)
+        {
+            if (checks == MaxFileChecks)
+            {
+                NotSaved(path);
+                yield break;
+            }
+            yield return FileCheck;
+        }
+    }
+
+    private static void NotSaved(string path)
+    {
+        Log.Warning($"Screenshot '{Path.GetFileName(path)}' did not appear in {MaxFileChecks * 0.05f:0.#} s; the share is given up.");
+        Toast.current?.ShowToastSimple(NotSavedMessage, "ALERT");
     }
 
     private IEnumerator CaptureAfterFrame(string path)

@@ -17,6 +17,7 @@ public sealed class AdPanel : Behaviour, IHouseAdPresenter
     private static readonly byte[] DigitSegments = [0x3F, 0x06, 0x5B, 0x4F, 0x66, 0x6D, 0x7D, 0x07, 0x7F, 0x6F];
     private const float ChaseStepsPerSecond = 9f;
     private const float DimLed = 0.4f;
+    private const float MaxShownSeconds = 100_000_000f;
 
     /// <summary>Seconds of the countdown before the reward is earned.</summary>
     public float countdownSeconds = 5f;
@@ -68,6 +69,8 @@ public sealed class AdPanel : Behaviour, IHouseAdPresenter
         if (titleText is not null) titleText.Content = presentation.Creative.Title;
         if (lineText is not null) lineText.Content = presentation.Creative.Line;
         screen?.SetActive(true);
+        // A countdown of nothing is a reward earned the moment the ad is up, so the text and the pay agree.
+        if (_remaining <= 0f) presentation.EarnReward();
         ShowCountdown();
         Animate();
     }
@@ -106,9 +109,11 @@ public sealed class AdPanel : Behaviour, IHouseAdPresenter
         Animate();
     }
 
+    // The text says "earned" exactly when the presentation has earned the reward; the seconds shown stay in int range.
     private void ShowCountdown()
     {
-        var seconds = (int)MathF.Ceiling(_remaining);
+        var earned = _presentation?.RewardEarned ?? _remaining <= 0f;
+        var seconds = earned ? 0 : (int)Math.Clamp(MathF.Ceiling(_remaining), 1f, MaxShownSeconds);
         if (seconds == _shownSeconds) return;
         _shownSeconds = seconds;
         if (countdownText is not null)

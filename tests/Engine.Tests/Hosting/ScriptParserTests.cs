@@ -16,6 +16,9 @@ public class ScriptParserTests
     [InlineData("set coins -3", ScriptCommand.Set, new[] { "coins", "-3" })]
     [InlineData("tree", ScriptCommand.Tree, new string[0])]
     [InlineData("wait 0", ScriptCommand.Wait, new[] { "0" })]
+    [InlineData("wait 3600", ScriptCommand.Wait, new[] { "3600" })]
+    [InlineData("frames 216000", ScriptCommand.Frames, new[] { "216000" })]
+    [InlineData("drag 1,2 3,4 3600", ScriptCommand.Drag, new[] { "1,2", "3,4", "3600" })]
     public void Reads_a_line_into_its_command_and_arguments(string line, ScriptCommand command, string[] args)
     {
         var step = Assert.Single(ScriptParser.Parse(line, "t.script").Steps);
@@ -44,6 +47,12 @@ public class ScriptParserTests
     [InlineData("until a visible", "'visible' must be 'active' or 'inactive'")]
     [InlineData("until a active 0", "'0' is not a timeout in seconds")]
     [InlineData("drag a b 0", "'0' is not a number of steps")]
+    [InlineData("drag 1,2 3,4 100000000", "100000000 steps are more than the 3600 a drag may take")]
+    [InlineData("drag 1,2 3,4 2000000000", "2000000000 steps are more than the 3600 a drag may take")]
+    [InlineData("wait 1e9", "1e9 s is more than the 3600 s a step may wait")]
+    [InlineData("wait 3600.5", "3600.5 s is more than the 3600 s a step may wait")]
+    [InlineData("frames 2147483647", "2147483647 frames are more than the 216000 a step may run")]
+    [InlineData("until a active 1e30", "1e30 s is more than the 3600 s a step may wait")]
     [InlineData("key Foo", "unknown key 'Foo'")]
     [InlineData("key 12", "unknown key '12'")]
     [InlineData("key A,B", "unknown key 'A,B'")]

@@ -175,18 +175,28 @@ public sealed class JsonFilePreferencesTests : IDisposable
             Assert.Contains(key, warning);
     }
 
-    [Fact]
-    public void An_unreadable_file_is_moved_aside_and_the_store_keeps_working()
+    // A folder in the file's place cannot be opened (EISDIR); a link to the unmapped start of a process's memory
+    // cannot be read (EIO). Both fail as they would without permission, which root cannot be denied.
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("I/O error")]
+    public void A_file_that_cannot_be_read_stays_in_place_untouched_while_the_run_keeps_values_in_memory(string kind)
     {
-        Directory.CreateDirectory(PrefsPath);
+        if (kind == "folder") Directory.CreateDirectory(PrefsPath);
+        else File.CreateSymbolicLink(PrefsPath, "/proc/self/mem");
 
         var prefs = Open();
-
-        Assert.Empty(prefs.All());
-        Assert.True(Directory.Exists(PrefsPath + ".damaged-20250304-050607"));
-        Assert.Equal(1, _log.Count(LogLevel.Warning));
         prefs.SetInt("Coins", 10);
-        Assert.Equal(10, Open().GetInt("Coins"));
+        prefs.DeleteKey("Level");
+
+        Assert.True(prefs.IsMemoryOnly);
+        Assert.Null(prefs.DamagedCopyPath);
+        Assert.Equal(10, prefs.GetInt("Coins"));
+        Assert.Equal([PrefsPath], Directory.GetFileSystemEntries(_folder.Path, "prefs.json*"));
+        Assert.Equal(kind == "folder", Directory.Exists(PrefsPath));
+        Assert.Equal(kind != "folder", new FileInfo(PrefsPath).LinkTarget is not null);
+        var warning = Assert.Single(_log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("left as it is", warning.Message);
     }
 
     [Fact]

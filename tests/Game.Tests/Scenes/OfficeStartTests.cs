@@ -9,13 +9,13 @@ namespace Game.Tests.Scenes;
 public class OfficeStartTests
 {
     [Theory]
-    [InlineData(0, 0, 35, 41)]
-    [InlineData(1, 1, 100, 106)]
-    [InlineData(2, 2, 138, 149)]
-    [InlineData(3, 3, 105, 119)]
-    [InlineData(4, 4, 125, 134)]
-    [InlineData(-3, -3, 125, 134)]
-    public void The_price_is_drawn_for_the_stored_level(int stored, int expectedLevel, int min, int max)
+    [InlineData(0, 0, "0", 35, 41)]
+    [InlineData(1, 1, "1", 100, 106)]
+    [InlineData(2, 2, "2", 138, 149)]
+    [InlineData(3, 3, "3", 105, 119)]
+    [InlineData(4, 4, "4", 125, 134)]
+    [InlineData(-3, -3, "4", 125, 134)]
+    public void The_price_is_drawn_for_the_stored_level(int stored, int expectedLevel, string shown, int min, int max)
     {
         for (var seed = 1; seed <= 25; seed++)
         {
@@ -23,7 +23,7 @@ public class OfficeStartTests
             office.Frames(3);
             Assert.Equal(expectedLevel, GlobalValues.Level);
             Assert.InRange(GlobalValues.levelReward, min, max);
-            Assert.Equal(expectedLevel.ToString(), office.Manager.targetLevelTxt!.Content);
+            Assert.Equal(shown, office.Manager.targetLevelTxt!.Content);
         }
     }
 
@@ -107,6 +107,17 @@ public class OfficeStartTests
         Assert.Equal(scene, office.World.Scenes.ActiveScene);
         Assert.InRange(office.World.Clock.RealTime, 2.0, 2.5);
         Assert.InRange(highest, 0f, 0.8999f);
+    }
+
+    [Fact]
+    public void A_stored_level_that_is_no_circuit_starts_the_story_of_the_circuit_its_price_was_drawn_for()
+    {
+        var office = new OfficeWorld(1, null, ("Level", -5));
+        office.Frames(3);
+        office.Manager.startGame();
+
+        Assert.Equal(4, GlobalValues.Level);
+        Assert.InRange(GlobalValues.levelReward, 125, 134);
     }
 
     [Theory]

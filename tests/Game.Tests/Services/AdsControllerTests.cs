@@ -65,6 +65,25 @@ public class AdsControllerTests
         Assert.Equal(0.5f, ads.World.Clock.TimeScale);
     }
 
+    [Theory]
+    [InlineData(0f, 0.1, "Reward earned!", "true,false")]
+    [InlineData(0.5f, 1.0, "Reward earned!", "true,false")]
+    [InlineData(2f, 1.1, "Reward in 1 s", "false")]
+    [InlineData(1e30f, 3.0, "Reward in 100000000 s", "false")]
+    public void The_countdown_text_says_earned_exactly_when_the_reward_is_paid(float countdown, double watchSeconds, string text, string notifications)
+    {
+        using var ads = new AdsWorld(countdownSeconds: countdown);
+        ads.Seconds(1.6);
+
+        Assert.True(ads.Controller.ShowRewardedVideoAd());
+        ads.Seconds(watchSeconds);
+        Assert.Equal(text, ads.Panel.countdownText!.Content);
+        ads.CloseAd();
+        ads.Frames(2);
+
+        Assert.Equal(notifications, string.Join(",", ads.Notifications).ToLowerInvariant());
+    }
+
     [Fact]
     public void Offline_the_first_request_fails_reloads_both_ads_and_a_later_one_succeeds()
     {

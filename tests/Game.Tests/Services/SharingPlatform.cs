@@ -6,16 +6,20 @@ using Engine.Platform;
 
 namespace Game.Tests.Services;
 
-/// <summary>The headless platform with a screen capture that writes "frame N" into the file, N counting the frames drawn.</summary>
+/// <summary>The headless platform with a screen capture that writes "frame N" into the file, N counting the frames drawn, or fails when told to.</summary>
 internal sealed class SharingPlatform : IPlatform
 {
     public HeadlessPlatform Headless { get; } = new();
 
     public List<string> Captures { get; } = [];
 
+    public bool CaptureFails { get; set; }
+
     public Vector2 ScreenSize => Headless.ScreenSize;
 
     public bool CloseRequested => Headless.CloseRequested;
+
+    public void RequestClose() => Headless.RequestClose();
 
     public ITextMeasurer Text => Headless.Text;
 
@@ -32,6 +36,7 @@ internal sealed class SharingPlatform : IPlatform
     public bool SaveScreenshot(string path)
     {
         Captures.Add(path);
+        if (CaptureFails) return false;
         File.WriteAllText(path, "frame " + Headless.FramesRendered);
         return true;
     }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Ui;
 using Engine.Rendering;
 
 namespace Game.Tests.Services;
@@ -100,6 +101,38 @@ public class SharingTests
         var saved = Directory.GetFiles(s.Folder.Path, "*_screenshot.png");
         Assert.Equal([s.Folder.File("01-05-2024_09:05:03_screenshot.png")], saved);
         Assert.Equal("frame 2", File.ReadAllText(saved[0]));
+    }
+
+    [Theory]
+    [InlineData("with text")]
+    [InlineData("saved")]
+    public void A_screenshot_that_never_appears_is_given_up_after_five_seconds_and_the_player_told(string share)
+    {
+        using var s = new SharingWorld();
+        var canvas = s.World.Create("Canvas");
+        UiBuilder.Canvas(canvas);
+        var toast = ToastBuilder.Build(canvas.Transform);
+        s.Platform.CaptureFails = true;
+        void Press()
+        {
+            if (share == "with text") s.Sharing.ShareScreenshotWithText(null);
+            else s.Sharing.Screenshot();
+        }
+
+        Press();
+        s.Seconds(1);
+        Press();
+        s.Seconds(3.8);
+        Assert.False(toast.AlertMessageObject!.ActiveInHierarchy);
+        s.Seconds(0.4);
+
+        Assert.Single(s.Platform.Captures);
+        Assert.True(toast.AlertMessageObject!.ActiveInHierarchy);
+        Assert.Equal(Sharing.NotSavedMessage, toast.alertMessageTxt!.Content);
+        Assert.Null(s.Chooser.Request);
+        Press();
+        s.Frames(1);
+        Assert.Equal(2, s.Platform.Captures.Count);
     }
 
     [Fact]

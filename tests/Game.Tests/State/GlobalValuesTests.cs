@@ -1,3 +1,4 @@
+using CircuitWorkshop.Office;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using Engine.Storage;
@@ -106,17 +107,23 @@ public sealed class GlobalValuesTests
     }
 
     [Theory]
-    [InlineData(-3, 0)]
-    [InlineData(int.MinValue, 0)]
+    [InlineData(-3, 4)]
+    [InlineData(-1, 4)]
+    [InlineData(int.MinValue, 4)]
     [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
     [InlineData(4, 4)]
     [InlineData(5, 4)]
-    [InlineData(99, 4)]
-    public void The_safe_level_index_stays_inside_the_five_levels(int stored, int expected)
+    [InlineData(int.MaxValue, 4)]
+    public void A_stored_level_orders_itself_or_the_circuit_that_any_other_value_is_priced_as(int stored, int circuit)
     {
         GlobalValues.Level = stored;
 
-        Assert.Equal(expected, GlobalValues.SafeLevelIndex);
+        Assert.Equal(circuit, GlobalValues.CircuitOfLevel(stored));
+        Assert.Equal(circuit, GlobalValues.CurrentCircuit);
+        Assert.Equal(EnvironmentManager.PriceRange(circuit), EnvironmentManager.PriceRange(stored));
         Assert.Equal(stored, GlobalValues.Level);
     }
 
