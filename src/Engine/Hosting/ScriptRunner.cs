@@ -84,7 +84,7 @@ public sealed class ScriptRunner
             case ScriptCommand.Tree: Tree(args.Count > 0 ? args[0] : null); break;
             case ScriptCommand.Prefs: Prefs(); break;
             case ScriptCommand.Log:
-                foreach (var line in Log.Recent()) _output.WriteLine(line);
+                foreach (var line in Log.Recent()) _output.WriteLine(LogText.Escape(line));
                 break;
             case ScriptCommand.Expect: Expect(args[0], Int(args[1])); break;
             case ScriptCommand.ExpectScene: ExpectScene(args[0]); break;
@@ -185,7 +185,7 @@ public sealed class ScriptRunner
     {
         var all = World.Prefs.All();
         if (all.Count == 0) _output.WriteLine("(no stored values)");
-        foreach (var (key, value) in all) _output.WriteLine($"{key} = {value.ToString(CultureInfo.InvariantCulture)}");
+        foreach (var (key, value) in all) _output.WriteLine(LogText.Escape($"{key} = {value.ToString(CultureInfo.InvariantCulture)}"));
     }
 
     private void Expect(string name, int expected)
