@@ -17,6 +17,9 @@ public static class CommandLine
     /// <summary>Largest window side in pixels.</summary>
     public const int MaxSide = 16384;
 
+    /// <summary>Most frames one --measure-frames run draws.</summary>
+    public const int MaxMeasuredFrames = 100_000;
+
     /// <summary>How to use the program.</summary>
     public const string Usage = """
         Usage: CircuitWorkshop [options]
@@ -35,6 +38,8 @@ public static class CommandLine
           --monkey COUNT        headless: play COUNT random input events as fast as possible;
                                 a crash prints the seed and event number to replay it
           --measure-startup     print milliseconds from process start to the first interactive frame
+          --measure-frames N    draw N frames in the window after the script (or at the office start
+                                panel) and print their median and p99 ms and the last frame's draw calls
           --help                print this text
 
         Exit codes: 0 done, 1 a script step or the game failed, 2 bad command line or script syntax.
@@ -44,7 +49,7 @@ public static class CommandLine
     public const string Hint = "Try 'CircuitWorkshop --help' for usage.";
 
     private static readonly HashSet<string> Flags = ["--headless", "--fullscreen", "--reset-progress", "--help", "--measure-startup"];
-    private static readonly HashSet<string> Valued = ["--script", "--data-dir", "--window", "--seed", "--monkey"];
+    private static readonly HashSet<string> Valued = ["--script", "--data-dir", "--window", "--seed", "--monkey", "--measure-frames"];
 
     /// <summary>Reads the arguments; --help wins over everything else.</summary>
     public static ParsedCommandLine Parse(IReadOnlyList<string> args)
@@ -117,6 +122,13 @@ public static class CommandLine
                 }
                 options = options with { MonkeyCount = count };
                 break;
+            case "--measure-frames":
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames is < 1 or > MaxMeasuredFrames)
+                {
+                    return $"--measure-frames expects a number of frames from 1 to {MaxMeasuredFrames}, not '{value}'";
+                }
+                options = options with { MeasureFrames = frames };
+                break;
         }
         return null;
     }
@@ -127,6 +139,10 @@ public static class CommandLine
         if (o.MeasureStartup && (o.ScriptPath is not null || o.MonkeyCount is not null))
         {
             return "--measure-startup cannot run with --script or --monkey";
+        }
+        if (o.MeasureFrames is not null && (o.Headless || o.MonkeyCount is not null || o.MeasureStartup))
+        {
+            return "--measure-frames draws in a window: drop --headless, --monkey and --measure-startup";
         }
         if (o.Fullscreen && (o.Headless || o.MonkeyCount is not null)) return "--fullscreen needs a window: drop --headless and --monkey";
         if (o.Headless && o.ScriptPath is null && o.MonkeyCount is null && !o.MeasureStartup)

@@ -101,7 +101,12 @@ public static class Launcher
             host = Start(platform, options, dataFolder, wallClock, createGame, headless, out var windowError);
             if (windowError is not null) return WindowFailed(windowError, stderr);
             if (options.MeasureStartup) return MeasureStartup(host, stdout);
-            if (script is not null) return RunScript(host, script, stdout, stderr);
+            if (script is not null)
+            {
+                var scripted = RunScript(host, script, stdout, stderr);
+                if (scripted != Done || options.MeasureFrames is null) return scripted;
+            }
+            if (options.MeasureFrames is { } measured) return FrameMeasurement.Run(host, measured, stdout);
             if (options.MonkeyCount is { } count) return RunMonkey(host, count, stdout, stderr);
             host.Run();
             return Done;
@@ -154,6 +159,7 @@ public static class Launcher
         Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
         StartupTrace.Mark($"building the game (Main began at {StartupTrace.Began:0} ms)");
         var settings = GameSettings.Load(dataFolder);
+        (platform as IRendererPresetTarget)?.UsePreset(settings.RendererPreset);
         var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), wallClock);
         if (options.ResetProgress)
         {

@@ -35,4 +35,7 @@ public sealed record Options
 
     /// <summary>Print the time from process start to the first interactive frame and exit.</summary>
     public bool MeasureStartup { get; init; }
+
+    /// <summary>Frames to draw and measure after the script or at the first scene, if any.</summary>
+    public int? MeasureFrames { get; init; }
 }

@@ -26,7 +26,7 @@ namespace Engine.Raylib;
 /// Game controller rumble is a no-op: raylib's desktop (GLFW) backend has no vibration. Keeping the screen on
 /// is only recorded: GLFW does not let the desktop dim a focused fullscreen window anyway.
 /// </remarks>
-public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDisposable
+public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounter, IRendererPresetTarget, IDisposable
 {
     private readonly WindowOptions _options;
     private readonly RaylibInput _input = new();
@@ -35,9 +35,14 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDisposable
     private readonly UiRenderer _ui;
     private readonly Lazy<RaylibAudio> _audio = new(() => new RaylibAudio(), LazyThreadSafetyMode.ExecutionAndPublication);
     private volatile DesktopWindow? _window;
+    private bool _closeAsked;
     private SceneRenderer? _scene;
     private bool _frameOpen;
     private bool _disposed;
+    private bool _countingDraws;
+    private volatile int _requestedPreset = (int)RendererPreset.Auto;
+    private int _appliedRequest = -1;
+    private string _rendererName = "";
 
     /// <summary>Makes the platform for a window (1280x720 by default) without opening it; fonts come from <paramref name="fontFolder"/> or assets/fonts.</summary>
     /// <remarks>The fonts are read and the audio device opened on first use.</remarks>
@@ -53,7 +58,10 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDisposable
     public Vector2 ScreenSize => _window is { } window ? window.Size : new Vector2(_options.Width, _options.Height);
 
     /// <inheritdoc />
-    public bool CloseRequested => _window is not null && WindowShouldClose();
+    public bool CloseRequested => _window is not null && (_closeAsked || WindowShouldClose());
+
+    /// <inheritdoc />
+    public void RequestClose() => _closeAsked = true;
 
     /// <summary>Real seconds the last frame took, for the host's <c>World.Step</c>.</summary>
     public float FrameSeconds => GetFrameTime();
@@ -78,8 +86,26 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDisposable
     {
         if (_window is not null) throw new InvalidOperationException("The window is open already.");
         var window = new DesktopWindow(_options);
+        _rendererName = GlFunctions.RendererName();
         _scene = new SceneRenderer(_textures);
         _window = window;
+    }
+
+    /// <inheritdoc />
+    public void UsePreset(RendererPreset preset) => _requestedPreset = (int)preset;
+
+    /// <inheritdoc />
+    public RendererPreset ActivePreset { get; private set; } = RendererPreset.Full;
+
+    /// <inheritdoc />
+    public int LastFrameDrawCalls { get; private set; } = -1;
+
+    /// <inheritdoc />
+    public bool StartCountingDrawCalls()
+    {
+        if (_window is null) return false;
+        _countingDraws = GlFunctions.StartCountingDraws();
+        return _countingDraws;
     }
 
     /// <inheritdoc />
@@ -108,6 +134,12 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDisposable
     {
         var scene = _scene ?? throw NotOpen();
         if (_frameOpen) EndFrame();
+        if (_countingDraws)
+        {
+            LastFrameDrawCalls = GlFunctions.DrawCalls;
+            GlFunctions.ResetDrawCalls();
+        }
+        if (_appliedRequest != _requestedPreset) ApplyPreset(scene);
         BeginDrawing();
         _frameOpen = true;
         ClearBackground(Raylib_cs.Color.Black);
@@ -173,6 +205,16 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDisposable
     private DesktopWindow Window => _window ?? throw NotOpen();
 
     private static InvalidOperationException NotOpen() => new("The window is not open: call OpenWindow first.");
+
+    private void ApplyPreset(SceneRenderer scene)
+    {
+        _appliedRequest = _requestedPreset;
+        ActivePreset = RendererPresets.Resolve((RendererPreset)_appliedRequest, _rendererName);
+        var light = ActivePreset == RendererPreset.Light;
+        if (Window.Multisampled) GlFunctions.SetMultisampling(!light);
+        scene.Light = light;
+        Log.Info($"Renderer '{_rendererName}', preset {ActivePreset} (asked for {(RendererPreset)_appliedRequest}).");
+    }
 
     private void EndFrame()
     {

@@ -22,7 +22,7 @@ public sealed class CircuitWorkshopGame(GameSettings settings, string? dataFolde
         world.Services.Set(new GameServices(settings, dataFolder));
         world.Scenes.Register(SceneNames.Environment, OfficeScene.Build);
         world.Scenes.Register(SceneNames.Inventory, GatheringScene.Build);
-        world.Scenes.Register(SceneNames.CircuitAssembling, content => HoldingScene.Build(content, "The workshop"));
+        world.Scenes.Register(SceneNames.CircuitAssembling, WorkshopScene.Build);
         LevelModels.Register(world.Resources);
     }
 }

@@ -45,6 +45,9 @@ internal sealed class SceneRenderer : IDisposable
         SetShadowTexture(GpuTextures.White);
     }
 
+    /// <summary>Draws for a software renderer: no shadows.</summary>
+    public bool Light { get; set; }
+
     public void Render(World world)
     {
         if (++_frames % SweepInterval == 0)
@@ -96,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
         var target = camera.TargetTexture;
         // The very first frame goes without: the light's depth pass would hold back the first picture, and
         // shadows that arrive one frame later cannot be seen arriving.
-        var shadows = target is null && _frames > 1 && _walk.Directional is not null && Shadows.IsValid && RenderShadows(camera);
+        var shadows = !Light && target is null && _frames > 1 && _walk.Directional is not null && Shadows.IsValid && RenderShadows(camera);
         SetShadowTexture(shadows ? Shadows.Depth : GpuTextures.White);
         if (shadows) _shader.SetShadows(true, Shadows.LightViewProjection, Shadows.TexelWorldSize * 1.5f);
         else _shader.SetShadows(false, default, 0f);

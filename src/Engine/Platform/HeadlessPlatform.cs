@@ -19,6 +19,9 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
     /// <inheritdoc />
     public bool CloseRequested { get; set; }
 
+    /// <inheritdoc />
+    public void RequestClose() => CloseRequested = true;
+
     /// <summary>Addresses the game asked to open.</summary>
     public List<string> OpenedAddresses { get; } = new();
 

@@ -11,8 +11,11 @@ public interface IPlatform
     /// <summary>The drawable size of the window in pixels.</summary>
     Vector2 ScreenSize { get; }
 
-    /// <summary>True once the player asked to close the window.</summary>
+    /// <summary>True once the player asked to close the window, or the game asked to quit.</summary>
     bool CloseRequested { get; }
+
+    /// <summary>Asks the host to end the game after this frame and close the window.</summary>
+    void RequestClose();
 
     /// <summary>Fills the snapshot with the input since the last frame.</summary>
     void PollInput(InputSnapshot snapshot);

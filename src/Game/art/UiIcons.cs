@@ -46,9 +46,9 @@ public static class UiIcons
 
     private static bool Stripe(float v) => ((int)MathF.Floor((v + 1f) * 10f) & 1) == 0;
 
-    private static float Smooth(float v) => Math.Clamp(v * Size * 0.5f, 0f, 1f);
+    internal static float Smooth(float v) => Math.Clamp(v * Size * 0.5f, 0f, 1f);
 
-    private static Sprite Draw(string name, Func<Vector2, float, Color> shade)
+    internal static Sprite Draw(string name, Func<Vector2, float, Color> shade)
     {
         var texture = new Texture(name, Size, Size);
         for (var y = 0; y < Size; y++)

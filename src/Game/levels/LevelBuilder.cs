@@ -15,8 +15,11 @@ internal sealed class LevelBuilder
     /// <summary>Where the supply stands, behind the board's left half.</summary>
     public static readonly Vector3 SupplyPosition = new(-4.5f, 0f, 6.45f);
 
-    /// <summary>The top-view anchor: the middle of the board and the supply together.</summary>
-    public static readonly Vector3 AnchorPosition = new(0f, 0f, 2.7f);
+    /// <summary>The middle of the board and the supply together, where the mat lies.</summary>
+    public static readonly Vector3 MatCentre = new(0f, 0f, 2.7f);
+
+    /// <summary>The top-view anchor: a little in front of the mat's middle, so the board's near edge clears the scroller.</summary>
+    public static readonly Vector3 AnchorPosition = new(0f, 0f, 1.2f);
 
     private readonly Material _ghost = PartMaterials.Ghost();
     private readonly Transform _components;
@@ -98,7 +101,8 @@ internal sealed class LevelBuilder
     public GameObject Finish(Func<Transform, Transform, LevelParts> parts)
     {
         var stage = PartObjects.Child(Root.Transform, "TestStage").Transform;
-        WorkMat.Build(Root.Transform, AnchorPosition);
+        DropPoints.Build(Root.Transform, _targets);
+        WorkMat.Build(Root.Transform, MatCentre);
         var anchor = PartObjects.Child(Root.Transform, "TopViewAnchor", AnchorPosition).Transform;
         Root.AddComponent(parts(stage, anchor));
         return Root;

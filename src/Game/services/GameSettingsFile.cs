@@ -70,13 +70,15 @@ public sealed partial class GameSettings
                 ProductName = reader.Text(nameof(ProductName), d.ProductName, MaxTextLength),
                 Version = reader.Text(nameof(Version), d.Version, MaxTextLength),
                 ApplicationId = reader.Text(nameof(ApplicationId), d.ApplicationId, MaxTextLength),
-                AdBehaviour = reader.Behaviour(nameof(AdBehaviour), d.AdBehaviour),
+                AdBehaviour = reader.Choice(nameof(AdBehaviour), d.AdBehaviour),
                 AdLoadSeconds = reader.Seconds(nameof(AdLoadSeconds), d.AdLoadSeconds),
                 AdCountdownSeconds = reader.Seconds(nameof(AdCountdownSeconds), d.AdCountdownSeconds),
                 StoreHost = reader.Host(nameof(StoreHost), d.StoreHost),
                 SocialPage = reader.Address(nameof(SocialPage), d.SocialPage),
                 VideoAdUnitId = reader.Text(nameof(VideoAdUnitId), d.VideoAdUnitId, MaxTextLength),
                 RewardedInterstitialAdUnitId = reader.Text(nameof(RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId, MaxTextLength),
+                RendererPreset = reader.Choice(nameof(RendererPreset), d.RendererPreset),
+                CameraController = reader.Choice(nameof(CameraController), d.CameraController),
             };
             reader.WarnAboutUnknownNames();
             return settings;
@@ -104,15 +106,16 @@ public sealed partial class GameSettings
             return Reject(name, "a number of seconds, zero or more", fallback);
         }
 
-        public AdBehaviour Behaviour(string name, AdBehaviour fallback)
+        // One of an enumeration's names, in any case.
+        public T Choice<T>(string name, T fallback) where T : struct, Enum
         {
             if (!TryFind(name, out var value)) return fallback;
             if (value.ValueKind == JsonValueKind.String)
             {
-                foreach (var behaviour in Enum.GetValues<AdBehaviour>())
-                    if (string.Equals(value.GetString(), behaviour.ToString(), StringComparison.OrdinalIgnoreCase)) return behaviour;
+                foreach (var choice in Enum.GetValues<T>())
+                    if (string.Equals(value.GetString(), choice.ToString(), StringComparison.OrdinalIgnoreCase)) return choice;
             }
-            return Reject(name, "one of Fill, NoFill, FailToShow", fallback);
+            return Reject(name, "one of " + string.Join(", ", Enum.GetNames<T>()), fallback);
         }
 
         public string Address(string name, string fallback)

@@ -1,38 +1,341 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using CircuitWorkshop.Levels;
+using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Services;
+using CircuitWorkshop.State;
+using CircuitWorkshop.Ui;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Rendering;
+using Engine.Timing;
+using Engine.UI;
 
 namespace CircuitWorkshop.Workshop;
 
-/// <summary>The workshop's controller: loads the level, fills the scroller, completes the assembly, pays the reward and leaves the scene.</summary>
+/// <summary>
+/// The workshop's controller: loads the ordered circuit and fills the scroller, completes the assembly, runs the
+/// hint bubble, pays the reward once the circuit is tested, offers the rating, delivers and leaves the scene.
+/// </summary>
 public sealed class GameManager : Behaviour
 {
+    private const float TopViewHeight = 15f;
+    private const float HintScaleSeconds = 0.25f;
+    private const float HintLifeSeconds = 2f;
+    private const float FirstHintDelay = 5f;
+    private const float DeliverPulseScale = 1.25f;
+    private const float DeliverPulseSeconds = 0.5f;
+    private static readonly WaitSeconds RewardDelay = new(2f);
+
+    /// <summary>The camera <see cref="mousePos"/> converts the pointer with.</summary>
+    public Camera? mouseCam;
+
     /// <summary>The orthographic camera looking straight down on the board while assembling; switched off at completion.</summary>
     public Camera? topViewCamera;
+
+    /// <summary>Template of a scroller cell: an image (the component's picture) whose first child is its text.</summary>
+    public UiTemplate? scrollerCell;
+
+    /// <summary>The scroller's content; the cells, and nothing else, are created under it in group order.</summary>
+    public Transform? scrollerContent;
+
+    /// <summary>The whole component scroller, hidden at completion.</summary>
+    public Transform? scrollerTransform;
+
+    /// <summary>One picture per component kind, by catalogue index.</summary>
+    public Sprite?[] renders = [];
+
+    /// <summary>The tutorial hand; hidden when the scene starts.</summary>
+    public Transform? toturialHand;
+
+    /// <summary>The level object, set by <see cref="loadLevel"/>.</summary>
+    public Transform? CurrLevel;
+
+    /// <summary>The cell template's image.</summary>
+    public Image? scrollerCellImage;
+
+    /// <summary>The cell template's text (its first child).</summary>
+    public Text? scrollerCellText;
 
     /// <summary>The camera controller on the same object.</summary>
     public CameraManager? cameraScript;
 
-    /// <summary>The level object, set by the level load.</summary>
-    public Transform? CurrLevel;
+    /// <summary>The settings and panel functions on the same object.</summary>
+    public GeneralFunctions? GFref;
 
-    /// <summary>False until the last component is placed.</summary>
+    /// <summary>False until the last component is placed; true to the end of the scene after that.</summary>
     public bool assemblingCompleted;
 
-    /// <summary>The test step of the circuit; also the index of the hint that <see cref="showHint"/> shows.</summary>
-    public int currHint;
+    /// <summary>Switches the camera between orbit and slide; shown at completion.</summary>
+    public Button? cameraModeBtn;
+
+    /// <summary>Shows the current hint; shown at completion.</summary>
+    public Button? hintBtn;
+
+    /// <summary>Delivers the order; shown at completion, pressable once the rating step is over.</summary>
+    public Button? deleiverBtn;
+
+    /// <summary>The rate panel; child 1 is its card.</summary>
+    public Transform? ratePanel;
+
+    /// <summary>The level-end panel with its stars, reward text and leave buttons; child 1 is its card.</summary>
+    public Transform? levelEndPanel;
+
+    /// <summary>The reward text of the level-end panel.</summary>
+    public Text? completePanelCoinTxt;
+
+    /// <summary>The loading screen.</summary>
+    public Transform? loadingPanel;
+
+    /// <summary>The loading screen's fill bar.</summary>
+    public Image? loadingFillImage;
+
+    /// <summary>The testing-complete sequence has started since the assembly was completed.</summary>
+    public bool testingCompleteDeedsDone;
+
+    /// <summary>The hint bubble; hidden when the scene starts.</summary>
+    public GameObject? hintObject;
+
+    /// <summary>The hint bubble's text.</summary>
+    public Text? hintTxt;
 
     /// <summary>The hint texts of the circuit, handed over by its test stage.</summary>
     public string[] hintsList = [];
 
-    /// <summary>Shows the hint at <see cref="currHint"/> for two seconds, unless a hint is on screen.</summary>
-    public void showHint()
+    /// <summary>The test step of the circuit; also the index of the hint that <see cref="showHint"/> shows.</summary>
+    public int currHint;
+
+    /// <summary>The Arduino code editor panel that the programmable circuits open.</summary>
+    public CircuitWorkshop.Circuits.Editor.CodeEditorPanel? codeEditor;
+
+    private bool _leaving;
+
+    /// <inheritdoc />
+    protected override void Start() => StartSequence(StartSequenceSteps());
+
+    private IEnumerator StartSequenceSteps()
     {
+        World.Clock.TimeScale = 1f;
+        scrollerCellImage = scrollerCell?.Original.GetComponent<Image>();
+        scrollerCellText = scrollerCell?.TextOf(0);
+        cameraScript = GetComponent<CameraManager>();
+        GFref ??= GetComponent<GeneralFunctions>();
+        ShowMainView(topViewCamera is null || !topViewCamera.GameObject.ActiveInHierarchy);
+        Analytics.Of(World).Initialize();
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Start);
+        yield return null;
+        loadLevel();
+        yield return null;
+        Toast.current?.ShowToastSimple("Drag objects from scroller and drop at target position.", "HINT");
+        if (!GlobalValues.AssemblingToturialPlayed) toturialHand?.GameObject.SetActive(true);
     }
 
-    /// <summary>The testing-complete sequence; start it on this behaviour. Runs once per assembled level.</summary>
+    /// <summary>Loads the level of the stored <c>Level</c>, puts the top-view camera over it and builds one scroller cell per component group.</summary>
+    public void loadLevel()
+    {
+        var level = World.Resources.Load(LevelModels.Path(GlobalValues.CurrentCircuit));
+        if (level is null) return;
+        CurrLevel = level.Transform;
+        var anchor = CurrLevel.GetChild(CurrLevel.ChildCount - 1);
+        if (topViewCamera is not null) topViewCamera.Transform.Position = anchor.Position + new Vector3(0f, TopViewHeight, 0f);
+        if (scrollerCell is null || scrollerContent is null) return;
+        var groups = CurrLevel.GetChild(0);
+        for (var i = 0; i < groups.ChildCount; i++)
+        {
+            var name = groups.GetChild(i).GameObject.Name;
+            if (scrollerCellText is not null) scrollerCellText.Content = name;
+            var index = nameToIndex(name);
+            if (scrollerCellImage is not null) scrollerCellImage.Sprite = index >= 0 && index < renders.Length ? renders[index] : null;
+            var cell = scrollerCell.Copy(scrollerContent);
+            cell.Name = name;
+            cell.AddComponent<ContentItemAssembling>();
+        }
+    }
+
+    /// <summary>The pointer turned into a world point by <see cref="mouseCam"/>, keeping x and y.</summary>
+    public Vector2 mousePos()
+    {
+        if (mouseCam is null) return Vector2.Zero;
+        var point = mouseCam.ScreenToWorldPoint(new Vector3(World.Input.PointerPosition, 0f));
+        return new Vector2(point.X, point.Y);
+    }
+
+    /// <summary>The catalogue index of a component name; -1 for anything else.</summary>
+    public int nameToIndex(string? name) => GlobalValues.nameToIndex(name);
+
+    /// <summary>Starts the testing-complete sequence as if the test had been passed.</summary>
+    public void Skip() => StartSequence(testingCompleteDeeds());
+
+    /// <summary>Turns the workshop to testing once the last component is placed.</summary>
+    public void assemblingCompleteDeeds()
+    {
+        if (GlobalValues.TutorialLevel == 0)
+        {
+            GlobalValues.TutorialLevel = 1;
+            GlobalValues.currLevelComponentsGathered = true;
+            GlobalValues.InventoryToturialPlayed = true;
+            GlobalValues.AssemblingToturialPlayed = true;
+        }
+        topViewCamera?.GameObject.SetActive(false);
+        ShowMainView(true);
+        assemblingCompleted = true;
+        testingCompleteDeedsDone = false;
+        cameraModeBtn?.GameObject.SetActive(true);
+        hintBtn?.GameObject.SetActive(true);
+        scrollerTransform?.GameObject.SetActive(false);
+        deleiverBtn?.GameObject.SetActive(true);
+        cameraScript?.goToOriginAndStartRotation();
+        Toast.current?.ShowToastAnimatedText("Great! Assembling is complete. Now Test the Circuit before delivering", "CONGRATS");
+        Schedule(showHint, FirstHintDelay);
+    }
+
+    /// <summary>The testing-complete sequence; start it on this behaviour. It runs once per completed assembly.</summary>
     public IEnumerator testingCompleteDeeds()
     {
-        yield break;
+        if (testingCompleteDeedsDone) yield break;
+        testingCompleteDeedsDone = true;
+        yield return RewardDelay;
+        if (completePanelCoinTxt is not null) completePanelCoinTxt.Content = "$ " + GlobalValues.levelReward.ToString(CultureInfo.InvariantCulture);
+        GlobalValues.lastPlayedLevel = GlobalValues.Level;
+        GlobalValues.AddCoins(GlobalValues.levelReward);
+        GlobalValues.LevelStage = 0;
+        if (GlobalValues.ratePanelYes || GlobalValues.ratePanelNo)
+        {
+            if (ratePanel is not null) setRatePanelFalse(ratePanel.GameObject);
+        }
+        else if (ratePanel is not null)
+        {
+            PanelTransition.Show(ratePanel.GameObject);
+        }
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Completed);
+    }
+
+    /// <summary>The rate button: opens the store page of this app and goes on to the delivery.</summary>
+    public void rate_button()
+    {
+        Analytics.Of(World).DesignEvent(":RatePanelYes");
+        SoundManager.controller?.click();
+        if (ratePanel is not null) setRatePanelFalse(ratePanel.GameObject);
+        GlobalValues.ratePanelYes = true;
+        var address = GameServices.Of(World).Settings.StoreDetailsAddress;
+        if (!World.Platform.OpenAddress(address)) Log.Warning($"The store page could not be opened at '{address}'.");
+    }
+
+    /// <summary>The decline button: the rate panel's card shrinks away, then the delivery step follows.</summary>
+    public void HideRatePanel(Transform panel)
+    {
+        Analytics.Of(World).DesignEvent(":RatePanelNo");
+        SoundManager.controller?.click();
+        PanelTransition.Hide(panel.GameObject, setRatePanelFalse, click: false);
+    }
+
+    /// <summary>Closes the rate panel and makes the deliver button pressable and pulsing.</summary>
+    public void setRatePanelFalse(GameObject obj)
+    {
+        GlobalValues.ratePanelNo = true;
+        obj.SetActive(false);
+        Toast.current?.ShowToastAnimatedText("Great! Now press deliver button to deliver order.", "CONGRATS");
+        if (deleiverBtn is not null) deleiverBtn.Interactable = true;
+        deliverBtnScaleUpDown();
+        if (cameraScript is not null) cameraScript.panAllowed = true;
+    }
+
+    /// <summary>Pulses the deliver button to 1.25 times its size and back until it is hidden.</summary>
+    public void deliverBtnScaleUpDown()
+    {
+        if (deleiverBtn is null) return;
+        World.Tweens.Scale(deleiverBtn.GameObject, new Vector3(DeliverPulseScale), DeliverPulseSeconds).SetPingPong();
+    }
+
+    /// <summary>The deliver button: shows the level-end panel and stops the camera's panning.</summary>
+    public void levelEndDeeds()
+    {
+        if (levelEndPanel is not null) PanelTransition.Show(levelEndPanel.GameObject);
+        if (deleiverBtn is not null)
+        {
+            World.Tweens.Cancel(deleiverBtn.GameObject);
+            deleiverBtn.GameObject.SetActive(false);
+        }
+        if (cameraScript is not null) cameraScript.panAllowed = false;
+    }
+
+    /// <summary>Closes a workshop panel: click, its card shrinks in 0.5 s, then it is switched off.</summary>
+    public void HidePanel(Transform panel) => PanelTransition.Hide(panel.GameObject, setObjectFalse);
+
+    /// <summary>Switches a closed panel off.</summary>
+    public void setObjectFalse(GameObject obj) => obj.SetActive(false);
+
+    /// <summary>Loads the workshop afresh with the same order.</summary>
+    public void restartScence() => Leave(SceneNames.CircuitAssembling);
+
+    /// <summary>Goes home to the office's start panel; a finished level moves on to the next one.</summary>
+    public void loadHomeScence(bool levelCompleted)
+    {
+        if (_leaving) return;
+        GlobalValues.levelReward = 0;
+        GlobalValues.LevelStage = 0;
+        World.Clock.TimeScale = 1f;
+        if (levelCompleted) NextLevel();
+        Leave(SceneNames.Environment);
+    }
+
+    /// <summary>Moves on to the next level, whose story the office starts at once.</summary>
+    public void winStartNewLevel()
+    {
+        if (_leaving) return;
+        GlobalValues.levelReward = 0;
+        GlobalValues.LevelStage = 1;
+        NextLevel();
+        Leave(SceneNames.Environment);
+    }
+
+    /// <summary>Closes the game.</summary>
+    public void quitGame() => World.Platform.RequestClose();
+
+    /// <summary>Shows the loading screen, waits 2 real seconds, then loads the scene with the bar following its progress.</summary>
+    public IEnumerator loadScenceAsync(string scenceName) =>
+        SceneLoading.LoadBehindScreen(World, loadingPanel?.GameObject, loadingFillImage, scenceName, static _ => { });
+
+    /// <summary>Shows the hint at <see cref="currHint"/> for two seconds, unless a hint is being shown or closed.</summary>
+    public void showHint()
+    {
+        if (hintObject is null || hintObject.ActiveInHierarchy) return;
+        hintObject.Transform.LocalScale = new Vector3(0f, 1f, 1f);
+        if (hintTxt is not null && currHint >= 0 && currHint < hintsList.Length) hintTxt.Content = hintsList[currHint];
+        hintObject.SetActive(true);
+        World.Tweens.Scale(hintObject, Vector3.One, HintScaleSeconds);
+        Schedule(hideHint, HintLifeSeconds);
+    }
+
+    /// <summary>Shrinks the hint bubble sideways, then hides it.</summary>
+    public void hideHint()
+    {
+        if (hintObject is null) return;
+        World.Tweens.Scale(hintObject, new Vector3(0f, 1f, 1f), HintScaleSeconds).OnComplete(hintSetFalse);
+    }
+
+    /// <summary>Hides the hint bubble's object.</summary>
+    public void hintSetFalse() => hintObject?.SetActive(false);
+
+    // While assembling, the top view covers the whole window; the main camera draws again once it is switched off.
+    private void ShowMainView(bool shown)
+    {
+        if (GetComponent<Camera>() is { } main) main.Enabled = shown;
+    }
+
+    private void NextLevel()
+    {
+        GlobalValues.Level = GlobalValues.Level + 1;
+        Analytics.Of(World).DesignEvent(":LevelCompleted:" + GlobalValues.Level.ToString(CultureInfo.InvariantCulture));
+    }
+
+    // One scene change per visit: a second press while the loading screen shows changes nothing.
+    private void Leave(string scene)
+    {
+        if (_leaving) return;
+        _leaving = true;
+        StartSequence(loadScenceAsync(scene));
     }
 }

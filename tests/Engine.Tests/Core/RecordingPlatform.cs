@@ -18,6 +18,9 @@ public sealed class RecordingPlatform(Action polled, Action rendered) : IPlatfor
     public bool CloseRequested => false;
 
     /// <inheritdoc />
+    public void RequestClose() { }
+
+    /// <inheritdoc />
     public ITextMeasurer Text => _inner.Text;
 
     /// <inheritdoc />

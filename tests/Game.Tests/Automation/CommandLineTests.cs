@@ -16,6 +16,8 @@ public class CommandLineTests
         { ["--fullscreen", "--window=800x600"], new Options { Fullscreen = true, Width = 800, Height = 600 } },
         { ["--headless", "--measure-startup", "--window", "640x360"], new Options { Headless = true, MeasureStartup = true, Width = 640, Height = 360 } },
         { ["--window", "16384x16384"], new Options { Width = 16384, Height = 16384 } },
+        { ["--measure-frames", "300"], new Options { MeasureFrames = 300 } },
+        { ["--script", "reach.script", "--measure-frames=1"], new Options { ScriptPath = "reach.script", MeasureFrames = 1 } },
         { ["--help", "--bogus", "stray"], new Options { Help = true } },
         { ["-h"], new Options { Help = true } },
     };
@@ -56,6 +58,11 @@ public class CommandLineTests
     [InlineData("--fullscreen needs a window", "--monkey", "3", "--fullscreen")]
     [InlineData("--monkey and --script cannot run together", "--monkey", "5", "--script", "a")]
     [InlineData("--measure-startup cannot run with --script or --monkey", "--measure-startup", "--monkey", "3")]
+    [InlineData("--measure-frames expects a number of frames from 1 to 100000", "--measure-frames", "0")]
+    [InlineData("--measure-frames expects a number of frames from 1 to 100000", "--measure-frames", "100001")]
+    [InlineData("--measure-frames expects a number of frames from 1 to 100000", "--measure-frames", "many")]
+    [InlineData("--measure-frames draws in a window", "--headless", "--script", "a", "--measure-frames", "10")]
+    [InlineData("--measure-frames draws in a window", "--measure-startup", "--measure-frames", "10")]
     public void Names_what_is_wrong_with_a_bad_command_line(string message, params string[] args)
     {
         var parsed = CommandLine.Parse(args);

@@ -33,6 +33,8 @@ internal sealed class LaterWindow(Exception? openFails = null) : IPlatform, IDef
 
     public bool CloseRequested => _inner.CloseRequested;
 
+    public void RequestClose() => _inner.RequestClose();
+
     public ITextMeasurer Text => _inner.Text;
 
     public IAudioDevice Audio => _inner.Audio;

@@ -1,3 +1,4 @@
+using CircuitWorkshop.Scenes;
 using System.Numerics;
 using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.Levels;
@@ -54,14 +55,16 @@ public sealed class LevelModelTests
         Assert.Single(anchor.GameObject.Components);
         Assert.Same(anchor, level.GetComponent<LevelParts>()!.TopViewAnchor);
 
-        // A 60 degree camera 15 units above the anchor, looking straight down, on a 4:3 screen.
+        // The workshop's straight-down orthographic view over the anchor: every part lies inside it on a 4:3 screen
+        // and clear of the scroller strip along its bottom on a 16:9 one.
         LevelWorld.Assemble(level);
-        var eye = anchor.Position + new Vector3(0f, 15f, 0f);
-        var tan = MathF.Tan(30f * MathF.PI / 180f);
+        var eye = anchor.Position;
+        var half = WorkshopStage.TopViewSize;
+        var scrollerTop = eye.Z - half + 2f * half * (WorkshopHud.ScrollerHeight + 24f) / 1080f;
         Assert.All(LevelWorld.MeshCorners(level.Transform.GetChild(0).GameObject), p =>
         {
-            var depth = eye.Y - p.Y;
-            Assert.True(MathF.Abs(p.Z - eye.Z) <= depth * tan && MathF.Abs(p.X - eye.X) <= depth * tan * 4f / 3f, $"{p} is outside the top view");
+            Assert.True(MathF.Abs(p.X - eye.X) <= half * 4f / 3f && p.Z <= eye.Z + half, $"{p} is outside the top view");
+            Assert.True(p.Z >= scrollerTop, $"{p} is under the scroller");
         });
     }
 

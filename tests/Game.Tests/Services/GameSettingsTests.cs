@@ -1,5 +1,6 @@
 using CircuitWorkshop.Services;
 using Engine.Diagnostics;
+using Engine.Platform;
 
 namespace Game.Tests.Services;
 
@@ -12,7 +13,9 @@ public sealed class GameSettingsTests
 
         Assert.Equal(("Circuit Workshop", "1.0.0", "io.circuitworkshop.game"), (settings.ProductName, settings.Version, settings.ApplicationId));
         Assert.Equal((AdBehaviour.Fill, 1.5f, 5f), (settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds));
+        Assert.Equal(RendererPreset.Auto, settings.RendererPreset);
         Assert.Equal(("house-rewarded-video", "house-rewarded-interstitial"), (settings.VideoAdUnitId, settings.RewardedInterstitialAdUnitId));
+        Assert.Equal(CameraControllerKind.CameraManager, settings.CameraController);
         Assert.Equal("https://store.circuitworkshop.io/store/apps/details?id=io.circuitworkshop.game", settings.StoreDetailsAddress);
         Assert.Equal("https://circuitworkshop.io/social", settings.SocialPage);
     }
@@ -52,6 +55,8 @@ public sealed class GameSettingsTests
               "StoreHost": "http://localhost:9000/",
               "SocialPage": "https://example.org/us?x=1",
               "VideoAdUnitId": "unit-v",
+              "RendererPreset": "LIGHT",
+              "CameraController": "Assembling",
             }
             """);
 
@@ -60,6 +65,8 @@ public sealed class GameSettingsTests
         Assert.Equal("http://localhost:9000", settings.StoreHost);
         Assert.Equal("https://example.org/us?x=1", settings.SocialPage);
         Assert.Equal(("unit-v", "house-rewarded-interstitial"), (settings.VideoAdUnitId, settings.RewardedInterstitialAdUnitId));
+        Assert.Equal(RendererPreset.Light, settings.RendererPreset);
+        Assert.Equal(CameraControllerKind.Assembling, settings.CameraController);
         Assert.Equal("Circuit Workshop", settings.ProductName);
         Assert.Empty(log.At(LogLevel.Warning));
     }
@@ -67,6 +74,8 @@ public sealed class GameSettingsTests
     [Theory]
     [InlineData("""{"AdBehaviour": "Sometimes"}""", "AdBehaviour")]
     [InlineData("""{"AdBehaviour": 1}""", "AdBehaviour")]
+    [InlineData("""{"RendererPreset": "fast"}""", "RendererPreset")]
+    [InlineData("""{"RendererPreset": 2}""", "RendererPreset")]
     [InlineData("""{"AdLoadSeconds": -1}""", "AdLoadSeconds")]
     [InlineData("""{"AdCountdownSeconds": "5"}""", "AdCountdownSeconds")]
     [InlineData("""{"AdLoadSeconds": 1e400}""", "AdLoadSeconds")]
@@ -79,6 +88,8 @@ public sealed class GameSettingsTests
     [InlineData("""{"Version": 2}""", "Version")]
     [InlineData("""{"ApplicationId": null}""", "ApplicationId")]
     [InlineData("""{"AdBehavior": "NoFill"}""", "AdBehavior")]
+    [InlineData("""{"CameraController": "Orbit"}""", "CameraController")]
+    [InlineData("""{"CameraController": 1}""", "CameraController")]
     public void A_bad_value_keeps_its_default_with_one_warning_naming_it(string json, string name)
     {
         using var log = new CapturedLog();
@@ -181,7 +192,8 @@ public sealed class GameSettingsTests
     {
         var d = GameSettings.Default;
         Assert.Equal(
-            (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage),
-            (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage));
+            (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage, d.CameraController),
+            (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage, settings.CameraController));
+        Assert.Equal(d.RendererPreset, settings.RendererPreset);
     }
 }

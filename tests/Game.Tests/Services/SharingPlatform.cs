@@ -19,6 +19,8 @@ internal sealed class SharingPlatform : IPlatform
 
     public bool CloseRequested => Headless.CloseRequested;
 
+    public void RequestClose() => Headless.RequestClose();
+
     public ITextMeasurer Text => Headless.Text;
 
     public IAudioDevice Audio => Headless.Audio;

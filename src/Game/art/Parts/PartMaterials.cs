@@ -23,5 +23,5 @@ public static class PartMaterials
     public static Material Lit(string name, Color color) => new(name, color) { Unlit = true };
 
     /// <summary>The see-through look of a target that shows where a dragged part goes.</summary>
-    public static Material Ghost() => new("Ghost", new Color(0.45f, 0.9f, 1f, 0.42f)) { Transparent = true, Specular = 0f };
+    public static Material Ghost() => new("Ghost", new Color(0.45f, 0.9f, 1f, 0.42f)) { Transparent = true, Specular = 0f, EmissionColor = new Color(0.15f, 0.45f, 0.6f) };
 }

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>The few OpenGL calls rlgl does not wrap, taken from the function table raylib loaded for its context.</summary>
+/// <remarks>
+/// raylib keeps its OpenGL entry points in exported pointer variables (glad_glXxx). Reading them gives the very functions
+/// raylib calls, for the current context; overwriting the draw entries lets a frame's draw calls be counted exactly.
+/// Where the library does not export them, every call here does nothing and the renderer name is empty.
+/// </remarks>
+internal static unsafe class GlFunctions
+{
+    private const uint Renderer = 0x1F01;
+    private const uint Multisample = 0x809D;
+
+    private static nint* _drawElementsSlot;
+    private static nint* _drawArraysSlot;
+    private static delegate* unmanaged<uint, int, uint, void*, void> _drawElements;
+    private static delegate* unmanaged<uint, int, int, void> _drawArrays;
+
+    /// <summary>Draw calls made since the counting started or was last reset.</summary>
+    public static int DrawCalls { get; private set; }
+
+    /// <summary>The driver's GL_RENDERER string (such as "llvmpipe (LLVM 15.0.6, 256 bits)"), or empty when unknown.</summary>
+    public static string RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)Entry("glad_glGetString");
+        if (getString == null) return "";
+        return Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
+    }
+
+    /// <summary>Turns multisampled rasterisation of the window's frame buffer on or off.</summary>
+    public static void SetMultisampling(bool on)
+    {
+        var call = (delegate* unmanaged<uint, void>)Entry(on ? "glad_glEnable" : "glad_glDisable");
+        if (call != null) call(Multisample);
+    }
+
+    /// <summary>Starts counting every draw call raylib makes; false where the entry points cannot be reached.</summary>
+    public static bool StartCountingDraws()
+    {
+        if (_drawElementsSlot != null) return true;
+        var elements = Slot("glad_glDrawElements");
+        var arrays = Slot("glad_glDrawArrays");
+        if (elements == null || arrays == null || *elements == 0 || *arrays == 0) return false;
+        _drawElements = (delegate* unmanaged<uint, int, uint, void*, void>)*elements;
+        _drawArrays = (delegate* unmanaged<uint, int, int, void>)*arrays;
+        _drawElementsSlot = elements;
+        _drawArraysSlot = arrays;
+        *elements = (nint)(delegate* unmanaged<uint, int, uint, void*, void>)&CountedDrawElements;
+        *arrays = (nint)(delegate* unmanaged<uint, int, int, void>)&CountedDrawArrays;
+        return true;
+    }
+
+    /// <summary>Starts the count afresh, as at the start of a frame.</summary>
+    public static void ResetDrawCalls() => DrawCalls = 0;
+
+    [UnmanagedCallersOnly]
+    private static void CountedDrawElements(uint mode, int count, uint type, void* indices)
+    {
+        DrawCalls++;
+        _drawElements(mode, count, type, indices);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void CountedDrawArrays(uint mode, int first, int count)
+    {
+        DrawCalls++;
+        _drawArrays(mode, first, count);
+    }
+
+    private static nint Entry(string name)
+    {
+        var slot = Slot(name);
+        return slot == null ? 0 : *slot;
+    }
+
+    private static nint* Slot(string name)
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var library)) return null;
+        return NativeLibrary.TryGetExport(library, name, out var address) ? (nint*)address : null;
+    }
+}

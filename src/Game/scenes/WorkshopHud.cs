@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Numerics;
+using CircuitWorkshop.Art.Workshop;
+using CircuitWorkshop.Gathering;
+using CircuitWorkshop.State;
+using CircuitWorkshop.Ui;
+using CircuitWorkshop.Workshop;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace CircuitWorkshop.Scenes;
+
+/// <summary>The workshop's stage layer: the pause button and order card, the component scroller, the testing controls and the hint bubble.</summary>
+public static class WorkshopHud
+{
+    /// <summary>Height of the scroller strip along the bottom, in canvas units.</summary>
+    public const float ScrollerHeight = 250f;
+
+    private static readonly Vector2 TopLeft = new(0, 0);
+    private static readonly Vector2 TopRight = new(1, 0);
+    private static readonly Vector2 TopCenter = new(0.5f, 0);
+    private static readonly Vector2 BottomLeft = new(0, 1);
+    private static readonly Vector2 BottomRight = new(1, 1);
+    private static readonly Vector2 BottomCenter = new(0.5f, 1);
+    private static readonly Vector2 CellSize = new(200, 222);
+    private const float IconButton = 120f;
+
+    /// <summary>Builds the stage layer under the canvas and wires the controller's references.</summary>
+    public static void Build(Transform canvas, GameManager manager)
+    {
+        var stage = UiBuilder.Rect(canvas, "Stage").Stretched();
+        OrderCard(stage.Transform);
+        Scroller(stage.Transform, manager);
+        Controls(stage.Transform, manager);
+        HintBubble(stage.Transform, manager);
+    }
+
+    /// <summary>The tutorial hand over the scroller's first cells, hidden; it loops once shown.</summary>
+    public static void BuildTutorialHand(Transform canvas, GameManager manager)
+    {
+        var layer = UiBuilder.Rect(canvas, "Tutorial").Stretched();
+        var start = UiBuilder.Rect(layer.Transform, "HandStart").At(BottomLeft, new Vector2(180, -150), new Vector2(10, 10));
+        var hand = UiBuilder.Rect(layer.Transform, "Hand").At(BottomLeft, Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height));
+        var picture = UiBuilder.Picture(hand.Transform, "Picture", HandPicture.Of(canvas.GameObject.World).Sprite);
+        picture.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height), new Vector2(44f / HandPicture.Width, 4f / HandPicture.Height));
+        var loop = new ToturialAssembling { startPossition = start.Transform };
+        hand.GameObject.SetActive(false);
+        hand.GameObject.AddComponent(loop);
+        manager.toturialHand = hand.Transform;
+    }
+
+    private static void OrderCard(Transform stage)
+    {
+        var card = UiBuilder.Panel(stage, "Order", Theme.Ink.WithAlpha(0.85f), 40).At(TopRight, new Vector2(-Theme.Margin, Theme.Margin * 0.5f), new Vector2(520, 96));
+        card.RaycastTarget = false;
+        var level = GlobalValues.CurrentCircuit.ToString(CultureInfo.InvariantCulture);
+        UiBuilder.Label(card.Transform, "Text", "WORKSHOP  ·  LEVEL " + level, Theme.BodySize, Theme.TextLight, Theme.HeadingFont).Stretched(24, 6, 24, 6);
+    }
+
+    private static void Scroller(Transform stage, GameManager manager)
+    {
+        var bar = UiBuilder.Panel(stage, "ScrollerBar", Theme.Surface.WithAlpha(0.94f), 36);
+        bar.Stretched(Theme.Margin, 0, Theme.Margin, 0);
+        var rect = bar.RectTransform;
+        rect.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
+        rect.Pivot = BottomCenter;
+        rect.SizeDelta = new Vector2(-2 * Theme.Margin, ScrollerHeight);
+        rect.AnchoredPosition = new Vector2(0, -24);
+        bar.OutlineColor = Theme.Ink.WithAlpha(0.2f);
+        bar.OutlineWidth = 3;
+
+        var scrollerImage = UiBuilder.Panel(bar.Transform, ScrollerController.ScrollerName, Color.Clear, 0).Stretched(14, 14, 14, 14);
+        var scrollerObject = scrollerImage.GameObject;
+        UiBuilder.Rect(scrollerObject.Transform, "Holding").At(TopLeft, Vector2.Zero, CellSize);
+        var viewport = UiBuilder.Fill(scrollerObject.Transform, "Viewport");
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = UiBuilder.Rect(viewport.Transform, "Content");
+        content.SetAnchors(Vector2.Zero, new Vector2(0, 1));
+        content.Pivot = Vector2.Zero;
+        content.SizeDelta = Vector2.Zero;
+        var layout = content.GameObject.AddComponent<LayoutGroup>();
+        layout.Axis = LayoutAxis.Horizontal;
+        layout.Spacing = 18;
+        layout.Padding = new Padding(6, 4, 6, 4);
+        layout.ChildSize = CellSize;
+        layout.CrossAlignment = 0.5f;
+        layout.FitContent = true;
+        var scroll = scrollerObject.AddComponent<ScrollRect>();
+        scroll.Vertical = false;
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        scrollerObject.AddComponent<Selectable>();
+        scrollerObject.AddComponent<ScrollerController>();
+
+        var templates = UiBuilder.Rect(bar.Transform, "Templates").GameObject;
+        templates.SetActive(false);
+        manager.scrollerCell = new UiTemplate(templates.Transform, Cell);
+        manager.scrollerContent = content.Transform;
+        manager.scrollerTransform = bar.Transform;
+    }
+
+    // A cell: the component's picture with its "name  xN" label (child 0) and a frame (child 1) that shows the press.
+    private static GameObject Cell(Transform parent)
+    {
+        var picture = UiBuilder.Picture(parent, "Cell", null);
+        picture.RaycastTarget = true;
+        picture.At(TopLeft, Vector2.Zero, CellSize);
+        var label = UiBuilder.Label(picture.Transform, "Label", "", Theme.SmallSize * 0.9f, Theme.Ink, Theme.HeadingFont);
+        label.Wrap = false;
+        label.At(BottomCenter, new Vector2(0, 2), new Vector2(CellSize.X + 10, 44));
+        var frame = UiBuilder.Panel(picture.Transform, "Frame", Color.White.WithAlpha(0.01f), 26).Stretched(-4, -4, -4, -4);
+        frame.OutlineColor = Theme.Accent.WithAlpha(0.55f);
+        frame.OutlineWidth = 4;
+        frame.RaycastTarget = false;
+        var selectable = picture.GameObject.AddComponent<Selectable>();
+        selectable.TargetGraphic = frame;
+        return picture.GameObject;
+    }
+
+    private static void Controls(Transform stage, GameManager manager)
+    {
+        var deliver = UiBuilder.Button(stage, "Deliver", "Deliver", Theme.Primary, manager.levelEndDeeds, Theme.HeadingSize * 0.8f);
+        deliver.At(BottomCenter, new Vector2(0, -70), new Vector2(440, 130));
+        deliver.Interactable = false;
+        deliver.GameObject.SetActive(false);
+        manager.deleiverBtn = deliver;
+
+        var mode = IconButtonAt(stage, "CameraMode", WorkshopIcons.Orbit(), new Vector2(-Theme.Margin, -Theme.Margin - 40), BottomRight);
+        mode.GameObject.SetActive(false);
+        manager.cameraModeBtn = mode;
+
+        var hint = IconButtonAt(stage, "Hint", WorkshopIcons.Hint(), new Vector2(-Theme.Margin, -Theme.Margin - 40 - IconButton - 30), BottomRight);
+        hint.OnClick.AddListener(manager.showHint);
+        hint.GameObject.SetActive(false);
+        manager.hintBtn = hint;
+    }
+
+    private static void HintBubble(Transform stage, GameManager manager)
+    {
+        // Above the deliver button, clear of the toasts at the top.
+        var bubble = UiBuilder.Panel(stage, "HintBubble", Theme.Surface, 40).At(BottomCenter, new Vector2(0, -240), new Vector2(1180, 130));
+        bubble.OutlineColor = Theme.Accent;
+        bubble.OutlineWidth = 5;
+        bubble.RaycastTarget = false;
+        UiBuilder.Picture(bubble.Transform, "Icon", WorkshopIcons.Hint(), Theme.Accent).At(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(84, 84));
+        manager.hintTxt = UiBuilder.Label(bubble.Transform, "Text", "", Theme.BodySize, Theme.Ink, Theme.HeadingFont).Stretched(120, 10, 30, 10);
+        bubble.GameObject.SetActive(false);
+        manager.hintObject = bubble.GameObject;
+    }
+
+    /// <summary>A round dark button with a white picture, placed by its corner anchor.</summary>
+    internal static Button IconButtonAt(Transform parent, string name, Sprite icon, Vector2 position, Vector2 anchor)
+    {
+        var button = UiBuilder.Button(parent, name, "", Theme.Ink.WithAlpha(0.88f), null);
+        button.At(anchor, position, new Vector2(IconButton, IconButton));
+        UiBuilder.Picture(button.Transform, "Icon", icon).Stretched(22, 22, 22, 22);
+        return button;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using CircuitWorkshop.Art.Workshop;
+using CircuitWorkshop.Ui;
+using CircuitWorkshop.Workshop;
+using Engine.Core;
+
+namespace CircuitWorkshop.Scenes;
+
+/// <summary>The pause button and its panel: resume, restart the workshop, settings, home and quit.</summary>
+public static class WorkshopPausePanel
+{
+    private static readonly Vector2 CardSize = new(760, 900);
+    private static readonly Vector2 TopLeft = new(0, 0);
+    private static readonly Vector2 TopCenter = new(0.5f, 0);
+
+    /// <summary>Builds the pause button on the stage and "PausePanel" (inactive; child 1 its card).</summary>
+    public static PauseMenu Build(Transform canvas, GameManager manager)
+    {
+        var (panel, card) = UiBuilder.ModalPanel(canvas, "PausePanel", CardSize);
+        var menu = new PauseMenu { panel = panel };
+        UiBuilder.Label(card.Transform, "Heading", "PAUSED", Theme.HeadingSize, Theme.Ink, Theme.HeadingFont)
+            .At(TopCenter, new Vector2(0, 40), new Vector2(CardSize.X - 80, 90));
+        Row(card.Transform, "Resume", "Resume", Theme.Primary, 0, menu.Resume);
+        Row(card.Transform, "Restart", "Restart", Theme.Secondary, 1, manager.restartScence);
+        Row(card.Transform, "Settings", "Settings", Theme.Secondary, 2, menu.OpenSettings);
+        Row(card.Transform, "Home", "Home", Theme.Secondary, 3, () => manager.loadHomeScence(false));
+        Row(card.Transform, "Quit", "Quit", Theme.Danger, 4, manager.quitGame);
+
+        var button = WorkshopHud.IconButtonAt(canvas.Find("Stage")!, "Pause", WorkshopIcons.Pause(), new Vector2(Theme.Margin, Theme.Margin * 0.5f), TopLeft);
+        button.OnClick.AddListener(menu.Open);
+        panel.Transform.Parent!.GameObject.AddComponent(menu);
+        return menu;
+    }
+
+    private static void Row(Transform card, string name, string label, Engine.Rendering.Color color, int index, Action onClick) =>
+        UiBuilder.Button(card, name, label, color, onClick).At(TopCenter, new Vector2(0, 160 + index * (Theme.ButtonHeight + 28)), new Vector2(520, Theme.ButtonHeight));
+}

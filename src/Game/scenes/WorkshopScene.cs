@@ -1,0 +1,45 @@
+using CircuitWorkshop.Art.Icons;
+using CircuitWorkshop.Circuits.Editor;
+using CircuitWorkshop.Ui;
+using CircuitWorkshop.Workshop;
+using Engine.Scenes;
+
+namespace CircuitWorkshop.Scenes;
+
+/// <summary>
+/// Builds the workshop "CircuitAssembling": the bench and its cameras, the controller, the component scroller and
+/// the testing controls, the hint bubble, the rate, level-end, code editor and pause panels, the tutorial hand, toasts and the
+/// loading screen, bottom to top.
+/// </summary>
+public static class WorkshopScene
+{
+    /// <summary>The scene builder registered under "CircuitAssembling".</summary>
+    public static IEnumerable<float> Build(SceneContent content)
+    {
+        var cameras = WorkshopStage.Build(content);
+        var manager = cameras.Main.GameObject.AddComponent<GameManager>();
+        cameras.Main.GameObject.AddComponent<CameraManager>();
+        manager.mouseCam = cameras.Main;
+        manager.topViewCamera = cameras.TopView;
+        manager.renders = [.. ComponentIcons.For(content.World).Sprites];
+        yield return 0.4f;
+
+        var canvas = UiBuilder.Canvas(content.Root("Canvas")).Transform;
+        WorkshopHud.Build(canvas, manager);
+        yield return 0.7f;
+
+        var pause = WorkshopPausePanel.Build(canvas, manager);
+        WorkshopRatePanel.Build(canvas, manager);
+        WorkshopLevelEndPanel.Build(canvas, manager);
+        manager.codeEditor = CodeEditorPanelBuilder.Build(canvas);
+        var (settings, functions) = SettingsPanelBuilder.Build(canvas);
+        manager.GFref = functions;
+        pause.settingsPanel = settings;
+        WorkshopHud.BuildTutorialHand(canvas, manager);
+        ToastBuilder.Build(canvas);
+        var (loading, fill) = LoadingScreen.Build(canvas);
+        manager.loadingPanel = loading.Transform;
+        manager.loadingFillImage = fill;
+        yield return 1f;
+    }
+}

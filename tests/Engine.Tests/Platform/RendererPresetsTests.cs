@@ -1,0 +1,23 @@
+using Engine.Platform;
+
+namespace Engine.Tests.Platform;
+
+public class RendererPresetsTests
+{
+    [Theory]
+    [InlineData(RendererPreset.Auto, "llvmpipe (LLVM 15.0.6, 256 bits)", RendererPreset.Light)]
+    [InlineData(RendererPreset.Auto, "softpipe", RendererPreset.Light)]
+    [InlineData(RendererPreset.Auto, "Mesa X11 swrast", RendererPreset.Light)]
+    [InlineData(RendererPreset.Auto, "Software Rasterizer", RendererPreset.Light)]
+    [InlineData(RendererPreset.Auto, "zink Vulkan 1.3(llvmpipe (LLVM 15.0.6, 256 bits) (MESA_LLVMPIPE))", RendererPreset.Light)]
+    [InlineData(RendererPreset.Auto, "Google SwiftShader", RendererPreset.Light)]
+    [InlineData(RendererPreset.Auto, "D3D12 (Microsoft Basic Render Driver)", RendererPreset.Light)]
+    [InlineData(RendererPreset.Auto, "NVIDIA GeForce RTX 3060/PCIe/SSE2", RendererPreset.Full)]
+    [InlineData(RendererPreset.Auto, "AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49)", RendererPreset.Full)]
+    [InlineData(RendererPreset.Auto, "Mesa Intel(R) UHD Graphics 620 (KBL GT2)", RendererPreset.Full)]
+    [InlineData(RendererPreset.Auto, "", RendererPreset.Full)]
+    [InlineData(RendererPreset.Full, "llvmpipe (LLVM 15.0.6, 256 bits)", RendererPreset.Full)]
+    [InlineData(RendererPreset.Light, "NVIDIA GeForce RTX 3060/PCIe/SSE2", RendererPreset.Light)]
+    public void Auto_follows_the_driver_and_a_fixed_choice_stays(RendererPreset requested, string renderer, RendererPreset expected) =>
+        Assert.Equal(expected, RendererPresets.Resolve(requested, renderer));
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using CircuitWorkshop;
+using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Services;
+using CircuitWorkshop.State;
+using CircuitWorkshop.Ui;
+using CircuitWorkshop.Workshop;
+using Engine.Core;
+using Engine.Platform;
+using Engine.Storage;
+using Engine.Timing;
+using Engine.UI;
+
+namespace Game.Tests.Workshop;
+
+/// <summary>The whole game on a headless world with the run's sound manager, started straight in the workshop.</summary>
+internal sealed class WorkshopWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    public const string Content = "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content";
+
+    public WorkshopWorld(params (string Key, int Value)[] stored)
+    {
+        Platform = new HeadlessPlatform(1280, 720);
+        foreach (var (key, value) in stored) Prefs.SetInt(key, value);
+        Singletons.Isolate();
+        World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
+        new CircuitWorkshopGame(new GameSettings(), null).Install(World);
+        SoundManager.CreateMusicObject(World);
+        World.Scenes.LoadScene(SceneNames.CircuitAssembling);
+        Frames(3);
+    }
+
+    public HeadlessPlatform Platform { get; }
+
+    public MemoryPreferences Prefs { get; } = new();
+
+    public World World { get; }
+
+    public GameManager Manager => World.MainCamera!.GetComponent<GameManager>()!;
+
+    public Transform Level => Manager.CurrLevel!;
+
+    public Toast Toast => Toast.current!;
+
+    /// <summary>The heading and message of the toast box.</summary>
+    public (string Heading, string Message) Box => (Toast.headingText!.Content, Toast.alertMessageTxt!.Content);
+
+    /// <summary>The design events sent so far, without the product name and version in front.</summary>
+    public string[] Events => Analytics.Of(World).Events().Select(e => e.Identifier[EventPrefix.Length..]).ToArray();
+
+    private const string EventPrefix = "Circuit Workshop:1.0.0";
+
+    public GameObject Cell(string group) => World.Find(Content + "/" + group) ?? throw new InvalidOperationException($"no cell {group}");
+
+    public string Label(string group) => Cell(group).Transform.GetChild(0).GameObject.GetComponent<Text>()!.Content;
+
+    public int TargetsLeft(int group) => Level.GetChild(1).GetChild(group).ChildCount;
+
+    /// <summary>Where the pointer puts a piece in line with its target, as the top view shows it.</summary>
+    public Vector2 DropPoint(string group, string piece)
+    {
+        var marker = Level.Find("DropPoints/" + group + "/" + piece)!;
+        var screen = Manager.topViewCamera!.WorldToScreenPoint(marker.Position);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public Vector2 Centre(GameObject ui) => RectTransform.Ensure(ui).GetScreenRect().Center;
+
+    /// <summary>Drags from a cell to a screen point in pointer steps, then lets a frame pass.</summary>
+    public void Drag(string group, Vector2 to, int steps = 40)
+    {
+        World.Injector.Drag(Centre(Cell(group)), to, steps);
+        RunInput();
+    }
+
+    /// <summary>Presses on a cell and moves part of the way, holding the pointer down; <see cref="Release"/> ends the gesture.</summary>
+    public void Hold(string group, Vector2 to, int steps = 20)
+    {
+        var from = Centre(Cell(group));
+        World.Injector.Press(from);
+        for (var i = 1; i <= steps; i++) World.Injector.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        RunInput();
+    }
+
+    public void Release(Vector2 at)
+    {
+        World.Injector.Release(at);
+        RunInput();
+    }
+
+    /// <summary>Drags the next piece of a group onto its target.</summary>
+    public void Place(string group)
+    {
+        var targets = Level.GetChild(1).Find(group)!;
+        Drag(group, DropPoint(group, targets.GetChild(0).GameObject.Name));
+    }
+
+    /// <summary>Places every piece of every group in scroller order.</summary>
+    public void AssembleAll()
+    {
+        var targets = Level.GetChild(1);
+        for (var g = 0; g < targets.ChildCount; g++)
+        {
+            var group = targets.GetChild(g);
+            while (group.ChildCount > 0 && !group.IsDestroyed) Place(group.GameObject.Name);
+        }
+    }
+
+    public T Stage<T>() where T : CircuitTestStage => Level.GameObject.GetComponent<T>()!;
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) World.Step(Frame);
+    }
+
+    public void Seconds(double seconds)
+    {
+        var end = World.Clock.RealTime + seconds;
+        while (World.Clock.RealTime + 1e-6 < end) World.Step(Frame);
+    }
+
+    public void Dispose()
+    {
+        for (var i = World.Roots.Count - 1; i >= 0; i--) World.Destroy(World.Roots[i].GameObject);
+    }
+
+    private void RunInput()
+    {
+        for (var i = 0; i < 1000 && World.Injector.IsBusy; i++) World.Step(Frame);
+        Frames(1);
+    }
+}
