@@ -138,7 +138,8 @@ public static class WorkshopHud
 
     private static void HintBubble(Transform stage, GameManager manager)
     {
-        var bubble = UiBuilder.Panel(stage, "HintBubble", Theme.Surface, 40).At(TopCenter, new Vector2(0, 150), new Vector2(1180, 130));
+        // Above the deliver button, clear of the toasts at the top.
+        var bubble = UiBuilder.Panel(stage, "HintBubble", Theme.Surface, 40).At(BottomCenter, new Vector2(0, -240), new Vector2(1180, 130));
         bubble.OutlineColor = Theme.Accent;
         bubble.OutlineWidth = 5;
         bubble.RaycastTarget = false;
