@@ -23,7 +23,8 @@ public static class WorkshopHud
     private static readonly Vector2 BottomLeft = new(0, 1);
     private static readonly Vector2 BottomRight = new(1, 1);
     private static readonly Vector2 BottomCenter = new(0.5f, 1);
-    private static readonly Vector2 CellSize = new(200, 222);
+    private static readonly Vector2 CellSize = new(190, 150);
+    private static readonly Vector2 LabelSize = new(220, 64);
     private const float IconButton = 120f;
 
     /// <summary>Builds the stage layer under the canvas and wires the controller's references.</summary>
@@ -81,10 +82,10 @@ public static class WorkshopHud
         content.SizeDelta = Vector2.Zero;
         var layout = content.GameObject.AddComponent<LayoutGroup>();
         layout.Axis = LayoutAxis.Horizontal;
-        layout.Spacing = 18;
-        layout.Padding = new Padding(6, 4, 6, 4);
+        layout.Spacing = 44;
+        layout.Padding = new Padding(24, 8, 24, LabelSize.Y + 8);
         layout.ChildSize = CellSize;
-        layout.CrossAlignment = 0.5f;
+        layout.CrossAlignment = 0f;
         layout.FitContent = true;
         var scroll = scrollerObject.AddComponent<ScrollRect>();
         scroll.Vertical = false;
@@ -100,16 +101,16 @@ public static class WorkshopHud
         manager.scrollerTransform = bar.Transform;
     }
 
-    // A cell: the component's picture with its "name  xN" label (child 0) and a frame (child 1) that shows the press.
+    // A cell: the component's picture with its "name  xN" label hanging below it (child 0) and a frame round both (child 1) that shows the press.
     private static GameObject Cell(Transform parent)
     {
         var picture = UiBuilder.Picture(parent, "Cell", null);
         picture.RaycastTarget = true;
         picture.At(TopLeft, Vector2.Zero, CellSize);
-        var label = UiBuilder.Label(picture.Transform, "Label", "", Theme.SmallSize * 0.9f, Theme.Ink, Theme.HeadingFont);
-        label.Wrap = false;
-        label.At(BottomCenter, new Vector2(0, 2), new Vector2(CellSize.X + 10, 44));
-        var frame = UiBuilder.Panel(picture.Transform, "Frame", Color.White.WithAlpha(0.01f), 26).Stretched(-4, -4, -4, -4);
+        var label = UiBuilder.Label(picture.Transform, "Label", "", Theme.SmallSize * 0.85f, Theme.Ink, Theme.HeadingFont);
+        label.MinFontSize = 18f;
+        label.At(BottomCenter, Vector2.Zero, LabelSize, TopCenter);
+        var frame = UiBuilder.Panel(picture.Transform, "Frame", Color.White.WithAlpha(0.01f), 26).Stretched(-16, -6, -16, -LabelSize.Y - 4);
         frame.OutlineColor = Theme.Accent.WithAlpha(0.55f);
         frame.OutlineWidth = 4;
         frame.RaycastTarget = false;
