@@ -1,4 +1,5 @@
 using CircuitWorkshop.Art.Icons;
+using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Ui;
 using CircuitWorkshop.Workshop;
 using Engine.Scenes;
@@ -7,7 +8,7 @@ namespace CircuitWorkshop.Scenes;
 
 /// <summary>
 /// Builds the workshop "CircuitAssembling": the bench and its cameras, the controller, the component scroller and
-/// the testing controls, the hint bubble, the rate, level-end and pause panels, the tutorial hand, toasts and the
+/// the testing controls, the hint bubble, the rate, level-end, code editor and pause panels, the tutorial hand, toasts and the
 /// loading screen, bottom to top.
 /// </summary>
 public static class WorkshopScene
@@ -30,6 +31,7 @@ public static class WorkshopScene
         var pause = WorkshopPausePanel.Build(canvas, manager);
         WorkshopRatePanel.Build(canvas, manager);
         WorkshopLevelEndPanel.Build(canvas, manager);
+        manager.codeEditor = CodeEditorPanelBuilder.Build(canvas);
         var (settings, functions) = SettingsPanelBuilder.Build(canvas);
         manager.GFref = functions;
         pause.settingsPanel = settings;

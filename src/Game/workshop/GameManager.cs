@@ -107,6 +107,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The test step of the circuit; also the index of the hint that <see cref="showHint"/> shows.</summary>
     public int currHint;
 
+    /// <summary>The Arduino code editor panel that the programmable circuits open.</summary>
+    public CircuitWorkshop.Circuits.Editor.CodeEditorPanel? codeEditor;
+
     private bool _leaving;
 
     /// <inheritdoc />

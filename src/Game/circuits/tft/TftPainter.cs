@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using CircuitWorkshop.Art.Parts;
 using Engine.Rendering;
 
 namespace CircuitWorkshop.Circuits.Tft;
@@ -52,11 +51,25 @@ public sealed class TftPainter(Texture texture)
         }
     }
 
-    /// <summary>Draws a line of the pixel font with its top-left at a pixel, each font pixel a square of scale pixels.</summary>
-    public void DrawText(string text, int x, int y, int scale, Color color) => PixelFont.DrawText(Texture, text, x, y, scale, color);
+    /// <summary>Draws a line of the TFT font with its top-left at a pixel, each font pixel a square of scale pixels.</summary>
+    /// <remarks>Upper and lower case and ASCII punctuation; a character the font lacks draws as its base letter or "?".</remarks>
+    public void DrawText(string text, int x, int y, int scale, Color color)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            var left = x + i * TftFont.Advance * scale;
+            for (var row = 0; row < TftFont.GlyphHeight; row++)
+            {
+                for (var column = 0; column < TftFont.GlyphWidth; column++)
+                {
+                    if (TftFont.IsLit(text[i], column, row)) FillRect(left + column * scale, y + row * scale, scale, scale, color);
+                }
+            }
+        }
+    }
 
-    /// <summary>Width in pixels of a line drawn at a scale.</summary>
-    public static int TextWidth(string text, int scale) => PixelFont.Width(text) * scale;
+    /// <summary>Width in pixels of a line drawn at a scale, without the gap after its last character.</summary>
+    public static int TextWidth(string text, int scale) => text.Length == 0 ? 0 : (text.Length * TftFont.Advance - 1) * scale;
 
     /// <summary>Hands the finished picture to the screen.</summary>
     public void Present() => Texture.MarkChanged();
