@@ -27,14 +27,15 @@ public static class WorkshopHud
     private static readonly Vector2 LabelSize = new(220, 64);
     private const float IconButton = 120f;
 
-    /// <summary>Builds the stage layer under the canvas and wires the controller's references.</summary>
-    public static void Build(Transform canvas, GameManager manager)
+    /// <summary>Builds the stage layer under the canvas, wires the controller's and the camera's references, and returns the layer.</summary>
+    public static Transform Build(Transform canvas, GameManager manager, WorkshopCameraController camera)
     {
         var stage = UiBuilder.Rect(canvas, "Stage").Stretched();
         OrderCard(stage.Transform);
         Scroller(stage.Transform, manager);
-        Controls(stage.Transform, manager);
+        Controls(stage.Transform, manager, camera);
         HintBubble(stage.Transform, manager);
+        return stage.Transform;
     }
 
     /// <summary>The tutorial hand over the scroller's first cells, hidden; it loops once shown.</summary>
@@ -119,7 +120,7 @@ public static class WorkshopHud
         return picture.GameObject;
     }
 
-    private static void Controls(Transform stage, GameManager manager)
+    private static void Controls(Transform stage, GameManager manager, WorkshopCameraController camera)
     {
         var deliver = UiBuilder.Button(stage, "Deliver", "Deliver", Theme.Primary, manager.levelEndDeeds, Theme.HeadingSize * 0.8f);
         deliver.At(BottomCenter, new Vector2(0, -70), new Vector2(440, 130));
@@ -127,11 +128,15 @@ public static class WorkshopHud
         deliver.GameObject.SetActive(false);
         manager.deleiverBtn = deliver;
 
-        var mode = IconButtonAt(stage, "CameraMode", WorkshopIcons.Orbit(), new Vector2(-Theme.Margin, -Theme.Margin - 40), BottomRight);
+        camera.rotModeSprite = WorkshopIcons.Orbit();
+        camera.slideModeSprite = WorkshopIcons.Slide();
+        var (mode, modeIcon) = IconButtonAt(stage, "CameraMode", camera.rotModeSprite, new Vector2(-Theme.Margin, -Theme.Margin - 40), BottomRight);
+        camera.camModeIcon = modeIcon;
+        mode.OnClick.AddListener(camera.toggleRotationMode);
         mode.GameObject.SetActive(false);
         manager.cameraModeBtn = mode;
 
-        var hint = IconButtonAt(stage, "Hint", WorkshopIcons.Hint(), new Vector2(-Theme.Margin, -Theme.Margin - 40 - IconButton - 30), BottomRight);
+        var (hint, _) = IconButtonAt(stage, "Hint", WorkshopIcons.Hint(), new Vector2(-Theme.Margin, -Theme.Margin - 40 - IconButton - 30), BottomRight);
         hint.OnClick.AddListener(manager.showHint);
         hint.GameObject.SetActive(false);
         manager.hintBtn = hint;
@@ -151,11 +156,11 @@ public static class WorkshopHud
     }
 
     /// <summary>A round dark button with a white picture, placed by its corner anchor.</summary>
-    internal static Button IconButtonAt(Transform parent, string name, Sprite icon, Vector2 position, Vector2 anchor)
+    internal static (Button Button, Image Icon) IconButtonAt(Transform parent, string name, Sprite icon, Vector2 position, Vector2 anchor)
     {
         var button = UiBuilder.Button(parent, name, "", Theme.Ink.WithAlpha(0.88f), null);
         button.At(anchor, position, new Vector2(IconButton, IconButton));
-        UiBuilder.Picture(button.Transform, "Icon", icon).Stretched(22, 22, 22, 22);
-        return button;
+        var picture = UiBuilder.Picture(button.Transform, "Icon", icon).Stretched(22, 22, 22, 22);
+        return (button, picture);
     }
 }
