@@ -106,7 +106,7 @@ internal sealed class PongWorld
 
     private Vector2 On(GameObject part)
     {
-        var why = ScreenTargets.TryProject(part, out var point);
+        var why = PlayerReach.Press(part, out var point);
         if (why is not null) throw new InvalidOperationException($"{part.Path} {why}");
         return point;
     }
