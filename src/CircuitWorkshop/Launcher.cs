@@ -63,11 +63,11 @@ public static class Launcher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            return Usage(stderr, $"--data-dir: cannot use '{options.DataDir}': {e.Message}");
+            return Usage(stderr, $"--data-dir: cannot use '{options.DataDir}': {DataFolderProblem.Describe(options.DataDir, e)}");
         }
         var wallClock = new SystemClock();
         var fileLog = new FileLogSink(Path.Combine(dataFolder, DataFolder.LogFile), wallClock);
-        var consoleLog = new ConsoleLogSink(wallClock);
+        var consoleLog = new LevelFilterSink(new ConsoleLogSink(wallClock), options.Verbose ? LogLevel.Debug : LogLevel.Warning);
         Log.AddSink(fileLog);
         Log.AddSink(consoleLog);
         try
