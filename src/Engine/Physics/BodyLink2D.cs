@@ -51,6 +51,8 @@ internal sealed class BodyLink2D(GameObject obj)
         // new velocity always takes effect at the next step. The scenes hold few bodies.
         body.IgnoreGravity = true;
         body.SleepingAllowed = false;
+        // The solver sweeps a pair unless both of its bodies ignore the sweep.
+        body.IgnoreCCD = !physics.ContinuousCollision;
         var fallback = Rigidbody?.Material ?? PhysicsMaterial2D.Default;
         foreach (var collider in _colliders)
         {

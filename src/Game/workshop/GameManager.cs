@@ -60,7 +60,7 @@ public sealed class GameManager : Behaviour
     public Text? scrollerCellText;
 
     /// <summary>The camera controller on the same object.</summary>
-    public CameraManager? cameraScript;
+    public WorkshopCameraController? cameraScript;
 
     /// <summary>The settings and panel functions on the same object.</summary>
     public GeneralFunctions? GFref;
@@ -120,7 +120,7 @@ public sealed class GameManager : Behaviour
         World.Clock.TimeScale = 1f;
         scrollerCellImage = scrollerCell?.Original.GetComponent<Image>();
         scrollerCellText = scrollerCell?.TextOf(0);
-        cameraScript = GetComponent<CameraManager>();
+        cameraScript = GetComponent<WorkshopCameraController>();
         GFref ??= GetComponent<GeneralFunctions>();
         ShowMainView(topViewCamera is null || !topViewCamera.GameObject.ActiveInHierarchy);
         Analytics.Of(World).Initialize();

@@ -89,7 +89,11 @@ public abstract class WorkshopCameraController : Behaviour
     protected override void Update()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.Home) && HonoursResetKey) resetCamera();
+        if (input.GetKeyDown(Key.Home) && HonoursResetKey)
+        {
+            StopOrbit();
+            resetCamera();
+        }
         // A device counts as a touch screen from its first real touch on; the mouse then acts as one finger.
         _touchScreen |= TouchScreen.IsTouched(input);
         if (_touchScreen) HandleTouches(input);

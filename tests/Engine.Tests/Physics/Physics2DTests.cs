@@ -210,6 +210,22 @@ public class Physics2DTests
         Assert.Equal(start.Y + jump, paddle.Transform.Position.Y, 4);
     }
 
+    [Theory]
+    [InlineData(true, 5f, true)]
+    [InlineData(false, 5f, true)]
+    [InlineData(true, 90f, true)]
+    [InlineData(false, 90f, false)]
+    public void Without_continuous_collision_only_a_body_slow_enough_for_the_step_is_stopped_by_a_thin_wall(bool continuous, float speed, bool stopped)
+    {
+        var scene = new PhysicsScene();
+        scene.Wall("Thin", "wall", new Vector2(3f, 0f), new Vector2(0.1f, 10f));
+        var ball = scene.Ball(Vector2.Zero, radius: 0.1f);
+        scene.World.Physics2D.ContinuousCollision = continuous;
+        ball.Velocity = new Vector2(speed, 0f);
+        scene.Run(0.5f);
+        Assert.Equal(stopped, ball.Transform.Position.X < 3f);
+    }
+
     [Fact]
     public void Triggers_report_overlaps_and_let_bodies_through()
     {

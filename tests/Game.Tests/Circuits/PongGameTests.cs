@@ -8,7 +8,7 @@ public sealed class PongGameTests
     [Fact]
     public void The_test_runs_from_the_supply_through_compiling_to_a_game_on_the_tft()
     {
-        var pong = new PongWorld();
+        using var pong = new PongWorld();
         var screen = pong.Stage.pongGameOnTFT!.GameObject;
         Assert.False(screen.ActiveSelf);
 
@@ -18,6 +18,7 @@ public sealed class PongGameTests
 
         pong.Tap(pong.Parts.SupplyButton.GameObject);
         Assert.Equal(1, pong.Manager.currHint);
+        Assert.Equal("Tab Arduino to open Code editor. Then inser code and compile.", pong.Manager.hintTxt!.Content);
         Assert.True(screen.ActiveSelf);
         Assert.True(pong.Parts.SupplyReadout.ActiveSelf);
 
@@ -47,7 +48,7 @@ public sealed class PongGameTests
     [Fact]
     public void The_fifteenth_wall_contact_ends_the_game_two_and_a_half_seconds_later_and_a_new_game_carries_on()
     {
-        var pong = new PongWorld();
+        using var pong = new PongWorld();
         pong.StartGame();
         pong.Hold(pong.Parts.Knob!.GameObject);
 
@@ -65,9 +66,14 @@ public sealed class PongGameTests
         while (pong.World.Clock.RealTime < end - 0.05) pong.SteerPaddleTo(pong.BallPosition.Y);
         Assert.True(pong.GameShown);
         Assert.Equal(3, pong.Manager.currHint);
+        Assert.False(pong.Manager.testingCompleteDeedsDone);
         pong.Run(0.1);
         Assert.False(pong.GameShown);
         Assert.Equal(4, pong.Manager.currHint);
+        Assert.Equal("Great now press deliver button to deliver the order.", pong.Manager.hintTxt!.Content);
+        Assert.True(pong.Manager.testingCompleteDeedsDone);
+        Assert.Null(pong.World.Physics2D.Space);
+        Assert.True(pong.World.Physics2D.ContinuousCollision);
 
         // At step 4 the switch shows the game again, keeping score and motion; the next wall ends it again.
         var score = pong.Ball.score;
@@ -82,7 +88,7 @@ public sealed class PongGameTests
     [Fact]
     public void A_miss_stops_the_ball_and_ends_the_game_two_and_a_half_seconds_later_even_after_a_retry()
     {
-        var pong = new PongWorld();
+        using var pong = new PongWorld();
         pong.StartGame();
         pong.Hold(pong.Parts.Knob!.GameObject);
 
@@ -114,7 +120,7 @@ public sealed class PongGameTests
     [InlineData(1f, 3.57f)]
     public void Holding_the_potentiometer_the_paddle_follows_the_pointer_height(float fraction, float expected)
     {
-        var pong = new PongWorld();
+        using var pong = new PongWorld();
         pong.StartGame();
         var hint = pong.Paddle.moveHint!;
         Assert.True(hint.ActiveInHierarchy);
@@ -128,7 +134,7 @@ public sealed class PongGameTests
     [Fact]
     public void Letting_go_of_the_potentiometer_freezes_the_paddle_and_the_knob_turns_with_it()
     {
-        var pong = new PongWorld();
+        using var pong = new PongWorld();
         pong.StartGame();
         var knob = pong.Parts.Knob!;
         var rest = knob.LocalRotation;
@@ -146,14 +152,29 @@ public sealed class PongGameTests
     }
 
     [Fact]
+    public void Dragging_on_the_potentiometer_moves_the_paddle_and_not_the_camera()
+    {
+        using var pong = new PongWorld();
+        pong.StartGame();
+        var rig = pong.World.MainCamera!.Transform.Parent!;
+        var view = rig.Rotation;
+
+        pong.Hold(pong.Parts.Potentiometer!);
+        for (var height = 300f; height <= 600f; height += 30f) pong.PointAt(height);
+
+        Assert.Equal(view, rig.Rotation);
+        Assert.Equal(PongPlayerScript.MapPointer(600f, 720f), pong.Paddle.Transform.LocalPosition.Y, 3);
+    }
+
+    [Fact]
     public void At_ten_frames_a_second_the_ball_keeps_its_speed_and_never_leaves_the_field()
     {
-        var pong = new PongWorld();
+        using var pong = new PongWorld();
         pong.StartGame();
         pong.Hold(pong.Parts.Knob!.GameObject);
         var inner = new Vector2(PongField.HalfWidth - PongField.WallThickness, PongField.HalfHeight - PongField.WallThickness);
         var walls = 0;
-        for (var frame = 0; frame < 300 && !pong.Ball.IsLost; frame++)
+        for (var frame = 0; frame < 300 && pong.GameShown && !pong.Ball.IsLost; frame++)
         {
             pong.World.Injector.MoveTo(new Vector2(640f, 720f * (1f - (pong.BallPosition.Y + 4.4f) / 8.8f)));
             pong.World.Step(0.1f);

@@ -9,7 +9,7 @@ public sealed class PongScreenTests
     [Fact]
     public void The_tft_shows_the_walls_the_paddle_the_ball_and_the_score_where_the_game_has_them()
     {
-        var pong = new PongWorld();
+        using var pong = new PongWorld();
         pong.StartGame();
         pong.Run(0.5);
         var screen = pong.Parts.TftScreen!.Material!.Texture!;
@@ -29,7 +29,7 @@ public sealed class PongScreenTests
     [Fact]
     public void A_lost_ball_puts_the_game_over_message_on_the_tft_and_a_hidden_game_leaves_it_lit_and_empty()
     {
-        var pong = new PongWorld();
+        using var pong = new PongWorld();
         pong.StartGame();
         pong.Hold(pong.Parts.Knob!.GameObject);
         while (!pong.Ball.IsLost) pong.SteerPaddleTo(pong.BallPosition.Y > 0f ? -4f : 4f);

@@ -2,48 +2,41 @@ using System.Numerics;
 using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Pong;
 using CircuitWorkshop.Levels;
+using CircuitWorkshop.State;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
-using Engine.Rendering;
-using Engine.Storage;
-using Engine.Timing;
-using Game.Tests.Levels;
+using Game.Tests.Workshop;
 
 namespace Game.Tests.Circuits;
 
-/// <summary>Circuit 4 assembled on a headless workshop bench: a camera in front of the board, the workshop
-/// controller with the assembly complete, and helpers that press the board's parts and steer the pointer.</summary>
-internal sealed class PongWorld
+/// <summary>Circuit 4 assembled in the headless workshop, with helpers that press the board's parts through the
+/// player's camera and steer the pointer.</summary>
+internal sealed class PongWorld : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    public PongWorld(int seed = 4)
+    private readonly WorkshopWorld _workshop;
+
+    public PongWorld()
     {
-        World = new World(Platform, new MemoryPreferences(), new SeededRandom(seed), new FixedClock(new DateTime(2024, 5, 1, 10, 0, 0)));
-        LevelModels.Register(World.Resources);
-        var eye = World.Create("Main Camera");
-        eye.Tag = "MainCamera";
-        eye.Transform.Position = new Vector3(2f, 11f, -9f);
-        eye.Transform.Rotation = MathUtil.LookRotation(new Vector3(2f, 0f, 2f) - eye.Transform.Position, Vector3.UnitY);
-        eye.AddComponent<Camera>();
-        Manager = eye.AddComponent<GameManager>();
-        Manager.assemblingCompleted = true;
-        Level = World.Resources.Load(LevelModels.Path(4))!;
-        LevelWorld.Assemble(Level);
+        _workshop = new WorkshopWorld((GlobalValues.Keys.TutorialLevel, 1), (GlobalValues.Keys.Level, 4));
+        _workshop.AssembleAll();
+        // The first hint opens 5 s after the assembly and is gone 2.25 s later.
+        Run(8);
+        Level = _workshop.Level.GameObject;
         Parts = Level.GetComponent<LevelParts>()!;
         Stage = Level.GetComponent<Level4>()!;
         Ball = Stage.pongGame!.GameObject.GetComponentInChildren<BallScripts>(includeInactive: true)!;
         Paddle = Stage.pongGame!.GameObject.GetComponentInChildren<PongPlayerScript>(includeInactive: true)!;
-        Frames(1);
     }
 
-    public HeadlessPlatform Platform { get; } = new();
+    public HeadlessPlatform Platform => _workshop.Platform;
 
-    public World World { get; }
+    public World World => _workshop.World;
 
-    public GameManager Manager { get; }
+    public GameManager Manager => _workshop.Manager;
 
     public GameObject Level { get; }
 
@@ -57,7 +50,8 @@ internal sealed class PongWorld
 
     public bool GameShown => Stage.pongGame!.GameObject.ActiveSelf;
 
-    public Vector2 BallPosition => Ball.rb!.Position;
+    /// <summary>The ball's place in the field, in field units.</summary>
+    public Vector2 BallPosition => new(Ball.Transform.LocalPosition.X, Ball.Transform.LocalPosition.Y);
 
     public void Frames(int count)
     {
@@ -104,9 +98,11 @@ internal sealed class PongWorld
         Tap(Parts.TactileButton!);
     }
 
+    public void Dispose() => _workshop.Dispose();
+
     private Vector2 On(GameObject part)
     {
-        var why = ScreenTargets.TryProject(part, out var point);
+        var why = PlayerReach.Press(part, out var point);
         if (why is not null) throw new InvalidOperationException($"{part.Path} {why}");
         return point;
     }

@@ -101,6 +101,56 @@ public sealed class GameSettingsTests
     }
 
     [Theory]
+    [InlineData("ProductName", 257)]
+    [InlineData("Version", 10_000)]
+    [InlineData("ApplicationId", 300_000)]
+    [InlineData("VideoAdUnitId", 257)]
+    [InlineData("RewardedInterstitialAdUnitId", 257)]
+    public void A_text_setting_longer_than_its_limit_keeps_its_default_with_one_warning(string name, int length)
+    {
+        using var log = new CapturedLog();
+
+        var settings = GameSettings.Parse(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [name] = new string('x', length) }));
+
+        AssertDefaults(settings);
+        Assert.Equal(GameSettings.Default.VideoAdUnitId, settings.VideoAdUnitId);
+        var warning = Assert.Single(log.At(LogLevel.Warning));
+        Assert.Contains($"{name} must be a text of at most 256 characters", warning);
+    }
+
+    [Fact]
+    public void A_text_setting_at_its_limit_is_kept()
+    {
+        var name = new string('x', GameSettings.MaxTextLength);
+        Assert.Equal(name, GameSettings.Parse($$"""{"ProductName": "{{name}}"}""").ProductName);
+    }
+
+    [Theory]
+    [InlineData("SocialPage")]
+    [InlineData("StoreHost")]
+    public void An_address_longer_than_its_limit_keeps_its_default(string name)
+    {
+        using var log = new CapturedLog();
+        var address = "https://" + string.Join(".", Enumerable.Repeat("circuit", 300)) + ".example";
+
+        var settings = GameSettings.Parse(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [name] = address }));
+
+        AssertDefaults(settings);
+        Assert.Contains($"{name} must be a text of at most 2048 characters", Assert.Single(log.At(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void A_settings_file_too_large_to_be_settings_is_not_read()
+    {
+        using var folder = new TestFolder();
+        using var log = new CapturedLog();
+        File.WriteAllText(folder.File("settings.json"), "{\"ProductName\": \"" + new string('x', 2 * 1024 * 1024) + "\"}");
+
+        AssertDefaults(GameSettings.Load(folder.Path));
+        Assert.Contains("more than the 1048576", Assert.Single(log.At(LogLevel.Warning)));
+    }
+
+    [Theory]
     [InlineData("{\"AdBehaviour\": \"NoFill\"")]
     [InlineData("")]
     [InlineData("[\"NoFill\"]")]

@@ -2,6 +2,7 @@ using System.Numerics;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
+using Engine.Input;
 using Game.Tests.Office;
 
 namespace Game.Tests.Workshop;
@@ -150,6 +151,22 @@ public sealed class CameraManagerAssemblingTests
         stage.Test.Run(3);
 
         Near.Equal(290f + 5f * 2.55f, stage.Yaw, 0.2f);
+    }
+
+    [Fact]
+    public void The_home_key_ends_the_orbit_and_tweens_the_rig_home()
+    {
+        var stage = Settled();
+        stage.Complete();
+        stage.Controller.goToOriginAndStartRotation();
+        stage.Test.Run(2.5);
+        Assert.NotEqual(290f, stage.Yaw, 1);
+
+        stage.World.Injector.KeyPress(Key.Home);
+        stage.Test.Run(3);
+
+        Near.Equal(Home, stage.Rig.Position);
+        Near.Equal(new Vector3(19f, 290f, 0f), stage.Rig.EulerAngles, 1e-2f);
     }
 
     private static CameraWorld Settled()

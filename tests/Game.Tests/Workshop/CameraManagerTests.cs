@@ -214,15 +214,15 @@ public sealed class CameraManagerTests
     }
 
     [Theory]
-    [InlineData("settings")]
-    [InlineData("pause")]
+    [InlineData("Settings")]
+    [InlineData("Pause")]
     public void With_a_panel_shown_touches_neither_pan_zoom_nor_stop_the_orbit(string panel)
     {
         var stage = new CameraWorld();
         stage.Complete();
         stage.Controller.goToOriginAndStartRotation();
         stage.Test.Run(1.5);
-        (panel == "settings" ? stage.SettingsPanel : stage.PausePanel).SetActive(true);
+        stage.World.Find("Canvas/" + panel)!.SetActive(true);
         var yaw = stage.Yaw;
         var start = stage.Test.Now;
 

@@ -35,6 +35,10 @@ public static class PongField
     /// <summary>The paddle's distance from the field's centre, on the ground's side.</summary>
     public const float PaddleX = -HalfWidth + 12f / PixelsPerUnit;
 
+    /// <summary>Where the ball waits for its first push: low on the paddle's side, so that its first return, after the
+    /// far wall and the top, comes back to a paddle still in the middle, nearly three seconds after the start.</summary>
+    public static readonly Vector2 BallStart = new(-2f, -3f);
+
     /// <summary>Mass of the ball: the push of (200, 200) over one 0.02 s step sends it off at (4, 4) units a second.</summary>
     public const float BallMass = 1f;
 

@@ -42,7 +42,6 @@ public static class PongGameBuilder
     {
         var screenObject = parts.TftScreen?.GameObject ?? throw new InvalidOperationException("The Pong circuit needs its TFT screen.");
         var module = screenObject.Transform.Parent!;
-        var world = screenObject.World;
         var screen = screenObject.AddComponent<TftScreen>();
 
         // The field sits on the screen beside it, not under it: hiding the lit picture must not pause the game.
@@ -51,8 +50,7 @@ public static class PongGameBuilder
         root.Transform.LocalScale = new Vector3(scale, scale, scale);
         // Seen from the front the screen's right is the module's -X, so the field's x runs the other way.
         root.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        world.Physics2D.Space = root.Transform;
-        world.Physics2D.PixelsPerUnit = 1f;
+        root.AddComponent<PongPhysics>();
 
         var wallX = PongField.HalfWidth + PongField.WallDepth;
         Wall(root, screen, "Top Wall", "wall", new Vector2(0f, PongField.HalfHeight - PongField.WallThickness + PongField.WallDepth * 0.5f), new Vector2(2f * wallX, PongField.WallDepth), drawn: true);
@@ -96,7 +94,8 @@ public static class PongGameBuilder
         obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, FreezeRotation = true });
         obj.AddComponent(new BoxCollider2D { Size = PongField.PaddleSize, Material = Bouncy });
         obj.AddComponent(new PongSprite { Screen = screen, Color = Ink, Order = 2 });
-        var player = obj.AddComponent(new PongPlayerScript { moveHint = MoveHint(parts) });
+        // The paddle waits for the potentiometer to be held, as the move hint shows.
+        var player = obj.AddComponent(new PongPlayerScript { moveHint = MoveHint(parts), potentiometerCliked = false });
         if (parts.Potentiometer is { } pot) pot.AddComponent(new PotentiometerPongGame { player = player, knob = parts.Knob });
         parts.Knob?.GameObject.AddComponent(new PotentiometerPongGame { player = player });
         return player;
@@ -104,8 +103,8 @@ public static class PongGameBuilder
 
     private static BallScripts Ball(GameObject root, TftScreen screen, Transform level)
     {
-        var obj = PartObjects.Child(root.Transform, "Ball");
-        obj.AddComponent(new Rigidbody2D { Mass = PongField.BallMass, GravityScale = 0f, FreezeRotation = true, Material = Bouncy, LinearDamping = 0f });
+        var obj = PartObjects.Child(root.Transform, "Ball", new Vector3(PongField.BallStart, 0f));
+        obj.AddComponent(new Rigidbody2D { Mass = PongField.BallMass, GravityScale = 0f, FreezeRotation = true, Material = Bouncy });
         obj.AddComponent(new CircleCollider2D { Radius = PongField.BallRadius });
         obj.AddComponent(new PongSprite { Screen = screen, Color = Ink, Order = 3 });
         var ball = obj.AddComponent(new BallScripts { level = level });
