@@ -15,7 +15,8 @@ public sealed record MonkeyCrash(int Seed, int EventNumber, int EventCount, stri
 
 /// <summary>
 /// Plays seeded random input against the game as fast as it runs: clicks anywhere and on buttons, drags from scroller
-/// cells and anywhere, presses on the 3D objects with colliders where their camera shows them, keys, wheel, typing.
+/// cells (to anywhere, or over a 3D object) and from anywhere, presses on the 3D objects with colliders where their
+/// camera shows them, keys, wheel, typing.
 /// </summary>
 /// <remarks>
 /// Its draws come from its own stream of the run's seed, so the same seed gives the same events on the same game. It
@@ -105,10 +106,14 @@ public sealed class Monkey
             if (cells.Count > 0)
             {
                 var (cell, from) = cells[_random.Range(0, cells.Count)];
-                var to = RandomPoint();
+                // Half the cells are dropped over an object, the way a part is put on the board; the rest anywhere.
+                var objects = _random.Range(0, 2) == 0 ? _targets.PressableObjects() : null;
+                var over = objects is { Count: > 0 } ? objects[_random.Range(0, objects.Count)] : default;
+                var to = over.Object is not null ? over.Point : RandomPoint();
                 var steps = _random.Range(2, 16);
                 injector.Drag(from, to, steps);
-                return $"drag cell '{cell.Path}' from {Format(from)} to {Format(to)} in {steps} moves";
+                var end = over.Object is not null ? $"over '{over.Object.Path}' at {Format(to)}" : $"to {Format(to)}";
+                return $"drag cell '{cell.Path}' from {Format(from)} {end} in {steps} moves";
             }
         }
         if (roll < 54)

@@ -13,23 +13,19 @@ internal sealed class MonkeyTargets(World world)
     private readonly List<(GameObject, Vector2)> _objects = new();
     private readonly WindowCameras _cameras = new();
 
-    /// <summary>The active children of every active scroll view's content whose centre is on screen inside the view, in tree order.</summary>
+    /// <summary>The active children of every active scroll view's content that a press at their centre reaches, in tree order.</summary>
     public List<(GameObject Cell, Vector2 Centre)> ScrollerCells()
     {
         _cells.Clear();
-        var size = world.Platform.ScreenSize;
         foreach (var root in world.Roots)
         {
             foreach (var scroll in root.GameObject.GetComponentsInChildren<ScrollRect>())
             {
                 if (!scroll.IsActiveAndEnabled || scroll.Content is not { } content) continue;
-                var view = scroll.ViewRect;
                 foreach (var child in content.Transform.Children)
                 {
-                    if (!child.GameObject.ActiveInHierarchy || child.GameObject.GetComponent<RectTransform>() is not { } rect) continue;
-                    var centre = rect.GetScreenRect().Center;
-                    if (centre.X < 0 || centre.Y < 0 || centre.X >= size.X || centre.Y >= size.Y || !view.ContainsScreenPoint(centre)) continue;
-                    _cells.Add((child.GameObject, centre));
+                    if (!child.GameObject.ActiveInHierarchy || child.GameObject.GetComponent<RectTransform>() is null) continue;
+                    if (PlayerReach.Press(child.GameObject, out var centre) is null) _cells.Add((child.GameObject, centre));
                 }
             }
         }

@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Engine.Hosting;
 
-/// <summary>Finds where on screen a player would touch a UI element, a button by its label, or a 3D object.</summary>
+/// <summary>Finds script targets on screen: reference-canvas points in window pixels, buttons by their label, the buttons a player could click.</summary>
 public static class ScreenTargets
 {
     /// <summary>The reference canvas size that script points are written in.</summary>

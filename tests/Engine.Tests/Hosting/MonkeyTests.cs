@@ -74,6 +74,7 @@ public class MonkeyTests
         var top = host.World.Find("Top View")!.GetComponent<Engine.Rendering.Camera>()!;
         var spot = top.WorldToScreenPoint(host.World.Find("Board/Spot")!.Transform.Position);
         Assert.Contains(played, e => e.StartsWith("drag cell 'Canvas/Shop/Content/Row0' from (", StringComparison.Ordinal));
+        Assert.Contains(played, e => e.StartsWith("drag cell ", StringComparison.Ordinal) && e.Contains($"over 'Board/Spot' at ({spot.X:0},{spot.Y:0})"));
         Assert.Contains($"press object 'Board/Spot' at ({spot.X:0},{spot.Y:0})", played);
         Assert.DoesNotContain(played, e => e.StartsWith("press object 'Board/Far'", StringComparison.Ordinal));
         Assert.True(host.World.Find("Board/Spot")!.GetComponent<TestGame.Pressable>()!.Presses > 0);

@@ -152,6 +152,21 @@ public sealed class PongGameTests
     }
 
     [Fact]
+    public void Dragging_on_the_potentiometer_moves_the_paddle_and_not_the_camera()
+    {
+        using var pong = new PongWorld();
+        pong.StartGame();
+        var rig = pong.World.MainCamera!.Transform.Parent!;
+        var view = rig.Rotation;
+
+        pong.Hold(pong.Parts.Potentiometer!);
+        for (var height = 300f; height <= 600f; height += 30f) pong.PointAt(height);
+
+        Assert.Equal(view, rig.Rotation);
+        Assert.Equal(PongPlayerScript.MapPointer(600f, 720f), pong.Paddle.Transform.LocalPosition.Y, 3);
+    }
+
+    [Fact]
     public void At_ten_frames_a_second_the_ball_keeps_its_speed_and_never_leaves_the_field()
     {
         using var pong = new PongWorld();
