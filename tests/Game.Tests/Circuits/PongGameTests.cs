@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Circuits.Pong;
 
 namespace Game.Tests.Circuits;
@@ -26,11 +27,10 @@ public sealed class PongGameTests
         Assert.Equal(1, pong.Manager.currHint);
         Assert.False(pong.GameShown);
 
-        pong.Tap(pong.Parts.Arduino!);
-        Assert.True(pong.Stage.compilerPanelOpen);
-        pong.Stage.compileCode();
+        pong.Compile();
         Assert.Equal(2, pong.Manager.currHint);
         Assert.False(pong.Stage.compilerPanelOpen);
+        Assert.Equal("Press small black Tactile Btn to play Game.", pong.Manager.hintTxt!.Content);
 
         // The tactile switch starts the game with the supply off too, and switching the supply off does not stop it.
         pong.Tap(pong.Parts.SupplyButton.GameObject);
@@ -43,6 +43,36 @@ public sealed class PongGameTests
 
         pong.Tap(pong.Parts.ArduinoButton!);
         Assert.Equal(3, pong.Manager.currHint);
+    }
+
+    [Fact]
+    public void The_editor_types_the_pong_sketch_into_an_empty_editor_each_time_it_opens()
+    {
+        using var pong = new PongWorld();
+        var editor = pong.Manager.codeEditor!;
+        pong.Tap(pong.Parts.SupplyButton.GameObject);
+        pong.Tap(pong.Parts.Arduino!);
+        pong.Run(0.6);
+        pong.Click(editor.insertCodeBtn);
+        pong.Run(2.5);
+        Assert.InRange(editor.compilerText.TypedLength, PongSketch.Text.Length * 2 / 5, PongSketch.Text.Length * 3 / 5);
+        pong.Run(2.7);
+        Assert.Equal(PongSketch.Text.Length, editor.compilerText.TypedLength);
+
+        pong.Click(editor.closeBtn);
+        pong.Run(1);
+        Assert.False(editor.GameObject.ActiveSelf);
+        Assert.Equal(1, pong.Manager.currHint);
+        pong.Tap(pong.Parts.Arduino!);
+        pong.Run(0.6);
+        Assert.Equal(0, editor.compilerText.TypedLength);
+        Assert.True(editor.insertCodeBtn.GameObject.ActiveSelf);
+
+        pong.Click(editor.insertCodeBtn);
+        pong.Run(5.2);
+        Assert.Equal(PongSketch.Text.Length, editor.compilerText.TypedLength);
+        pong.Click(editor.compileBtn);
+        Assert.Equal(2, pong.Manager.currHint);
     }
 
     [Fact]
