@@ -1,3 +1,4 @@
+using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Circuits.Pong;
 using CircuitWorkshop.Circuits.Tft;
 using Engine.Core;
@@ -6,16 +7,13 @@ namespace CircuitWorkshop.Circuits;
 
 /// <summary>Circuit 4's test: the supply lights the TFT, the Arduino is programmed in the code editor, and the tactile
 /// switch starts a Pong game on the TFT played with the potentiometer; the end of the first game completes the test.</summary>
-public sealed class Level4 : CircuitTestStage, IArduinoReceiver, IArduinoButtonReceiver, ITactileSwitchReceiver, IPongGameReceiver
+public sealed class Level4 : ArduinoTestStage, ITactileSwitchReceiver, IPongGameReceiver
 {
     /// <summary>The TFT's lit picture; its object is shown while the supply is on.</summary>
     public TftScreen? pongGameOnTFT;
 
     /// <summary>The Pong game's root (ball, paddle, score, game-over text); shown while a game runs.</summary>
     public Transform? pongGame;
-
-    /// <summary>True while the code editor is open.</summary>
-    public bool compilerPanelOpen;
 
     /// <inheritdoc />
     public override string[] hintList { get; } =
@@ -26,6 +24,15 @@ public sealed class Level4 : CircuitTestStage, IArduinoReceiver, IArduinoButtonR
         "Tab and drag up and down on potentiometer to move Paddle.",
         "Great now press deliver button to deliver the order.",
     ];
+
+    /// <inheritdoc />
+    protected override string SketchName => "Pong.ino";
+
+    /// <inheritdoc />
+    protected override bool ClearsEditorWhenOpening => true;
+
+    /// <inheritdoc />
+    protected override string CreateSketch() => PongSketch.Text;
 
     /// <inheritdoc />
     protected override void EnterScene()
@@ -48,26 +55,8 @@ public sealed class Level4 : CircuitTestStage, IArduinoReceiver, IArduinoButtonR
         pongGameOnTFT?.GameObject.SetActive(on);
     }
 
-    /// <summary>Opens the code editor at step 1.</summary>
-    public void ArduinoCliked()
-    {
-        if (compilerPanelOpen || GMref is not { currHint: 1 }) return;
-        compilerPanelOpen = true;
-    }
-
-    /// <summary>Compiles the sketch at step 1: step 2, its hint, and the editor closes.</summary>
-    public void compileCode()
-    {
-        if (GMref is not { currHint: 1 }) return;
-        ShowStep(2);
-        hideCompilerPanel();
-    }
-
-    /// <summary>Closes the code editor.</summary>
-    public void hideCompilerPanel() => compilerPanelOpen = false;
-
     /// <summary>The Arduino's push button has no part in this circuit.</summary>
-    public void ArduinoBtnClicked() { }
+    public override void ArduinoBtnClicked() { }
 
     /// <summary>After compiling, starts a game (step 3, no hint), whether or not the supply is on.</summary>
     public void TactileBtnClicked()

@@ -461,6 +461,9 @@ public sealed class InventoryManager : Behaviour
     /// <summary>The player's coins.</summary>
     public Text? coinsTxt;
 
+    /// <summary>The count of the coin display, which counts a reward up; may be null.</summary>
+    public CoinCounter? coinCounter;
+
     /// <summary>The shop panel; its child 1 scales in and out.</summary>
     public GameObject? shopPanel;
 
@@ -486,10 +489,8 @@ public sealed class InventoryManager : Behaviour
     private bool _hintSetAside;
     private bool _handSetAside;
 
-    /// <inheritdoc />
     protected override void Start() => StartSequence(StartRoutine());
 
-    /// <inheritdoc />
     protected override void OnDestroy() => _ad?.Stop();
 
     private IEnumerator StartRoutine()
@@ -646,8 +647,10 @@ public sealed class InventoryManager : Behaviour
                 AdToLoadAssemblyScene();
                 break;
             case 1:
+                var before = GlobalValues.SafeCoins;
                 GlobalValues.AddCoins(AdCoins);
-                ShowCoins();
+                if (coinCounter is not null) coinCounter.CountUp(before, GlobalValues.SafeCoins);
+                else ShowCoins();
                 break;
         }
     }
@@ -679,6 +682,7 @@ public sealed class InventoryManager : Behaviour
 
     private void ShowCoins()
     {
-        if (coinsTxt is not null) coinsTxt.Content = GlobalValues.SafeCoins.ToString(CultureInfo.InvariantCulture);
+        if (coinCounter is not null) coinCounter.Show(GlobalValues.SafeCoins);
+        else if (coinsTxt is not null) coinsTxt.Content = GlobalValues.SafeCoins.ToString(CultureInfo.InvariantCulture);
     }
 }

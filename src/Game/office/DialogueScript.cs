@@ -74,7 +74,6 @@ public sealed class DialogueScript : Behaviour
     /// <summary>True once the end fade has begun; from then on skip is ignored, so the gathering scene loads once.</summary>
     public bool FadeStarted { get; private set; }
 
-    /// <inheritdoc />
     protected override void Awake()
     {
         EMref = World.MainCamera?.GetComponent<EnvironmentManager>();
@@ -198,6 +197,7 @@ public sealed class DialogueScript : Behaviour
     private IEnumerator TypeMessage(Text? text, string message)
     {
         tempMsg = message;
+        text?.Transform.Parent?.GameObject.GetComponent<SpeechBubble>()?.FitTo(message);
         for (var k = 0; k <= tempMsg.Length; k++)
         {
             yield return waitDelay;

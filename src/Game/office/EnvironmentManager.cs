@@ -19,6 +19,9 @@ public sealed class EnvironmentManager : Behaviour
 {
     public GameObject? startPanel;
     public Text? coinText;
+
+    /// <summary>The count of the coin display, which counts a reward up; may be null.</summary>
+    public CoinCounter? coinCounter;
     public Text? targetLevelTxt;
     public Text? time;
     public GameObject? loadingScreen;
@@ -55,7 +58,6 @@ public sealed class EnvironmentManager : Behaviour
     /// <summary>Starts the office's start sequence.</summary>
     protected override void Start() => StartSequence(StartRoutine());
 
-    /// <inheritdoc />
     protected override void OnDestroy() => _ad?.Stop();
 
     private IEnumerator StartRoutine()
@@ -180,7 +182,8 @@ public sealed class EnvironmentManager : Behaviour
 
     private void ShowCoins()
     {
-        if (coinText is not null) coinText.Content = GlobalValues.coins.ToString(CultureInfo.InvariantCulture);
+        if (coinCounter is not null) coinCounter.Show(GlobalValues.coins);
+        else if (coinText is not null) coinText.Content = GlobalValues.coins.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>An ad button: remembers which one was pressed and asks for a rewarded ad.</summary>
@@ -208,8 +211,10 @@ public sealed class EnvironmentManager : Behaviour
     public void RewardVideoAd()
     {
         if (adClikedID != 1) return;
+        var before = GlobalValues.coins;
         GlobalValues.AddCoins(AdCoinsReward);
-        ShowCoins();
+        if (coinCounter is not null) coinCounter.CountUp(before, GlobalValues.coins);
+        else ShowCoins();
     }
 
     /// <summary>The rating button: opens the game's page in the app store.</summary>

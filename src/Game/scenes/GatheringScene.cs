@@ -43,6 +43,7 @@ public static class GatheringScene
         var top = GatheringTopBar.Build(stage.Transform, manager.loadHome, () => manager.showAlertMessage(HelpText), () => manager.watchAdToSkip(1));
         manager.backButton = top.Home;
         manager.coinsTxt = top.Coins;
+        manager.coinCounter = top.Counter;
         manager.requiredContent = RequiredListBuilder.Build(stage.Transform);
         manager.RequiredScrollerCell = new UiTemplate(templates.Transform, RequiredListBuilder.Cell);
         var list = ComponentListBuilder.Build(stage.Transform, manager.renders, manager.LoadDetailsSectionData);

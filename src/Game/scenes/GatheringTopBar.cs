@@ -12,7 +12,7 @@ namespace CircuitWorkshop.Scenes;
 public static class GatheringTopBar
 {
     /// <summary>The parts of the bar that the scene and its messages need.</summary>
-    public sealed record Parts(GameObject Home, Text Coins, RectTransform Title, RectTransform Order, RectTransform CoinDisplay);
+    public sealed record Parts(GameObject Home, Text Coins, CoinCounter Counter, RectTransform Title, RectTransform Order, RectTransform CoinDisplay);
 
     /// <summary>Builds the bar on the stage with the actions of its three buttons.</summary>
     public static Parts Build(Transform stage, Action home, Action help, Action coinOffer)
@@ -36,7 +36,8 @@ public static class GatheringTopBar
             .Stretched(100, 6, 20, 6);
 
         UiBuilder.Button(stage, "CoinOffer", "+50", Theme.Accent, coinOffer)
-            .At(Anchors.TopRight, new Vector2(-40, 30), new Vector2(150, 100));
-        return new Parts(homeButton.GameObject, coinsText, title.RectTransform, order.RectTransform, coins.RectTransform);
+            .At(Anchors.TopRight, new Vector2(-40, 30), new Vector2(150, 100))
+            .GameObject.AddComponent<AdButtonLook>();
+        return new Parts(homeButton.GameObject, coinsText, UiBuilder.CoinCount(coinsText, coins.Transform), title.RectTransform, order.RectTransform, coins.RectTransform);
     }
 }

@@ -28,6 +28,7 @@ public static class GatheringWayOnBuilder
         skipButton.Transform.GetChild(0).GetComponent<RectTransform>()!.Stretch(16, 8, 16, 56);
         UiBuilder.Label(skipButton.Transform, "Caption", "watch an ad to skip gathering", TextFloor.ReadableAtSmallWindows, Theme.Coin, Theme.BodyFont)
             .Stretched(16, 84, 16, 14);
+        skipButton.GameObject.AddComponent<AdButtonLook>();
 
         // Centred on the skip button, so at the top of its pulse it covers exactly the skip button's place.
         var nextButton = UiBuilder.Button(stage, "Next", "Next", Color.White, next, Theme.HeadingSize);

@@ -44,6 +44,7 @@ public static class OfficeScene
         UiBuilder.Picture(coinDisplay.Transform, "Icon", UiIcons.Coin()).At(new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(66, 66));
         manager.coinText = UiBuilder.Label(coinDisplay.Transform, "Coins", "0", Theme.HeadingSize * 0.8f, Theme.TextLight, Theme.HeadingFont, TextAlignment.MiddleLeft)
             .Stretched(96, 6, 20, 6);
+        manager.coinCounter = UiBuilder.CoinCount(manager.coinText, coinDisplay.Transform);
 
         var clock = UiBuilder.Panel(canvas, "ClockDisplay", Theme.Ink.WithAlpha(0.85f), 40).At(Anchors.TopRight, new Vector2(-Theme.Margin - 120, Theme.Margin), new Vector2(250, 90));
         UiBuilder.Picture(clock.Transform, "Icon", UiIcons.Clock(), Theme.Coin).At(new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(54, 54));

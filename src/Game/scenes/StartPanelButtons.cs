@@ -32,6 +32,7 @@ public static class StartPanelButtons
         UiBuilder.Label(offer.Transform, "Play", "▶", Theme.ButtonSize, Theme.TextLight, Theme.HeadingFont)
             .At(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(64, 64));
         UiBuilder.Picture(offer.Transform, "Coin", UiIcons.Coin()).At(new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(70, 70));
+        offer.GameObject.AddComponent<AdButtonLook>();
 
         Link(panel, "Share", "Share", 0, () => sharing.ShareScreenshotWithText(null));
         Link(panel, "Like", "❤ Like", 1, manager.like_button);

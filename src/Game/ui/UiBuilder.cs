@@ -104,6 +104,15 @@ public static class UiBuilder
         return component;
     }
 
+    /// <summary>Gives a coin display's number its counter, with the "+N" of a reward just under the display's right end.</summary>
+    public static CoinCounter CoinCount(Text number, Transform display)
+    {
+        var flourish = Label(display, "Reward", "", Theme.HeadingSize * 0.7f, Theme.Coin, Theme.HeadingFont, TextAlignment.MiddleRight)
+            .At(Anchors.BottomRight, new Vector2(-12, 64), new Vector2(200, 64));
+        flourish.Wrap = false;
+        return number.GameObject.AddComponent(new CoinCounter { value = number, flourish = flourish });
+    }
+
     /// <summary>A column of fixed width at a distance from the parent's left edge that spans its height less a top and a bottom margin.</summary>
     public static T Column<T>(this T component, float left, float width, float top, float bottom) where T : Component
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Circuits.Pong;
 
 namespace Game.Tests.Circuits;
@@ -26,11 +27,10 @@ public sealed class PongGameTests
         Assert.Equal(1, pong.Manager.currHint);
         Assert.False(pong.GameShown);
 
-        pong.Tap(pong.Parts.Arduino!);
-        Assert.True(pong.Stage.compilerPanelOpen);
-        pong.Stage.compileCode();
+        pong.Compile();
         Assert.Equal(2, pong.Manager.currHint);
         Assert.False(pong.Stage.compilerPanelOpen);
+        Assert.Equal("Press small black Tactile Btn to play Game.", pong.Manager.hintTxt!.Content);
 
         // The tactile switch starts the game with the supply off too, and switching the supply off does not stop it.
         pong.Tap(pong.Parts.SupplyButton.GameObject);
@@ -38,11 +38,43 @@ public sealed class PongGameTests
         pong.Tap(pong.Parts.TactileButton!);
         Assert.Equal(3, pong.Manager.currHint);
         Assert.True(pong.GameShown);
+        // The push of (200, 200) over one 0.02 s step sends the ball of mass 1 off at (4, 4) units a second.
         pong.Run(0.5);
-        Assert.True(pong.Ball.rb!.Velocity.Length() > 1f);
+        Assert.Equal(4f, pong.Ball.rb!.Velocity.X, 3);
+        Assert.Equal(4f, pong.Ball.rb.Velocity.Y, 3);
 
         pong.Tap(pong.Parts.ArduinoButton!);
         Assert.Equal(3, pong.Manager.currHint);
+    }
+
+    [Fact]
+    public void The_editor_types_the_pong_sketch_into_an_empty_editor_each_time_it_opens()
+    {
+        using var pong = new PongWorld();
+        var editor = pong.Manager.codeEditor!;
+        pong.Tap(pong.Parts.SupplyButton.GameObject);
+        pong.Tap(pong.Parts.Arduino!);
+        pong.Run(0.6);
+        pong.Click(editor.insertCodeBtn);
+        pong.Run(2.5);
+        Assert.InRange(editor.compilerText.TypedLength, PongSketch.Text.Length * 2 / 5, PongSketch.Text.Length * 3 / 5);
+        pong.Run(2.7);
+        Assert.Equal(PongSketch.Text.Length, editor.compilerText.TypedLength);
+
+        pong.Click(editor.closeBtn);
+        pong.Run(1);
+        Assert.False(editor.GameObject.ActiveSelf);
+        Assert.Equal(1, pong.Manager.currHint);
+        pong.Tap(pong.Parts.Arduino!);
+        pong.Run(0.6);
+        Assert.Equal(0, editor.compilerText.TypedLength);
+        Assert.True(editor.insertCodeBtn.GameObject.ActiveSelf);
+
+        pong.Click(editor.insertCodeBtn);
+        pong.Run(5.2);
+        Assert.Equal(PongSketch.Text.Length, editor.compilerText.TypedLength);
+        pong.Click(editor.compileBtn);
+        Assert.Equal(2, pong.Manager.currHint);
     }
 
     [Fact]
@@ -149,6 +181,21 @@ public sealed class PongGameTests
         Assert.Equal(turned, knob.LocalRotation);
         var degrees = 2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(rest, turned)), 0f, 1f)) * 180f / MathF.PI;
         Assert.Equal(2f / PongPlayerScript.Limit * PotentiometerPongGame.KnobSweep, degrees, 1);
+    }
+
+    [Fact]
+    public void Dragging_on_the_potentiometer_moves_the_paddle_and_not_the_camera()
+    {
+        using var pong = new PongWorld();
+        pong.StartGame();
+        var rig = pong.World.MainCamera!.Transform.Parent!;
+        var view = rig.Rotation;
+
+        pong.Hold(pong.Parts.Potentiometer!);
+        for (var height = 300f; height <= 600f; height += 30f) pong.PointAt(height);
+
+        Assert.Equal(view, rig.Rotation);
+        Assert.Equal(PongPlayerScript.MapPointer(600f, 720f), pong.Paddle.Transform.LocalPosition.Y, 3);
     }
 
     [Fact]

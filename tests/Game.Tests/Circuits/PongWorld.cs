@@ -7,6 +7,7 @@ using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
+using Engine.UI;
 using Game.Tests.Workshop;
 
 namespace Game.Tests.Circuits;
@@ -89,13 +90,32 @@ internal sealed class PongWorld : IDisposable
     public void SteerPaddleTo(float height) =>
         PointAt((height + PongPlayerScript.PointerReach) / (2f * PongPlayerScript.PointerReach) * Platform.ScreenSize.Y);
 
-    /// <summary>Plays from the supply to a running game: supply on, compiled, tactile switch pressed.</summary>
+    /// <summary>Plays from the supply to a running game: supply on, the sketch typed and compiled, tactile switch pressed.</summary>
     public void StartGame()
     {
         Tap(Parts.SupplyButton.GameObject);
-        Tap(Parts.Arduino!);
-        Stage.compileCode();
+        Compile();
         Tap(Parts.TactileButton!);
+    }
+
+    /// <summary>Opens the code editor from the Arduino, types the sketch, compiles it and waits for the editor to close.</summary>
+    public void Compile()
+    {
+        Tap(Parts.Arduino!);
+        Run(0.6);
+        Click(Manager.codeEditor!.insertCodeBtn);
+        Run(5.2);
+        Click(Manager.codeEditor.compileBtn);
+        Run(0.6);
+    }
+
+    /// <summary>Clicks a shown button where the player sees it.</summary>
+    public void Click(Button button)
+    {
+        var at = RectTransform.Ensure(button.GameObject).GetScreenRect().Center;
+        if (World.Events.Raycast(at) != button.GameObject) throw new InvalidOperationException($"{button.GameObject.Path} is not under the pointer");
+        World.Injector.Click(at);
+        Frames(2);
     }
 
     public void Dispose() => _workshop.Dispose();

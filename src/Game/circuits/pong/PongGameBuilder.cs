@@ -94,7 +94,8 @@ public static class PongGameBuilder
         obj.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, FreezeRotation = true });
         obj.AddComponent(new BoxCollider2D { Size = PongField.PaddleSize, Material = Bouncy });
         obj.AddComponent(new PongSprite { Screen = screen, Color = Ink, Order = 2 });
-        var player = obj.AddComponent(new PongPlayerScript { moveHint = MoveHint(parts) });
+        // The paddle waits for the potentiometer to be held, as the move hint shows.
+        var player = obj.AddComponent(new PongPlayerScript { moveHint = MoveHint(parts), potentiometerCliked = false });
         if (parts.Potentiometer is { } pot) pot.AddComponent(new PotentiometerPongGame { player = player, knob = parts.Knob });
         parts.Knob?.GameObject.AddComponent(new PotentiometerPongGame { player = player });
         return player;

@@ -21,7 +21,7 @@ public sealed class PongPlayerScript : Behaviour
     public GameObject? moveHint;
 
     /// <summary>While true, the paddle follows the pointer's height.</summary>
-    public bool potentiometerCliked;
+    public bool potentiometerCliked = true;
 
     /// <summary>The pointer's height mapped to the paddle's range, before the clamp.</summary>
     public float mousePosY;

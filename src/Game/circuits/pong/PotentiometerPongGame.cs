@@ -1,11 +1,15 @@
 using System.Numerics;
+using CircuitWorkshop.Workshop;
 using Engine.Core;
 
 namespace CircuitWorkshop.Circuits.Pong;
 
 /// <summary>The potentiometer as the Pong controller: holding it lets the paddle follow the pointer, letting go
 /// freezes the paddle; the knob turns with the paddle's height.</summary>
-/// <remarks>Sits on the potentiometer and on its knob (which has a collider of its own); only one of them turns the knob.</remarks>
+/// <remarks>
+/// Sits on the potentiometer and on its knob (which has a collider of its own); only one of them turns the knob.
+/// While it is held, the workshop camera does not pan, so that dragging up and down moves the paddle alone.
+/// </remarks>
 public sealed class PotentiometerPongGame : Behaviour
 {
     /// <summary>How far the knob turns from the middle to either end of the paddle's travel, in degrees.</summary>
@@ -13,6 +17,8 @@ public sealed class PotentiometerPongGame : Behaviour
 
     private float _turnedFor = float.NaN;
     private Quaternion _knobRest;
+    private bool _held;
+    private WorkshopCameraController? _camera;
 
     /// <summary>The paddle.</summary>
     public PongPlayerScript? player;
@@ -29,13 +35,24 @@ public sealed class PotentiometerPongGame : Behaviour
     /// <inheritdoc />
     protected override void OnPointerDown()
     {
-        if (player is not null) player.potentiometerCliked = true;
+        if (player is null) return;
+        player.potentiometerCliked = true;
+        _held = true;
+        _camera ??= World.MainCamera?.GetComponent<WorkshopCameraController>();
     }
 
     /// <inheritdoc />
     protected override void OnPointerUp()
     {
         if (player is not null) player.potentiometerCliked = false;
+        _held = false;
+    }
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // The camera opens panning again at each press; this holds it shut for the rest of this one.
+        if (_held && _camera is not null) _camera.panAllowed = false;
     }
 
     /// <inheritdoc />

@@ -18,9 +18,6 @@ public sealed class TftScreen : Behaviour
     /// <summary>The painter of the screen's texture, or null when its renderer has none.</summary>
     public TftPainter? Painter => _painter ??= GetComponent<MeshRenderer>()?.Material?.Texture is { } texture ? new TftPainter(texture) : null;
 
-    /// <summary>Number of times the picture was painted.</summary>
-    public int Paints { get; private set; }
-
     /// <inheritdoc />
     protected override void OnEnable() => _dirty = true;
 
@@ -35,7 +32,6 @@ public sealed class TftScreen : Behaviour
         painter.Clear(Background);
         for (var i = 0; i < _elements.Count; i++) _elements[i].Draw(painter);
         painter.Present();
-        Paints++;
     }
 
     /// <summary>Puts an element on the screen, in draw order.</summary>
