@@ -7,6 +7,8 @@ using CircuitWorkshop.Benchmarks;
 //                                                                                  of one of its scenes, or of a synthetic busy scene
 // dotnet run -c Release --project bench/Benchmarks -- window [COUNT]               a bare window's time to its first frame and its frame times
 // dotnet run -c Release --project bench/Benchmarks -- scenes [COUNT]               each scene's frame against the bare window's, per preset
+// dotnet run -c Release --project bench/Benchmarks -- workshop                     the level load, and workshop frames while dragging and orbiting
+// dotnet run -c Release --project bench/Benchmarks -- editor                       the code editor typing the long sketch: frame time and allocation
 // dotnet run -c Release --project bench/Benchmarks -- office                       the office build against its 200 ms budget
 // dotnet run -c Release --project bench/Benchmarks -- [BenchmarkDotNet options]    tweens and sequences (e.g. --filter '*')
 if (args.Length > 0 && args[0] == "frames")
@@ -28,6 +30,8 @@ if (args.Length > 0 && args[0] == "frames")
         ? FrameBenchmark.Run(_ => new BusySceneModule(), null, frames)
         : FrameBenchmark.Run(Composition.CreateGame, target, frames);
 }
+if (args.Length > 0 && args[0] == "workshop") return WorkshopBenchmark.Run();
+if (args.Length > 0 && args[0] == "editor") return EditorTypingBenchmark.Run();
 if (args.Length > 0 && args[0] is "window" or "scenes")
 {
     var drawn = 300;

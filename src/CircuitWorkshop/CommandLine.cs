@@ -31,7 +31,7 @@ public static class CommandLine
           --script FILE         run a driver script, one command a line, then exit
                                 (exit 1 naming the line when a step fails)
           --data-dir DIR        keep preferences, log and screenshots in DIR
-          --window WxH          window size in pixels, at least 640x360 (default 1280x720)
+          --window WxH          window size in pixels, 640x360 to 16384x16384 (default 1280x720)
           --fullscreen          start in fullscreen (F11 or Alt+Enter toggles)
           --seed N              fix every random draw to replay a run
           --reset-progress      delete every stored value before starting
@@ -40,15 +40,17 @@ public static class CommandLine
           --measure-startup     print milliseconds from process start to the first interactive frame
           --measure-frames N    draw N frames in the window after the script (or at the office start
                                 panel) and print their median and p99 ms and the last frame's draw calls
+          --verbose             also show information and debug lines on the console
+                                (the console shows warnings and errors; game.log keeps everything)
           --help                print this text
 
         Exit codes: 0 done, 1 a script step or the game failed, 2 bad command line or script syntax.
         """;
 
     /// <summary>A hint printed after a command line error.</summary>
-    public const string Hint = "Try 'CircuitWorkshop --help' for usage.";
+    public const string Hint = "Run it again with --help alone for usage.";
 
-    private static readonly HashSet<string> Flags = ["--headless", "--fullscreen", "--reset-progress", "--help", "--measure-startup"];
+    private static readonly HashSet<string> Flags = ["--headless", "--fullscreen", "--reset-progress", "--help", "--measure-startup", "--verbose"];
     private static readonly HashSet<string> Valued = ["--script", "--data-dir", "--window", "--seed", "--monkey", "--measure-frames"];
 
     /// <summary>Reads the arguments; --help wins over everything else.</summary>
@@ -93,6 +95,7 @@ public static class CommandLine
             case "--fullscreen": options = options with { Fullscreen = true }; break;
             case "--reset-progress": options = options with { ResetProgress = true }; break;
             case "--measure-startup": options = options with { MeasureStartup = true }; break;
+            case "--verbose": options = options with { Verbose = true }; break;
             case "--script":
                 if (value!.Length == 0) return "--script needs a file name";
                 options = options with { ScriptPath = value };
@@ -104,7 +107,7 @@ public static class CommandLine
             case "--window":
                 if (!TryWindow(value!, out var width, out var height))
                 {
-                    return $"--window expects WIDTHxHEIGHT of at least {MinWidth}x{MinHeight} pixels, such as 1280x720, not '{value}'";
+                    return $"--window expects WIDTHxHEIGHT from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide} pixels, such as 1280x720, not '{value}'";
                 }
                 options = options with { Width = width, Height = height };
                 break;

@@ -47,7 +47,7 @@ public static class Launcher
             }
             catch (ScriptSyntaxException e)
             {
-                stderr.WriteLine(e.Message);
+                stderr.WriteLine(LogText.Escape(e.Message));
                 return BadUsage;
             }
             catch (IOException e)
@@ -63,11 +63,11 @@ public static class Launcher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            return Usage(stderr, $"--data-dir: cannot use '{options.DataDir}': {e.Message}");
+            return Usage(stderr, $"--data-dir: cannot use '{options.DataDir}': {DataFolderProblem.Describe(options.DataDir, e)}");
         }
         var wallClock = new SystemClock();
         var fileLog = new FileLogSink(Path.Combine(dataFolder, DataFolder.LogFile), wallClock);
-        var consoleLog = new ConsoleLogSink(wallClock);
+        var consoleLog = new LevelFilterSink(new ConsoleLogSink(wallClock), options.Verbose ? LogLevel.Debug : LogLevel.Warning);
         Log.AddSink(fileLog);
         Log.AddSink(consoleLog);
         try
@@ -115,7 +115,7 @@ public static class Launcher
         {
             var seed = host is null ? "" : $" (seed {host.Seed})";
             Log.Error($"Unhandled exception{seed}: {e}");
-            stderr.WriteLine($"The game stopped on an unhandled exception{seed}: {e}");
+            stderr.WriteLine(LogText.Escape($"The game stopped on an unhandled exception{seed}: {e}"));
             return Failed;
         }
         finally
@@ -180,7 +180,7 @@ public static class Launcher
     private static int WindowFailed(Exception e, TextWriter stderr)
     {
         Log.Error($"The window could not be opened: {e}");
-        stderr.WriteLine($"The window could not be opened: {e.Message}");
+        stderr.WriteLine(LogText.Escape($"The window could not be opened: {e.Message}"));
         return Failed;
     }
 
@@ -203,7 +203,7 @@ public static class Launcher
             Log.Info($"Script '{script.File}' passed ({script.Steps.Count} steps).");
             return Done;
         }
-        stderr.WriteLine(result.ToString());
+        stderr.WriteLine(LogText.Escape(result.ToString()));
         return Failed;
     }
 
@@ -216,14 +216,14 @@ public static class Launcher
             return Done;
         }
         Log.Error($"{crash} {crash.Exception}");
-        stderr.WriteLine(crash.ToString());
-        stderr.WriteLine(crash.Exception.ToString());
+        stderr.WriteLine(LogText.Escape(crash.ToString()));
+        stderr.WriteLine(LogText.Escape(crash.Exception.ToString()));
         return Failed;
     }
 
     private static int Usage(TextWriter stderr, string error)
     {
-        stderr.WriteLine($"CircuitWorkshop: {error}");
+        stderr.WriteLine(LogText.Escape($"CircuitWorkshop: {error}"));
         stderr.WriteLine(CommandLine.Hint);
         return BadUsage;
     }

@@ -30,6 +30,9 @@ public sealed record Options
     /// <summary>Print the usage and exit.</summary>
     public bool Help { get; init; }
 
+    /// <summary>Show every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Number of random input events for a monkey run, if any.</summary>
     public int? MonkeyCount { get; init; }
 

@@ -25,14 +25,17 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         for (var i = 0; i < VoiceCount; i++) _voices[i] = new Voice(i);
         try
         {
-            InitAudioDevice();
+            // Raylib's own failure line would repeat the game's; its level goes back once the device is tried.
+            SetTraceLogLevel(TraceLogLevel.Error);
+            QuietNativeErrors.While(InitAudioDevice);
+            SetTraceLogLevel(TraceLogLevel.Warning);
             IsAvailable = IsAudioDeviceReady();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
         {
             IsAvailable = false;
         }
-        if (!IsAvailable) Log.Warning("No audio device: the game runs silent.");
+        if (!IsAvailable) Log.Info("No audio device: the game runs silent.");
         else SetAudioStreamBufferSizeDefault(StreamFrames);
     }
 

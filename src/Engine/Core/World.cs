@@ -98,6 +98,9 @@ public sealed class World
     /// <summary>The root objects of the world, in order.</summary>
     public IReadOnlyList<Transform> Roots => RootList;
 
+    /// <summary>The tag of the camera the player sees the scene through.</summary>
+    public const string MainCameraTag = "MainCamera";
+
     /// <summary>The active camera tagged "MainCamera", or null.</summary>
     public Camera? MainCamera
     {
@@ -173,7 +176,7 @@ public sealed class World
     private static Camera? FindMainCamera(Transform t)
     {
         var obj = t.GameObject;
-        if (obj.Tag == "MainCamera" && obj.ActiveSelf)
+        if (obj.Tag == MainCameraTag && obj.ActiveSelf)
         {
             var camera = obj.GetComponent<Camera>();
             if (camera is not null) return camera;

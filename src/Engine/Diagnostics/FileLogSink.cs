@@ -29,7 +29,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception e) when (IsFileFailure(e))
         {
-            Console.Error.WriteLine($"Log file '{filePath}' could not be opened: {e.Message}");
+            Console.Error.WriteLine(LogText.Escape($"Log file '{filePath}' could not be opened: {e.Message}"));
         }
     }
 
@@ -56,7 +56,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
             catch (Exception e) when (IsFileFailure(e) || e is ObjectDisposedException)
             {
                 // A full or vanished disk must not take the game down; stop writing and say so once.
-                Console.Error.WriteLine($"Log file '{FilePath}' stopped accepting lines: {e.Message}");
+                Console.Error.WriteLine(LogText.Escape($"Log file '{FilePath}' stopped accepting lines: {e.Message}"));
                 CloseWriter();
             }
         }
@@ -78,7 +78,7 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
         catch (Exception e) when (IsFileFailure(e))
         {
-            Console.Error.WriteLine($"Log file '{FilePath}' did not close cleanly: {e.Message}");
+            Console.Error.WriteLine(LogText.Escape($"Log file '{FilePath}' did not close cleanly: {e.Message}"));
         }
     }
 

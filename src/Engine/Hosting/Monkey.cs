@@ -5,17 +5,28 @@ using Engine.Timing;
 namespace Engine.Hosting;
 
 /// <summary>The first unhandled exception of a monkey run, with what it takes to replay it.</summary>
-public sealed record MonkeyCrash(int Seed, int EventNumber, int EventCount, string Event, Exception Exception)
+public sealed record MonkeyCrash(int Seed, int EventNumber, int EventCount, string Event, IReadOnlyList<string> LastEvents, Exception Exception)
 {
     /// <inheritdoc />
     public override string ToString() =>
-        $"The game crashed at monkey event {EventNumber} of {EventCount} ({Event}), seed {Seed}; replay with --seed {Seed} --monkey {EventCount}.";
+        $"The game crashed at monkey event {EventNumber} of {EventCount} ({Event}), seed {Seed}; replay with --seed {Seed} --monkey {EventCount}."
+        + (LastEvents.Count > 1 ? $" The events before it: {string.Join("; ", LastEvents.Take(LastEvents.Count - 1))}." : "");
 }
 
-/// <summary>Plays seeded random input against the game as fast as it runs: clicks anywhere and on buttons, drags, keys, wheel, typing.</summary>
-/// <remarks>Its draws come from its own stream of the run's seed, so the same seed gives the same events on the same game.</remarks>
+/// <summary>
+/// Plays seeded random input against the game as fast as it runs: clicks anywhere and on buttons, drags from scroller
+/// cells (to anywhere, or over a 3D object) and from anywhere, presses on the 3D objects with colliders where their
+/// camera shows them, keys, wheel, typing.
+/// </summary>
+/// <remarks>
+/// Its draws come from its own stream of the run's seed, so the same seed gives the same events on the same game. It
+/// keeps only what a replay needs, the seed, the event number and the last few events, so a long run stays flat.
+/// </remarks>
 public sealed class Monkey
 {
+    /// <summary>How many of the latest events a crash report names.</summary>
+    public const int RecentCount = 8;
+
     private static readonly Key[] Keys =
     [
         Key.Escape, Key.Escape, Key.Enter, Key.Space, Key.Backspace, Key.Tab, Key.Delete,
@@ -26,17 +37,22 @@ public sealed class Monkey
 
     private readonly GameHost _host;
     private readonly SeededRandom _random;
-    private readonly List<string> _events = new();
+    private readonly MonkeyTargets _targets;
+    private readonly Queue<string> _recent = new();
 
     /// <summary>Creates a monkey for a host, drawing from a stream of the host's seed.</summary>
     public Monkey(GameHost host)
     {
         _host = host;
         _random = new SeededRandom(unchecked(host.Seed * 31 + 17));
+        _targets = new MonkeyTargets(host.World);
     }
 
-    /// <summary>The events played so far, in order.</summary>
-    public IReadOnlyList<string> Events => _events;
+    /// <summary>Told of every event as it is played, with its number from 1.</summary>
+    public event Action<int, string>? Played;
+
+    /// <summary>The latest events played, oldest first, at most <see cref="RecentCount"/>.</summary>
+    public IReadOnlyCollection<string> Recent => _recent;
 
     /// <summary>Plays a number of events with a few frames after each; returns the first crash, or null when the game survived.</summary>
     public MonkeyCrash? Run(int count)
@@ -44,27 +60,37 @@ public sealed class Monkey
         for (var n = 1; n <= count; n++)
         {
             var description = "?";
+            var remembered = false;
             try
             {
                 description = QueueEvent();
-                _events.Add(description);
+                Remember(description);
+                remembered = true;
+                Played?.Invoke(n, description);
                 while (_host.World.Injector.IsBusy) _host.Step();
                 _host.StepFrames(_random.Range(1, 6));
             }
             catch (Exception e)
             {
                 _host.World.Injector.Clear();
-                return new MonkeyCrash(_host.Seed, n, count, description, e);
+                if (!remembered) Remember(description);
+                return new MonkeyCrash(_host.Seed, n, count, description, [.. _recent], e);
             }
         }
         return null;
+    }
+
+    private void Remember(string description)
+    {
+        _recent.Enqueue(description);
+        if (_recent.Count > RecentCount) _recent.Dequeue();
     }
 
     private string QueueEvent()
     {
         var injector = _host.World.Injector;
         var roll = _random.Range(0, 100);
-        if (roll < 35)
+        if (roll < 30)
         {
             var buttons = ScreenTargets.ClickableButtons(_host.World);
             if (buttons.Count > 0)
@@ -74,7 +100,33 @@ public sealed class Monkey
                 return $"click button '{button.GameObject.Path}' at {Format(centre)}";
             }
         }
-        if (roll < 60)
+        if (roll < 42)
+        {
+            var cells = _targets.ScrollerCells();
+            if (cells.Count > 0)
+            {
+                var (cell, from) = cells[_random.Range(0, cells.Count)];
+                // Half the cells are dropped over an object, the way a part is put on the board; the rest anywhere.
+                var objects = _random.Range(0, 2) == 0 ? _targets.PressableObjects() : null;
+                var over = objects is { Count: > 0 } ? objects[_random.Range(0, objects.Count)] : default;
+                var to = over.Object is not null ? over.Point : RandomPoint();
+                var steps = _random.Range(2, 16);
+                injector.Drag(from, to, steps);
+                var end = over.Object is not null ? $"over '{over.Object.Path}' at {Format(to)}" : $"to {Format(to)}";
+                return $"drag cell '{cell.Path}' from {Format(from)} {end} in {steps} moves";
+            }
+        }
+        if (roll < 54)
+        {
+            var objects = _targets.PressableObjects();
+            if (objects.Count > 0)
+            {
+                var (obj, point) = objects[_random.Range(0, objects.Count)];
+                injector.Click(point);
+                return $"press object '{obj.Path}' at {Format(point)}";
+            }
+        }
+        if (roll < 64)
         {
             var point = RandomPoint();
             injector.Click(point);
@@ -88,7 +140,7 @@ public sealed class Monkey
             injector.Drag(from, to, steps);
             return $"drag {Format(from)} to {Format(to)} in {steps} moves";
         }
-        if (roll < 90)
+        if (roll < 89)
         {
             var key = Keys[_random.Range(0, Keys.Length)];
             injector.KeyPress(key);

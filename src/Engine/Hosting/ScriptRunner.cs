@@ -68,8 +68,8 @@ public sealed class ScriptRunner
             case ScriptCommand.Wait: _host.StepSeconds(Number(args[0])); break;
             case ScriptCommand.Frames: _host.StepFrames(Int(args[0])); break;
             case ScriptCommand.Until: Until(args[0], args[1] == "active", args.Count > 2 ? Number(args[2]) : DefaultUntilTimeout); break;
-            case ScriptCommand.Click: Inject(() => World.Injector.Click(PointOf(args[0], allowLabel: true))); break;
-            case ScriptCommand.Press: Inject(() => World.Injector.Click(ObjectPoint(args[0]))); break;
+            case ScriptCommand.Click: Inject(() => World.Injector.Click(PressPoint(args[0], allowLabel: true))); break;
+            case ScriptCommand.Press: Inject(() => World.Injector.Click(PressPoint(args[0], allowLabel: false))); break;
             case ScriptCommand.Drag: Drag(args); break;
             case ScriptCommand.Key:
                 KeyNames.TryParse(args[0], out var key);
@@ -84,7 +84,7 @@ public sealed class ScriptRunner
             case ScriptCommand.Tree: Tree(args.Count > 0 ? args[0] : null); break;
             case ScriptCommand.Prefs: Prefs(); break;
             case ScriptCommand.Log:
-                foreach (var line in Log.Recent()) _output.WriteLine(line);
+                foreach (var line in Log.Recent()) _output.WriteLine(LogText.Escape(line));
                 break;
             case ScriptCommand.Expect: Expect(args[0], Int(args[1])); break;
             case ScriptCommand.ExpectScene: ExpectScene(args[0]); break;
@@ -102,8 +102,8 @@ public sealed class ScriptRunner
 
     private void Drag(IReadOnlyList<string> args)
     {
-        var from = PointOf(args[0], allowLabel: false);
-        var to = PointOf(args[1], allowLabel: false);
+        var from = PressPoint(args[0], allowLabel: false);
+        var to = RestPoint(args[1]);
         var steps = args.Count > 2 ? Int(args[2]) : DefaultDragSteps;
         Inject(() => World.Injector.Drag(from, to, steps));
     }
@@ -118,35 +118,39 @@ public sealed class ScriptRunner
         }
     }
 
-    private Vector2 PointOf(string target, bool allowLabel)
+    // Where a player's press on the target lands; a point, or a target a press there would miss, fails the step.
+    private Vector2 PressPoint(string target, bool allowLabel)
     {
-        if (ScriptParser.TryParsePoint(target, out var x, out var y)) return ScreenTargets.ReferenceToScreen(World, new Vector2(x, y));
+        if (ScriptParser.TryParsePoint(target, out var x, out var y)) return CheckedPoint(target, x, y);
+        var obj = Target(target, allowLabel);
+        var problem = PlayerReach.Press(obj, out var point);
+        return problem is null ? point : throw new StepFailed($"'{target}' {problem}");
+    }
+
+    // Where the pointer comes to rest over the target, as the player sees it.
+    private Vector2 RestPoint(string target)
+    {
+        if (ScriptParser.TryParsePoint(target, out var x, out var y)) return CheckedPoint(target, x, y);
+        var problem = PlayerReach.Over(Target(target, allowLabel: false), out var point);
+        return problem is null ? point : throw new StepFailed($"'{target}' {problem}");
+    }
+
+    private Vector2 CheckedPoint(string text, float x, float y)
+    {
+        var point = ScreenTargets.ReferenceToScreen(World, new Vector2(x, y));
+        var problem = PlayerReach.OnScreen(World, point);
+        return problem is null ? point : throw new StepFailed($"'{text}' {problem}");
+    }
+
+    private GameObject Target(string target, bool allowLabel)
+    {
         var obj = World.Find(target);
-        if (obj is null && allowLabel)
-        {
-            var button = ScreenTargets.FindButtonByLabel(World, target);
-            if (button is not null) obj = button.GameObject;
-        }
+        if (obj is null && allowLabel) obj = ScreenTargets.FindButtonByLabel(World, target)?.GameObject;
         if (obj is null)
         {
             throw new StepFailed(allowLabel ? $"no object at '{target}' and no active button labelled '{target}'" : $"no object at '{target}'");
         }
-        if (!obj.ActiveInHierarchy) throw new StepFailed($"'{target}' is not active");
-        if (ScreenTargets.TryUiCentre(obj, out var centre)) return centre;
-        return ObjectPoint(obj, target);
-    }
-
-    private Vector2 ObjectPoint(string path)
-    {
-        var obj = World.Find(path) ?? throw new StepFailed($"no object at '{path}'");
-        if (!obj.ActiveInHierarchy) throw new StepFailed($"'{path}' is not active");
-        return ObjectPoint(obj, path);
-    }
-
-    private Vector2 ObjectPoint(GameObject obj, string path)
-    {
-        var problem = ScreenTargets.TryProject(obj, out var point);
-        return problem is null ? point : throw new StepFailed($"'{path}' {problem}");
+        return obj.ActiveInHierarchy ? obj : throw new StepFailed($"'{target}' is not active");
     }
 
     private void LoadScene(string name)
@@ -185,7 +189,7 @@ public sealed class ScriptRunner
     {
         var all = World.Prefs.All();
         if (all.Count == 0) _output.WriteLine("(no stored values)");
-        foreach (var (key, value) in all) _output.WriteLine($"{key} = {value.ToString(CultureInfo.InvariantCulture)}");
+        foreach (var (key, value) in all) _output.WriteLine(LogText.Escape($"{key} = {value.ToString(CultureInfo.InvariantCulture)}"));
     }
 
     private void Expect(string name, int expected)

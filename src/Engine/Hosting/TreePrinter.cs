@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.UI;
 
 namespace Engine.Hosting;
@@ -12,7 +13,7 @@ public static class TreePrinter
     private static void Write(TextWriter output, GameObject obj, int depth)
     {
         output.Write(new string(' ', depth * 2));
-        output.Write(obj.Name);
+        output.Write(LogText.Escape(obj.Name).Replace("\n", "\\n", StringComparison.Ordinal));
         if (!obj.ActiveSelf) output.Write(" (inactive)");
         var first = true;
         foreach (var component in obj.Components)
@@ -24,7 +25,7 @@ public static class TreePrinter
         }
         if (!first) output.Write(']');
         var text = obj.GetComponent<Text>();
-        if (text is not null) output.Write($" \"{text.Content.ReplaceLineEndings("\\n")}\"");
+        if (text is not null) output.Write($" \"{LogText.Escape(text.Content).Replace("\n", "\\n", StringComparison.Ordinal)}\"");
         output.WriteLine();
         foreach (var child in obj.Transform.Children) Write(output, child.GameObject, depth + 1);
     }

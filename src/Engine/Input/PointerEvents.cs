@@ -1,12 +1,14 @@
 using Engine.Core;
 using Engine.Physics;
+using Engine.Rendering;
 
 namespace Engine.Input;
 
 /// <summary>Delivers presses and releases on 3D objects with colliders, unless the UI took the press.</summary>
 /// <remarks>
-/// A press that the UI did not take is cast as a ray from the main camera through the pointer, on the
-/// camera's culling layers; every active behaviour on the nearest hit collider's object gets OnPointerDown.
+/// A press that the UI did not take is cast as a ray through the pointer from the camera the player sees there
+/// (<see cref="WindowCameras.Pick"/>: the topmost window camera whose ray hits a collider on its culling layers);
+/// every active behaviour on the nearest hit collider's object gets OnPointerDown.
 /// The release goes to the same object (OnPointerUp), wherever the pointer is then; when the release ray
 /// hits the same collider, OnPointerUpAsButton follows.
 /// </remarks>
@@ -14,6 +16,7 @@ public sealed class PointerEvents
 {
     private readonly World _world;
     private readonly List<Behaviour> _receivers = new();
+    private readonly WindowCameras _cameras = new();
     private Collider? _pressed;
 
     internal PointerEvents(World world) => _world = world;
@@ -50,11 +53,8 @@ public sealed class PointerEvents
 
     private bool Pick(out RaycastHit hit)
     {
-        hit = default;
-        var camera = _world.MainCamera;
-        if (camera is null || !camera.Enabled) return false;
-        var ray = camera.ScreenPointToRay(_world.Input.PointerPosition);
-        return Physics3D.Raycast(_world, ray, out hit, camera.FarClip, camera.CullingMask);
+        _cameras.Collect(_world);
+        return _cameras.Pick(_world, _world.Input.PointerPosition, out hit);
     }
 
     // Behaviours are gathered first so a handler that adds or removes components does not upset the walk.

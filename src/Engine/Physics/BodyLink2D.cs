@@ -16,8 +16,8 @@ internal sealed class BodyLink2D(GameObject obj)
     private AVector2 _bodyPosition;
     private float _bodyAngle;
     private bool _driven;
-    private AVector2 _driveVelocity;
-    private float _driveSpin;
+    private AVector2 _ownVelocity;
+    private float _ownSpin;
 
     public readonly GameObject Object = obj;
     public Body? Body;
@@ -51,6 +51,8 @@ internal sealed class BodyLink2D(GameObject obj)
         // new velocity always takes effect at the next step. The scenes hold few bodies.
         body.IgnoreGravity = true;
         body.SleepingAllowed = false;
+        // The solver sweeps a pair unless both of its bodies ignore the sweep.
+        body.IgnoreCCD = !physics.ContinuousCollision;
         var fallback = Rigidbody?.Material ?? PhysicsMaterial2D.Default;
         foreach (var collider in _colliders)
         {
@@ -98,12 +100,13 @@ internal sealed class BodyLink2D(GameObject obj)
             {
                 // A moved kinematic body sweeps to its new pose during the step, so that it pushes what it meets.
                 _driven = true;
-                _driveVelocity = (target - body.Position) / dt;
-                _driveSpin = WrapAngle(pose.Angle - body.Rotation) / dt;
-                body.LinearVelocity += _driveVelocity;
-                body.AngularVelocity += _driveSpin;
+                _ownVelocity = body.LinearVelocity;
+                _ownSpin = body.AngularVelocity;
+                var spin = WrapAngle(pose.Angle - body.Rotation) / dt;
+                body.LinearVelocity += (target - body.Position) / dt;
+                body.AngularVelocity += spin;
                 _bodyPosition = target;
-                _bodyAngle = body.Rotation + _driveSpin * dt;
+                _bodyAngle = body.Rotation + spin * dt;
             }
             else
             {
@@ -128,14 +131,13 @@ internal sealed class BodyLink2D(GameObject obj)
         if (_driven)
         {
             _driven = false;
-            body.LinearVelocity -= _driveVelocity;
-            body.AngularVelocity -= _driveSpin;
-            // Without a velocity of its own the body lands exactly where its transform was put.
-            if (body.LinearVelocity == AVector2.Zero && body.AngularVelocity == 0f)
-            {
-                body.SetTransformIgnoreContacts(ref _bodyPosition, _bodyAngle);
-                return;
-            }
+            // The solver caps how far a body sweeps in a step; the body lands where its transform was put,
+            // carried on by its own motion, which comes back whole.
+            body.LinearVelocity = _ownVelocity;
+            body.AngularVelocity = _ownSpin;
+            var landed = _bodyPosition + _ownVelocity * Physics2DWorld.FixedStep;
+            body.SetTransformIgnoreContacts(ref landed, _bodyAngle + _ownSpin * Physics2DWorld.FixedStep);
+            if (_ownVelocity == AVector2.Zero && _ownSpin == 0f) return;
         }
         var position = body.Position;
         var angle = body.Rotation;

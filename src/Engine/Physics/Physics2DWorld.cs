@@ -39,6 +39,7 @@ public sealed class Physics2DWorld
     private float _accumulator;
     private float _pixelsPerUnit = 1f;
     private Transform? _space;
+    private bool _continuous = true;
 
     internal Physics2DWorld(World world)
     {
@@ -76,6 +77,24 @@ public sealed class Physics2DWorld
             if (_space == value) return;
             _space = value;
             InvalidateAll();
+        }
+    }
+
+    /// <summary>When true (the default), the solver sweeps moving bodies against still ones between steps, so that a
+    /// fast body cannot pass through a thin wall.</summary>
+    /// <remarks>The sweep allocates a little for every contact it checks. A world whose bodies never travel their own
+    /// size in one 0.02 s step, among walls thicker than that, can switch it off and step without allocating.</remarks>
+    public bool ContinuousCollision
+    {
+        get => _continuous;
+        set
+        {
+            if (_continuous == value) return;
+            _continuous = value;
+            for (var i = 0; i < _links.Count; i++)
+            {
+                if (_links[i].Body is { } body) body.IgnoreCCD = !value;
+            }
         }
     }
 

@@ -103,12 +103,14 @@ public sealed class SequenceRunner
         while (s.IsRunning && s.Stack.Count > 0)
         {
             var top = s.Stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The step may have stopped its own sequence, by stopping it or by switching off its owner.
+            if (!s.IsRunning) return;
+            if (!more)
             {
                 s.Stack.Pop();
                 continue;
             }
-            if (!s.IsRunning) return;
             if (top.Current is IEnumerator nested)
             {
                 s.Stack.Push(nested);

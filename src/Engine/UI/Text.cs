@@ -14,6 +14,7 @@ public sealed class Text : Graphic
     private readonly RichText _rich = new();
     private readonly TextLayout _layout = new();
     private readonly TextLayout _preferred = new();
+    private readonly TextLayout _measured = new();
     private string _content = "";
     private string _plain = "";
     private FontKind _font;
@@ -117,6 +118,16 @@ public sealed class Text : Graphic
             _preferredDone = true;
         }
         return new Vector2(_preferred.Width, _preferred.Height);
+    }
+
+    /// <summary>
+    /// The size another plain text would take in this text's font, size and line spacing, wrapped at a width in canvas
+    /// units (0 or less: only at newlines); this text's own content is left as it is.
+    /// </summary>
+    public Vector2 Measure(string text, float width)
+    {
+        _measured.Break(World.Platform.Text, _font, _fontSize, text ?? "", width, width > 0, _lineSpacing);
+        return new Vector2(_measured.Width, _measured.Height);
     }
 
     private void Set<T>(ref T field, T value, bool reparse = false)

@@ -11,6 +11,10 @@ public static class TestStages
         switch (number)
         {
             case 0: level.AddComponent<Level0>(); break;
+            case 1: level.AddComponent<Level1>(); break;
+            case 2: level.AddComponent<Level2>(); break;
+            case 3: level.AddComponent<Level3>(); break;
+            case 4: level.AddComponent<Level4>(); break;
         }
     }
 }

@@ -1,11 +1,15 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Levels;
+using CircuitWorkshop.Scenes;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Scenes;
+using Engine.Timing;
 using Engine.UI;
 
 namespace CircuitWorkshop.Gathering;
@@ -14,12 +18,14 @@ namespace CircuitWorkshop.Gathering;
 /// The gathering scene's controller: the required list read from the level model, the details of the selected
 /// component, the add-to-workspace action with its checks, and what completing the gathering stores.
 /// </summary>
-public sealed partial class InventoryManager : Behaviour
+public sealed class InventoryManager : Behaviour
 {
     private const float CellSeconds = 0.5f;
     private const float GrowDelay = 0.4f;
     private const float ScrollSpeed = 0.5f;
     private const int MaxStock = GlobalValues.MaxStock;
+    private const int ShortNoteChild = 3;
+    private const float SlotAlpha = 0.35f;
 
     /// <summary>The list cell: child 1 holds the name, child 2 the amount; it carries a button.</summary>
     public UiTemplate? RequiredScrollerCell;
@@ -29,6 +35,9 @@ public sealed partial class InventoryManager : Behaviour
 
     /// <summary>The cells of entries added to the workspace.</summary>
     public Transform? acquiredContent;
+
+    /// <summary>Dim slots under the workspace cells, one per entry in the same order, showing what is still to come; may be null.</summary>
+    public Transform? workspaceSlots;
 
     /// <summary>The content of the main item list: one entry per catalogue component, child 0 of each its highlight.</summary>
     public RectTransform? mainScrollerContent;
@@ -129,6 +138,7 @@ public sealed partial class InventoryManager : Behaviour
         }
         // The model is only read here; the workshop places its own copy.
         World.Destroy(model);
+        MarkShortEntries();
     }
 
     /// <summary>Selects a catalogue component: highlight, picture, price, stock, required amount and the add button's look.</summary>
@@ -273,13 +283,8 @@ public sealed partial class InventoryManager : Behaviour
     /// <summary>Completes the gathering: event, sound, stage 3, the next button's pulse, stocks lowered, flags, buttons, message.</summary>
     public void completionDeeds()
     {
-        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Inventory + ":" + GlobalValues.scenceStage.Completed);
-        SoundManager.controller?.LevelCompletion();
-        GlobalValues.LevelStage = 3;
+        RecordGathered();
         nextBtnScaleUpDown();
-        TakeRequiredFromStock();
-        GlobalValues.currLevelComponentsGathered = true;
-        GlobalValues.InventoryToturialPlayed = true;
         skiptBtn?.SetActive(false);
         nextBtn?.SetActive(true);
         backButton?.SetActive(false);
@@ -295,6 +300,34 @@ public sealed partial class InventoryManager : Behaviour
         if (nextBtn is null) return;
         var pulse = nextBtn.GetComponent<scaleUpDown>() ?? nextBtn.AddComponent<scaleUpDown>();
         pulse.Enabled = true;
+    }
+
+    // The shop covers what the hand points at and the help explains: both step aside while it is open.
+    private void SetAsideForShop()
+    {
+        _hintSetAside = hintDialogue is { ActiveSelf: true };
+        _handSetAside = TutorialOverlay is { ActiveSelf: true };
+        if (_hintSetAside) hintDialogue!.SetActive(false);
+        if (_handSetAside) TutorialOverlay!.SetActive(false);
+        if (AlertMessageObject?.Transform.Parent?.GameObject is { ActiveSelf: true }) hideAlertMessage();
+    }
+
+    private void BringBackAfterShop()
+    {
+        if (_hintSetAside) hintDialogue?.SetActive(true);
+        if (_handSetAside) TutorialOverlay?.SetActive(true);
+        _hintSetAside = _handSetAside = false;
+    }
+
+    // What completing and skipping share: the event, the jingle, stage 3, the order taken from stock, both flags.
+    private void RecordGathered()
+    {
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Inventory + ":" + GlobalValues.scenceStage.Completed);
+        SoundManager.controller?.LevelCompletion();
+        GlobalValues.LevelStage = 3;
+        TakeRequiredFromStock();
+        GlobalValues.currLevelComponentsGathered = true;
+        GlobalValues.InventoryToturialPlayed = true;
     }
 
     private GameObject? TutorialOverlay => tutorialHand?.Transform.Parent?.GameObject;
@@ -318,6 +351,38 @@ public sealed partial class InventoryManager : Behaviour
         var added = RequiredScrollerCell.Copy(acquiredContent);
         added.SetActive(false);
         Listen(added, name);
+        if (workspaceSlots is not null) Dim(RequiredScrollerCell.Copy(workspaceSlots), name);
+    }
+
+    /// <summary>Marks each required cell whose stock is short of its amount: the amount in red and the stock under the name.</summary>
+    public void MarkShortEntries()
+    {
+        if (requiredContent is null) return;
+        var count = Math.Min(requiredContent.ChildCount, Math.Min(indexesInRequiredList.Count, amountItem.Count));
+        for (var i = 0; i < count; i++)
+        {
+            var cell = requiredContent.GetChild(i);
+            if (cell.ChildCount <= ShortNoteChild) continue;
+            var stock = Stock(indexesInRequiredList[i]);
+            var isShort = stock < amountItem[i];
+            var note = cell.GetChild(ShortNoteChild).GameObject;
+            note.SetActive(isShort);
+            if (isShort && note.GetComponent<Text>() is { } noteText) noteText.Content = Count(stock) + " in stock";
+            if (cell.GetChild(2).GameObject.GetComponent<Text>() is { } amount) amount.Color = isShort ? Theme.Danger : Theme.Accent;
+            if (cell.GetChild(1).GameObject.GetComponent<RectTransform>() is { } name) name.Stretch(76, 4, 84, isShort ? 30 : 4);
+        }
+    }
+
+    // A slot is a copy of the cell, faded and deaf to the pointer.
+    private static void Dim(GameObject slot, string name)
+    {
+        slot.Name = name;
+        if (slot.GetComponent<Button>() is { } button) button.Interactable = false;
+        foreach (var graphic in slot.GetComponentsInChildren<Graphic>(includeInactive: true))
+        {
+            graphic.Color = graphic.Color.WithAlpha(graphic.Color.A * SlotAlpha);
+            graphic.RaycastTarget = false;
+        }
     }
 
     // Cells are named after their component so a path such as ".../Content/LED" finds them.
@@ -368,4 +433,258 @@ public sealed partial class InventoryManager : Behaviour
     private static string Count(long value) => Number((int)Math.Clamp(value, 0, int.MaxValue));
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The intro text, typed two characters at a time.</summary>
+    public const string IntroText = "CLICK THE COMPONENTS IN REQUIRED ITEMS AND ADD THEM TO \r\nWORKSPACE ";
+
+    /// <summary>Coins a watched coin offer pays.</summary>
+    public const int AdCoins = 50;
+
+    private const int FirstPlayComponent = 6;
+    private const float HandBelowList = 200f;
+    private const float AlertScaleSeconds = 0.25f;
+    private const float AlertLife = 2f;
+    private const float LastCatalogueIndex = 12f;
+
+    /// <summary>The intro text; its parent is the intro panel.</summary>
+    public Text? startText;
+
+    /// <summary>The button shown once the intro text is complete.</summary>
+    public GameObject? startBtn;
+
+    /// <summary>The alert box; its parent is the alert overlay.</summary>
+    public GameObject? AlertMessageObject;
+
+    /// <summary>The alert box's text.</summary>
+    public Text? alertMessageTxt;
+
+    /// <summary>The player's coins.</summary>
+    public Text? coinsTxt;
+
+    /// <summary>The count of the coin display, which counts a reward up; may be null.</summary>
+    public CoinCounter? coinCounter;
+
+    /// <summary>The shop panel; its child 1 scales in and out.</summary>
+    public GameObject? shopPanel;
+
+    /// <summary>The shop's horizontal scroll view.</summary>
+    public ScrollRect? inventoryShopScroller;
+
+    /// <summary>The loading panel.</summary>
+    public GameObject? loadingScreen;
+
+    /// <summary>The loading panel's bar.</summary>
+    public Image? loadingFillImage;
+
+    /// <summary>One typing step: 0.05 s of scaled time.</summary>
+    public WaitSeconds delayTime = new(0.05f);
+
+    /// <summary>The scene load in progress.</summary>
+    public SceneLoad? scenceLoading;
+
+    /// <summary>The reward the last ad request asked for: 1 for coins, 2 to skip the gathering.</summary>
+    public int adClikedID;
+
+    private RewardedAdRequest? _ad;
+    private bool _hintSetAside;
+    private bool _handSetAside;
+
+    /// <inheritdoc />
+    protected override void Start() => StartSequence(StartRoutine());
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => _ad?.Stop();
+
+    private IEnumerator StartRoutine()
+    {
+        World.Clock.TimeScale = 1f;
+        Analytics.Of(World).Initialize();
+        World.Platform.KeepScreenOn(true);
+        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Inventory + ":" + GlobalValues.scenceStage.Start);
+        WorkspaceBtnImage = addToWorkspaceBtn?.GetComponent<Image>();
+        yield return null;
+
+        nextBtn?.SetActive(false);
+        GlobalValues.currLevelComponentsGathered = false;
+        defAmount = GlobalValues.DefaultStock;
+        ShowCoins();
+        populateRequiredList();
+        yield return null;
+
+        if (GlobalValues.InventoryToturialPlayed)
+        {
+            TutorialOverlay?.SetActive(false);
+            hintDialogue?.SetActive(false);
+            LoadDetailsSectionData(0);
+            yield return null;
+        }
+        else
+        {
+            LoadDetailsSectionData(FirstPlayComponent);
+            yield return null;
+            tutorialHand?.GameObject.SetActive(true);
+            hintDialogue?.SetActive(true);
+            if (tutorialHand is not null && mainScrollerContent is not null)
+                tutorialHand.CanvasPosition = mainScrollerContent.CanvasPosition + new Vector2(0f, HandBelowList);
+            yield return null;
+        }
+        StartSequence(animateStartText());
+    }
+
+    /// <summary>Types the intro text two characters a step, then shows the start button.</summary>
+    public IEnumerator animateStartText()
+    {
+        startText?.Transform.Parent?.GameObject.SetActive(true);
+        for (var shown = 0; shown <= IntroText.Length; shown += 2)
+        {
+            if (startText is not null) startText.Content = IntroText[..shown];
+            yield return delayTime;
+        }
+        startBtn?.SetActive(true);
+    }
+
+    /// <summary>Opens a panel: click, then its content grows from nothing in 0.5 s of unscaled time.</summary>
+    public void showPanel(GameObject panel) => PanelTransition.Show(panel);
+
+    /// <summary>Closes a panel: click, its content shrinks in 0.5 s, then it is deactivated; the coins are shown afresh, as the shop may have spent some.</summary>
+    public void HidePanel(GameObject panel)
+    {
+        ShowCoins();
+        MarkShortEntries();
+        if (panel == shopPanel) BringBackAfterShop();
+        PanelTransition.Hide(panel, setObjectFalse);
+    }
+
+    /// <summary>Deactivates an object; the end of a panel's hide.</summary>
+    public void setObjectFalse(GameObject obj) => obj.SetActive(false);
+
+    /// <summary>Opens the shop; once it is open it scrolls to the component shown in the details.</summary>
+    public void showShopPanel()
+    {
+        if (shopPanel is null) return;
+        SoundManager.controller?.click();
+        SetAsideForShop();
+        shopPanel.SetActive(true);
+        var content = PanelTransition.Content(shopPanel);
+        if (content is null)
+        {
+            enableScroller();
+            return;
+        }
+        content.Transform.LocalScale = Vector3.Zero;
+        World.Tweens.Scale(content, Vector3.One, PanelTransition.Seconds).SetUnscaled().OnComplete(enableScroller);
+    }
+
+    /// <summary>Scrolls the shop from where it is to the shown component: index 0 at the left end, 12 at the right.</summary>
+    public void enableScroller()
+    {
+        if (inventoryShopScroller is null) return;
+        World.Tweens.Cancel(inventoryShopScroller.GameObject);
+        World.Tweens.Value(inventoryShopScroller.GameObject, inventoryShopScroller.HorizontalNormalizedPosition,
+                currObjectIndexInScroller / LastCatalogueIndex, 0f)
+            .SetSpeed(ScrollSpeed)
+            .OnUpdate(moveScroller);
+    }
+
+    /// <summary>Sets the shop's horizontal position.</summary>
+    public void moveScroller(float value)
+    {
+        if (inventoryShopScroller is not null) inventoryShopScroller.HorizontalNormalizedPosition = value;
+    }
+
+    /// <summary>Shows the alert box with the message typed out; it closes by itself 2 s after the last letter.</summary>
+    public void showAlertMessage(string message)
+    {
+        if (AlertMessageObject is null) return;
+        message ??= "";
+        AlertMessageObject.Transform.LocalScale = Vector3.Zero;
+        if (alertMessageTxt is not null) alertMessageTxt.Content = message;
+        AlertMessageObject.Transform.Parent?.GameObject.SetActive(true);
+        World.Tweens.Scale(AlertMessageObject, Vector3.One, AlertScaleSeconds);
+        StartSequence(animateAlertText(message));
+    }
+
+    /// <summary>Types the alert one character a step, then schedules its closing.</summary>
+    public IEnumerator animateAlertText(string message)
+    {
+        for (var shown = 0; shown <= message.Length; shown++)
+        {
+            if (alertMessageTxt is not null) alertMessageTxt.Content = message[..shown];
+            yield return delayTime;
+        }
+        Schedule(hideAlertMessage, AlertLife);
+    }
+
+    /// <summary>Shrinks the alert box, then hides its overlay.</summary>
+    public void hideAlertMessage()
+    {
+        if (AlertMessageObject is null) return;
+        World.Tweens.Scale(AlertMessageObject, Vector3.Zero, AlertScaleSeconds).OnComplete(AlertMessageSetFalse);
+    }
+
+    /// <summary>Hides the alert overlay.</summary>
+    public void AlertMessageSetFalse() => AlertMessageObject?.Transform.Parent?.GameObject.SetActive(false);
+
+    /// <summary>Asks for a rewarded ad: 1 pays coins, 2 skips the gathering.</summary>
+    public void watchAdToSkip(int ClickID)
+    {
+        adClikedID = ClickID;
+        _ad ??= new RewardedAdRequest(rewardedEvent);
+        if (!_ad.Show()) Toast.current?.ShowToastAnimatedText("Ad Not Available", "ALERT");
+    }
+
+    /// <summary>The answer to an ad request: the reward when earned; either way the request is answered once.</summary>
+    public void rewardedEvent(bool isdone)
+    {
+        _ad?.Stop();
+        if (isdone) RewardVideoAd();
+    }
+
+    /// <summary>Grants the asked-for reward.</summary>
+    public void RewardVideoAd()
+    {
+        switch (adClikedID)
+        {
+            case 2:
+                AdToLoadAssemblyScene();
+                break;
+            case 1:
+                var before = GlobalValues.SafeCoins;
+                GlobalValues.AddCoins(AdCoins);
+                if (coinCounter is not null) coinCounter.CountUp(before, GlobalValues.SafeCoins);
+                else ShowCoins();
+                break;
+        }
+    }
+
+    /// <summary>Skips the gathering: stage 3, every required stock lowered, flags set, and on to the workshop.</summary>
+    public void AdToLoadAssemblyScene()
+    {
+        RecordGathered();
+        StartSequence(loadScenceAsync(SceneNames.CircuitAssembling));
+    }
+
+    /// <summary>The next button: on to the workshop.</summary>
+    public void loadAssemblingScence()
+    {
+        SoundManager.controller?.click();
+        StartSequence(loadScenceAsync(SceneNames.CircuitAssembling));
+    }
+
+    /// <summary>The home button: back to the office, stored stage unchanged.</summary>
+    public void loadHome()
+    {
+        SoundManager.controller?.click();
+        StartSequence(loadScenceAsync(SceneNames.Environment));
+    }
+
+    /// <summary>The loading screen and the asynchronous load of a scene.</summary>
+    public IEnumerator loadScenceAsync(string scenceName) =>
+        SceneLoading.LoadBehindScreen(World, loadingScreen, loadingFillImage, scenceName, load => scenceLoading = load);
+
+    private void ShowCoins()
+    {
+        if (coinCounter is not null) coinCounter.Show(GlobalValues.SafeCoins);
+        else if (coinsTxt is not null) coinsTxt.Content = GlobalValues.SafeCoins.ToString(CultureInfo.InvariantCulture);
+    }
 }

@@ -5,12 +5,14 @@ using Engine.UI;
 namespace CircuitWorkshop.Gathering;
 
 /// <summary>
-/// Keeps a 1920x1080 layout whole on a canvas of any shape: the element is centred on its parent and scaled down
-/// just enough to fit, so a window narrower or shorter than 16:9 shows the whole layout with margins.
+/// Lays a scene out on a frame at least 1920x1080 units big that covers the whole canvas: a canvas smaller than that
+/// on one side scales the frame down until that side fits, and the other side grows, so a window of any shape is used
+/// to its edges with no bands. Children anchored to the frame's edges follow them.
 /// </summary>
 public sealed class ReferenceFrame : Behaviour
 {
     private static readonly Vector2 ReferenceSize = new(1920, 1080);
+    private Vector2 _fitted = -Vector2.One;
 
     /// <inheritdoc />
     protected override void Awake()
@@ -18,7 +20,6 @@ public sealed class ReferenceFrame : Behaviour
         var rect = RectTransform.Ensure(GameObject);
         rect.SetAnchors(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = ReferenceSize;
         rect.AnchoredPosition = Vector2.Zero;
         Fit();
     }
@@ -26,11 +27,22 @@ public sealed class ReferenceFrame : Behaviour
     /// <inheritdoc />
     protected override void LateUpdate() => Fit();
 
+    /// <summary>The frame's scale and size in its own units for a canvas size.</summary>
+    public static (float Scale, Vector2 Size) FrameFor(Vector2 canvas)
+    {
+        var scale = MathF.Min(1f, MathF.Min(canvas.X / ReferenceSize.X, canvas.Y / ReferenceSize.Y));
+        return (scale, canvas / scale);
+    }
+
+    // Only a change of the window's size moves anything.
     private void Fit()
     {
-        if (GameObject.GetComponent<RectTransform>()?.Canvas is not { } canvas) return;
+        if (GameObject.GetComponent<RectTransform>() is not { Canvas: { } canvas } rect) return;
         var size = canvas.Size;
-        var scale = MathF.Min(1f, MathF.Min(size.X / ReferenceSize.X, size.Y / ReferenceSize.Y));
+        if (size == _fitted) return;
+        _fitted = size;
+        var (scale, frame) = FrameFor(size);
+        rect.SizeDelta = frame;
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 }

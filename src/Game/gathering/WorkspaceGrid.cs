@@ -4,7 +4,10 @@ using Engine.UI;
 
 namespace CircuitWorkshop.Gathering;
 
-/// <summary>Lines up the active children of an element in rows of equal cells, left to right and top to bottom.</summary>
+/// <summary>
+/// Lines up the children of an element in rows of equal cells, left to right and top to bottom. Each child keeps the
+/// cell of its position among its siblings, shown or not, so a chip appears in the slot kept for it.
+/// </summary>
 public sealed class WorkspaceGrid : Behaviour
 {
     /// <summary>Cells in one row.</summary>
@@ -16,27 +19,30 @@ public sealed class WorkspaceGrid : Behaviour
     /// <summary>Space between neighbouring cells.</summary>
     public Vector2 Spacing = new(16, 14);
 
+    private int _laidOut = -1;
+
     /// <summary>Places the children now.</summary>
     public void Layout()
     {
         var children = Transform.Children;
-        var slot = 0;
         var columns = Math.Max(1, Columns);
         for (var i = 0; i < children.Count; i++)
         {
-            var child = children[i].GameObject;
-            if (!child.ActiveSelf || child.GetComponent<RectTransform>() is not { } rect) continue;
-            var topLeft = new Vector2(slot % columns, slot / columns) * (CellSize + Spacing);
+            if (children[i].GameObject.GetComponent<RectTransform>() is not { } rect) continue;
+            var topLeft = new Vector2(i % columns, i / columns) * (CellSize + Spacing);
             rect.SetAnchors(Vector2.Zero, Vector2.Zero);
             rect.SizeDelta = CellSize;
             rect.AnchoredPosition = topLeft + rect.Pivot * CellSize;
-            slot++;
         }
+        _laidOut = children.Count;
     }
 
     /// <inheritdoc />
     protected override void OnEnable() => Layout();
 
-    /// <inheritdoc />
-    protected override void LateUpdate() => Layout();
+    protected override void LateUpdate()
+    {
+        // Cells only move when children come or go.
+        if (Transform.ChildCount != _laidOut) Layout();
+    }
 }

@@ -198,6 +198,7 @@ public sealed class DialogueScript : Behaviour
     private IEnumerator TypeMessage(Text? text, string message)
     {
         tempMsg = message;
+        text?.Transform.Parent?.GameObject.GetComponent<SpeechBubble>()?.FitTo(message);
         for (var k = 0; k <= tempMsg.Length; k++)
         {
             yield return waitDelay;

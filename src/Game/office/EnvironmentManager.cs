@@ -19,6 +19,9 @@ public sealed class EnvironmentManager : Behaviour
 {
     public GameObject? startPanel;
     public Text? coinText;
+
+    /// <summary>The count of the coin display, which counts a reward up; may be null.</summary>
+    public CoinCounter? coinCounter;
     public Text? targetLevelTxt;
     public Text? time;
     public GameObject? loadingScreen;
@@ -44,6 +47,8 @@ public sealed class EnvironmentManager : Behaviour
     /// <summary>Coins the rewarded ad of identifier 1 pays.</summary>
     public const int AdCoinsReward = 50;
 
+    private RewardedAdRequest? _ad;
+
     private const float AlertScaleSeconds = 0.25f;
     private const float AlertLifeSeconds = 2f;
 
@@ -54,7 +59,7 @@ public sealed class EnvironmentManager : Behaviour
     protected override void Start() => StartSequence(StartRoutine());
 
     /// <inheritdoc />
-    protected override void OnDestroy() => AdNetworkScript.VideoDone -= rewardedEvent;
+    protected override void OnDestroy() => _ad?.Stop();
 
     private IEnumerator StartRoutine()
     {
@@ -178,7 +183,8 @@ public sealed class EnvironmentManager : Behaviour
 
     private void ShowCoins()
     {
-        if (coinText is not null) coinText.Content = GlobalValues.coins.ToString(CultureInfo.InvariantCulture);
+        if (coinCounter is not null) coinCounter.Show(GlobalValues.coins);
+        else if (coinText is not null) coinText.Content = GlobalValues.coins.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>An ad button: remembers which one was pressed and asks for a rewarded ad.</summary>
@@ -191,30 +197,25 @@ public sealed class EnvironmentManager : Behaviour
     /// <summary>Asks the ad controller to show a rewarded ad; listens for its outcome, or says that none is available.</summary>
     public void watchAdToSkip()
     {
-        var ads = Ads_Script.current?.ads;
-        if (ads is null || !ads.ShowRewardedVideoAd())
-        {
-            Toast.current?.ShowToastAnimatedText("Ad Not Available", "ALERT");
-            return;
-        }
-        // One listener however often the button is pressed: a show that failed silently must not make the next reward count twice.
-        AdNetworkScript.VideoDone -= rewardedEvent;
-        AdNetworkScript.VideoDone += rewardedEvent;
+        _ad ??= new RewardedAdRequest(rewardedEvent);
+        if (!_ad.Show()) Toast.current?.ShowToastAnimatedText("Ad Not Available", "ALERT");
     }
 
     /// <summary>The first outcome of the ad: pays when the reward was earned, and stops listening either way.</summary>
     public void rewardedEvent(bool isdone)
     {
+        _ad?.Stop();
         if (isdone) RewardVideoAd();
-        AdNetworkScript.VideoDone -= rewardedEvent;
     }
 
     /// <summary>Grants the reward of the ad button pressed: 50 coins for identifier 1, nothing for others.</summary>
     public void RewardVideoAd()
     {
         if (adClikedID != 1) return;
+        var before = GlobalValues.coins;
         GlobalValues.AddCoins(AdCoinsReward);
-        ShowCoins();
+        if (coinCounter is not null) coinCounter.CountUp(before, GlobalValues.coins);
+        else ShowCoins();
     }
 
     /// <summary>The rating button: opens the game's page in the app store.</summary>

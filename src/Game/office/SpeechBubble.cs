@@ -24,13 +24,43 @@ public sealed class SpeechBubble : Behaviour
     /// <summary>Smallest distance in canvas units between the card and the canvas's edges.</summary>
     public float margin = 24f;
 
+    /// <summary>Canvas units the name tag reaches above the card's top edge; the bubble keeps it on screen too.</summary>
+    public float tagOverhang;
+
+    /// <summary>The speech text, which the card is sized around; its insets are <see cref="TextInsets"/>.</summary>
+    public Text? speech;
+
+    /// <summary>The card's largest size in canvas units: long lines wrap at its width.</summary>
+    public Vector2 maxCard = new(780, 250);
+
+    /// <summary>The card's smallest size in canvas units, wide enough for the name tag.</summary>
+    public Vector2 minCard = new(380, 120);
+
+    /// <summary>Space between the card's edges and the speech text: left, top, right, bottom.</summary>
+    public Padding TextInsets = new(40, 48, 40, 26);
+
     private RectTransform? _rect;
+    private Canvas? _canvas;
+    private Camera? _camera;
 
     /// <summary>The head point in canvas units (top-left origin, y down) as last projected.</summary>
     public Vector2 HeadPoint { get; private set; }
 
     /// <inheritdoc />
     protected override void OnEnable() => Place();
+
+    /// <summary>Sizes the card around a whole line before it is typed, so it neither grows while typing nor dwarfs a short line.</summary>
+    public void FitTo(string line)
+    {
+        _rect ??= RectTransform.Ensure(GameObject);
+        if (speech is null) return;
+        var across = TextInsets.Left + TextInsets.Right;
+        var down = TextInsets.Top + TextInsets.Bottom;
+        var text = speech.Measure(line, maxCard.X - across);
+        var size = new Vector2(text.X + across, text.Y + down);
+        _rect.SizeDelta = Vector2.Clamp(size, minCard, maxCard);
+        Place();
+    }
 
     /// <inheritdoc />
     protected override void LateUpdate() => Place();
@@ -39,9 +69,12 @@ public sealed class SpeechBubble : Behaviour
     public void Place()
     {
         if (anchor is null || anchor.IsDestroyed) return;
-        var camera = viewCamera ?? World.MainCamera;
+        // The camera and canvas are looked up once: the office keeps both for the bubble's whole life.
+        if (_camera is null || _camera.IsDestroyed) _camera = viewCamera ?? World.MainCamera;
         _rect ??= RectTransform.Ensure(GameObject);
-        var canvas = _rect.Canvas;
+        _canvas ??= _rect.Canvas;
+        var camera = _camera;
+        var canvas = _canvas;
         if (camera is null || canvas is null) return;
         var screen = camera.WorldToScreenPoint(anchor.Position);
         // Behind the camera the projection mirrors; the bubble stays where it was.
@@ -51,7 +84,7 @@ public sealed class SpeechBubble : Behaviour
         var card = _rect.SizeDelta;
         var room = canvas.Size;
         var x = Clamp(HeadPoint.X, margin + card.X * 0.5f, room.X - margin - card.X * 0.5f);
-        var y = Clamp(HeadPoint.Y - TailReach, margin + card.Y, room.Y - margin - TailReach);
+        var y = Clamp(HeadPoint.Y - TailReach, margin + tagOverhang + card.Y, room.Y - margin - TailReach);
         _rect.AnchoredPosition = new Vector2(x, y);
         if (tail is not null)
         {

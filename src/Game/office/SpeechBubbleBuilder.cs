@@ -12,6 +12,9 @@ public static class SpeechBubbleBuilder
     /// <summary>Size of a bubble's card in canvas units.</summary>
     public static readonly Vector2 CardSize = new(780, 250);
 
+    // The name tag sits across the card's top edge, this far above it.
+    private const float TagOverhang = 26f;
+
     // A square turned 45 degrees whose lower corner reaches the head point.
     private const float TailSide = SpeechBubble.TailReach * 1.41421f;
 
@@ -31,15 +34,18 @@ public static class SpeechBubbleBuilder
         tail.RaycastTarget = false;
         UiBuilder.Panel(obj.Transform, "Card", Theme.Surface, Theme.PanelRadius).Stretched().RaycastTarget = false;
 
-        var tag = UiBuilder.Panel(obj.Transform, "Tag", tagColor, 22).At(Vector2.Zero, new Vector2(36, -26), new Vector2(280, 56));
+        var tag = UiBuilder.Panel(obj.Transform, "Tag", tagColor, 22).At(Vector2.Zero, new Vector2(36, -TagOverhang), new Vector2(280, 56));
         tag.RaycastTarget = false;
         var tagText = UiBuilder.Label(tag.Transform, "Name", speaker, Theme.SmallSize, Theme.TextLight, Theme.HeadingFont).Stretched(12, 2, 12, 2);
         tagText.Overflow = TextOverflow.Shrink;
 
-        var text = UiBuilder.Label(obj.Transform, "Text", "", Theme.BodySize * 0.95f, Theme.Text, Theme.BodyFont, TextAlignment.TopLeft).Stretched(40, 48, 40, 26);
+        var bubble = new SpeechBubble { maxCard = CardSize, tagOverhang = TagOverhang };
+        var insets = bubble.TextInsets;
+        var text = UiBuilder.Label(obj.Transform, "Text", "", Theme.BodySize * 0.95f, Theme.Text, Theme.BodyFont, TextAlignment.TopLeft)
+            .Stretched(insets.Left, insets.Top, insets.Right, insets.Bottom);
         text.MinFontSize = 24f;
-
-        var bubble = obj.AddComponent<SpeechBubble>();
+        bubble.speech = text;
+        obj.AddComponent(bubble);
         bubble.anchor = anchor;
         bubble.tail = tail.RectTransform;
         obj.SetActive(false);

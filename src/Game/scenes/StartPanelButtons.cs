@@ -17,8 +17,6 @@ public static class StartPanelButtons
     /// <summary>The ad button identifier of the coins offer.</summary>
     public const int CoinsOfferId = 1;
 
-    private static readonly Vector2 TopLeft = new(0, 0);
-    private static readonly Vector2 BottomLeft = new(0, 1);
     private static readonly Vector2 LinkSize = new(250, 96);
     private const float LinkGap = 20f;
 
@@ -29,11 +27,12 @@ public static class StartPanelButtons
         var panel = startPanel.Transform;
 
         var offer = UiBuilder.Button(panel, "CoinsOffer", "+50", Theme.Accent, () => manager.VideoAdClick(CoinsOfferId), Theme.HeadingSize * 0.8f);
-        offer.At(TopLeft, new Vector2(Theme.Margin, Theme.Margin + 110), new Vector2(330, 100));
+        offer.At(Anchors.TopLeft, new Vector2(Theme.Margin, Theme.Margin + 110), new Vector2(330, 100));
         offer.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.RectTransform.Stretch(96, 8, 100, 8);
         UiBuilder.Label(offer.Transform, "Play", "▶", Theme.ButtonSize, Theme.TextLight, Theme.HeadingFont)
             .At(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(64, 64));
         UiBuilder.Picture(offer.Transform, "Coin", UiIcons.Coin()).At(new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(70, 70));
+        offer.GameObject.AddComponent<AdButtonLook>();
 
         Link(panel, "Share", "Share", 0, () => sharing.ShareScreenshotWithText(null));
         Link(panel, "Like", "❤ Like", 1, manager.like_button);
@@ -43,5 +42,5 @@ public static class StartPanelButtons
 
     private static void Link(Transform panel, string name, string label, int index, Action onClick) =>
         UiBuilder.Button(panel, name, label, Theme.Ink.WithAlpha(0.85f), onClick, Theme.BodySize)
-            .At(BottomLeft, new Vector2(Theme.Margin, -Theme.Margin - index * (LinkSize.Y + LinkGap)), LinkSize);
+            .At(Anchors.BottomLeft, new Vector2(Theme.Margin, -Theme.Margin - index * (LinkSize.Y + LinkGap)), LinkSize);
 }

@@ -23,17 +23,19 @@ public static class WorkshopHud
     private static readonly Vector2 BottomLeft = new(0, 1);
     private static readonly Vector2 BottomRight = new(1, 1);
     private static readonly Vector2 BottomCenter = new(0.5f, 1);
-    private static readonly Vector2 CellSize = new(200, 222);
+    private static readonly Vector2 CellSize = new(190, 150);
+    private static readonly Vector2 LabelSize = new(220, 64);
     private const float IconButton = 120f;
 
-    /// <summary>Builds the stage layer under the canvas and wires the controller's references.</summary>
-    public static void Build(Transform canvas, GameManager manager)
+    /// <summary>Builds the stage layer under the canvas, wires the controller's and the camera's references, and returns the layer.</summary>
+    public static Transform Build(Transform canvas, GameManager manager, WorkshopCameraController camera)
     {
         var stage = UiBuilder.Rect(canvas, "Stage").Stretched();
         OrderCard(stage.Transform);
         Scroller(stage.Transform, manager);
-        Controls(stage.Transform, manager);
+        Controls(stage.Transform, manager, camera);
         HintBubble(stage.Transform, manager);
+        return stage.Transform;
     }
 
     /// <summary>The tutorial hand over the scroller's first cells, hidden; it loops once shown.</summary>
@@ -81,10 +83,10 @@ public static class WorkshopHud
         content.SizeDelta = Vector2.Zero;
         var layout = content.GameObject.AddComponent<LayoutGroup>();
         layout.Axis = LayoutAxis.Horizontal;
-        layout.Spacing = 18;
-        layout.Padding = new Padding(6, 4, 6, 4);
+        layout.Spacing = 44;
+        layout.Padding = new Padding(24, 8, 24, LabelSize.Y + 8);
         layout.ChildSize = CellSize;
-        layout.CrossAlignment = 0.5f;
+        layout.CrossAlignment = 0f;
         layout.FitContent = true;
         var scroll = scrollerObject.AddComponent<ScrollRect>();
         scroll.Vertical = false;
@@ -100,16 +102,16 @@ public static class WorkshopHud
         manager.scrollerTransform = bar.Transform;
     }
 
-    // A cell: the component's picture with its "name  xN" label (child 0) and a frame (child 1) that shows the press.
+    // A cell: the component's picture with its "name  xN" label hanging below it (child 0) and a frame round both (child 1) that shows the press.
     private static GameObject Cell(Transform parent)
     {
         var picture = UiBuilder.Picture(parent, "Cell", null);
         picture.RaycastTarget = true;
         picture.At(TopLeft, Vector2.Zero, CellSize);
-        var label = UiBuilder.Label(picture.Transform, "Label", "", Theme.SmallSize * 0.9f, Theme.Ink, Theme.HeadingFont);
-        label.Wrap = false;
-        label.At(BottomCenter, new Vector2(0, 2), new Vector2(CellSize.X + 10, 44));
-        var frame = UiBuilder.Panel(picture.Transform, "Frame", Color.White.WithAlpha(0.01f), 26).Stretched(-4, -4, -4, -4);
+        var label = UiBuilder.Label(picture.Transform, "Label", "", Theme.SmallSize * 0.85f, Theme.Ink, Theme.HeadingFont);
+        label.MinFontSize = 18f;
+        label.At(BottomCenter, Vector2.Zero, LabelSize, TopCenter);
+        var frame = UiBuilder.Panel(picture.Transform, "Frame", Color.White.WithAlpha(0.01f), 26).Stretched(-16, -6, -16, -LabelSize.Y - 4);
         frame.OutlineColor = Theme.Accent.WithAlpha(0.55f);
         frame.OutlineWidth = 4;
         frame.RaycastTarget = false;
@@ -118,7 +120,7 @@ public static class WorkshopHud
         return picture.GameObject;
     }
 
-    private static void Controls(Transform stage, GameManager manager)
+    private static void Controls(Transform stage, GameManager manager, WorkshopCameraController camera)
     {
         var deliver = UiBuilder.Button(stage, "Deliver", "Deliver", Theme.Primary, manager.levelEndDeeds, Theme.HeadingSize * 0.8f);
         deliver.At(BottomCenter, new Vector2(0, -70), new Vector2(440, 130));
@@ -126,11 +128,15 @@ public static class WorkshopHud
         deliver.GameObject.SetActive(false);
         manager.deleiverBtn = deliver;
 
-        var mode = IconButtonAt(stage, "CameraMode", WorkshopIcons.Orbit(), new Vector2(-Theme.Margin, -Theme.Margin - 40), BottomRight);
+        camera.rotModeSprite = WorkshopIcons.Orbit();
+        camera.slideModeSprite = WorkshopIcons.Slide();
+        var (mode, modeIcon) = IconButtonAt(stage, "CameraMode", camera.rotModeSprite, new Vector2(-Theme.Margin, -Theme.Margin - 40), BottomRight);
+        camera.camModeIcon = modeIcon;
+        mode.OnClick.AddListener(camera.toggleRotationMode);
         mode.GameObject.SetActive(false);
         manager.cameraModeBtn = mode;
 
-        var hint = IconButtonAt(stage, "Hint", WorkshopIcons.Hint(), new Vector2(-Theme.Margin, -Theme.Margin - 40 - IconButton - 30), BottomRight);
+        var (hint, _) = IconButtonAt(stage, "Hint", WorkshopIcons.Hint(), new Vector2(-Theme.Margin, -Theme.Margin - 40 - IconButton - 30), BottomRight);
         hint.OnClick.AddListener(manager.showHint);
         hint.GameObject.SetActive(false);
         manager.hintBtn = hint;
@@ -138,7 +144,8 @@ public static class WorkshopHud
 
     private static void HintBubble(Transform stage, GameManager manager)
     {
-        var bubble = UiBuilder.Panel(stage, "HintBubble", Theme.Surface, 40).At(TopCenter, new Vector2(0, 150), new Vector2(1180, 130));
+        // Above the deliver button, clear of the toasts at the top.
+        var bubble = UiBuilder.Panel(stage, "HintBubble", Theme.Surface, 40).At(BottomCenter, new Vector2(0, -240), new Vector2(1180, 130));
         bubble.OutlineColor = Theme.Accent;
         bubble.OutlineWidth = 5;
         bubble.RaycastTarget = false;
@@ -149,11 +156,11 @@ public static class WorkshopHud
     }
 
     /// <summary>A round dark button with a white picture, placed by its corner anchor.</summary>
-    internal static Button IconButtonAt(Transform parent, string name, Sprite icon, Vector2 position, Vector2 anchor)
+    internal static (Button Button, Image Icon) IconButtonAt(Transform parent, string name, Sprite icon, Vector2 position, Vector2 anchor)
     {
         var button = UiBuilder.Button(parent, name, "", Theme.Ink.WithAlpha(0.88f), null);
         button.At(anchor, position, new Vector2(IconButton, IconButton));
-        UiBuilder.Picture(button.Transform, "Icon", icon).Stretched(22, 22, 22, 22);
-        return button;
+        var picture = UiBuilder.Picture(button.Transform, "Icon", icon).Stretched(22, 22, 22, 22);
+        return (button, picture);
     }
 }

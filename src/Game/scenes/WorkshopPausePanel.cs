@@ -14,7 +14,7 @@ public static class WorkshopPausePanel
     private static readonly Vector2 TopCenter = new(0.5f, 0);
 
     /// <summary>Builds the pause button on the stage and "PausePanel" (inactive; child 1 its card).</summary>
-    public static PauseMenu Build(Transform canvas, GameManager manager)
+    public static PauseMenu Build(Transform canvas, Transform stage, GameManager manager)
     {
         var (panel, card) = UiBuilder.ModalPanel(canvas, "PausePanel", CardSize);
         var menu = new PauseMenu { panel = panel };
@@ -26,7 +26,7 @@ public static class WorkshopPausePanel
         Row(card.Transform, "Home", "Home", Theme.Secondary, 3, () => manager.loadHomeScence(false));
         Row(card.Transform, "Quit", "Quit", Theme.Danger, 4, manager.quitGame);
 
-        var button = WorkshopHud.IconButtonAt(canvas.Find("Stage")!, "Pause", WorkshopIcons.Pause(), new Vector2(Theme.Margin, Theme.Margin * 0.5f), TopLeft);
+        var (button, _) = WorkshopHud.IconButtonAt(stage, "Pause", WorkshopIcons.Pause(), new Vector2(Theme.Margin, Theme.Margin * 0.5f), TopLeft);
         button.OnClick.AddListener(menu.Open);
         panel.Transform.Parent!.GameObject.AddComponent(menu);
         return menu;

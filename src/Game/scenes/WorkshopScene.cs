@@ -1,4 +1,6 @@
 using CircuitWorkshop.Art.Icons;
+using CircuitWorkshop.Circuits.Editor;
+using CircuitWorkshop.Services;
 using CircuitWorkshop.Ui;
 using CircuitWorkshop.Workshop;
 using Engine.Scenes;
@@ -7,7 +9,7 @@ namespace CircuitWorkshop.Scenes;
 
 /// <summary>
 /// Builds the workshop "CircuitAssembling": the bench and its cameras, the controller, the component scroller and
-/// the testing controls, the hint bubble, the rate, level-end and pause panels, the tutorial hand, toasts and the
+/// the testing controls, the hint bubble, the rate, level-end, code editor and pause panels, the tutorial hand, toasts and the
 /// loading screen, bottom to top.
 /// </summary>
 public static class WorkshopScene
@@ -17,22 +19,29 @@ public static class WorkshopScene
     {
         var cameras = WorkshopStage.Build(content);
         var manager = cameras.Main.GameObject.AddComponent<GameManager>();
-        cameras.Main.GameObject.AddComponent<CameraManager>();
+        var camera = WorkshopCamera.Add(cameras.Main.GameObject, GameServices.Of(content.World).Settings);
+        camera.converterCam = cameras.Converter;
         manager.mouseCam = cameras.Main;
         manager.topViewCamera = cameras.TopView;
         manager.renders = [.. ComponentIcons.For(content.World).Sprites];
         yield return 0.4f;
 
         var canvas = UiBuilder.Canvas(content.Root("Canvas")).Transform;
-        WorkshopHud.Build(canvas, manager);
+        var stage = WorkshopHud.Build(canvas, manager, camera);
         yield return 0.7f;
 
-        var pause = WorkshopPausePanel.Build(canvas, manager);
+        var pause = WorkshopPausePanel.Build(canvas, stage, manager);
         WorkshopRatePanel.Build(canvas, manager);
         WorkshopLevelEndPanel.Build(canvas, manager);
+        manager.codeEditor = CodeEditorPanelBuilder.Build(canvas);
         var (settings, functions) = SettingsPanelBuilder.Build(canvas);
         manager.GFref = functions;
         pause.settingsPanel = settings;
+        if (camera is CameraManager withPanels)
+        {
+            withPanels.pausePanel = pause.panel;
+            withPanels.setingPanel = settings;
+        }
         WorkshopHud.BuildTutorialHand(canvas, manager);
         ToastBuilder.Build(canvas);
         var (loading, fill) = LoadingScreen.Build(canvas);

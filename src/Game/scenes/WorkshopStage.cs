@@ -10,7 +10,12 @@ namespace CircuitWorkshop.Scenes;
 public static class WorkshopStage
 {
     /// <summary>How far behind the rig's centre the main camera hangs.</summary>
-    public const float CameraDistance = 22f;
+    public const float CameraDistance = 28f;
+
+    // A little above the rig's line of sight and tipped up a few degrees, so the board sits below the middle of the
+    // view, clear of the messages along the top.
+    private const float CameraLift = 3f;
+    private const float CameraTilt = -3f;
 
     /// <summary>Half the height of the top view, in board units: the board and supply fit above the scroller.</summary>
     public const float TopViewSize = 8.6f;
@@ -30,7 +35,8 @@ public static class WorkshopStage
 
         var rig = content.Root("Camera Rig");
         var mainObject = new GameObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
-        mainObject.Transform.LocalPosition = new Vector3(0f, 0f, -CameraDistance);
+        mainObject.Transform.LocalPosition = new Vector3(0f, CameraLift, -CameraDistance);
+        mainObject.Transform.LocalRotation = MathUtil.Euler(CameraTilt, 0f, 0f);
         var main = mainObject.AddComponent<Camera>();
         main.FieldOfView = 60f;
         main.NearClip = 0.3f;

@@ -13,7 +13,16 @@ public enum AdBehaviour
     FailToShow,
 }
 
-/// <summary>Settings outside the scenes: product identity, ad behaviour and identifiers, store and social addresses.</summary>
+/// <summary>Which controller moves the workshop camera.</summary>
+public enum CameraControllerKind
+{
+    /// <summary>Zooms by field of view; touches wait while the pause or settings panel is shown.</summary>
+    CameraManager,
+    /// <summary>Zooms by moving the rig along its heading; tweens to a fixed home spot.</summary>
+    Assembling,
+}
+
+/// <summary>Settings outside the scenes: product identity, ad behaviour and identifiers, store and social addresses, the workshop camera.</summary>
 public sealed partial class GameSettings
 {
     /// <summary>The settings with every default.</summary>
@@ -51,6 +60,9 @@ public sealed partial class GameSettings
 
     /// <summary>How richly the window draws: auto (from the graphics driver), full or light.</summary>
     public RendererPreset RendererPreset { get; init; } = RendererPreset.Auto;
+
+    /// <summary>The workshop camera's controller.</summary>
+    public CameraControllerKind CameraController { get; init; } = CameraControllerKind.CameraManager;
 
     /// <summary>The store's details page of this application.</summary>
     public string StoreDetailsAddress =>

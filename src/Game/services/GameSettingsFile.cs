@@ -7,7 +7,16 @@ namespace CircuitWorkshop.Services;
 /// <summary>Reading the settings from settings.json; anything missing or unusable keeps its default.</summary>
 public sealed partial class GameSettings
 {
-    /// <summary>Loads settings.json from the data folder; a missing file gives the defaults, a damaged one logs and gives the defaults.</summary>
+    /// <summary>Most characters of a name, version or identifier setting.</summary>
+    public const int MaxTextLength = 256;
+
+    /// <summary>Most characters of an address setting.</summary>
+    public const int MaxAddressLength = 2048;
+
+    /// <summary>Largest settings file read: far more than every setting at its longest, far less than would strain memory.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
+    /// <summary>Loads settings.json from the data folder; a missing file gives the defaults, a damaged or oversized one logs and gives the defaults.</summary>
     public static GameSettings Load(string dataFolder)
     {
         var path = Path.Combine(dataFolder, DataFolder.SettingsFile);
@@ -15,6 +24,11 @@ public sealed partial class GameSettings
         string json;
         try
         {
+            if (new FileInfo(path) is { Exists: true, Length: > MaxFileBytes } large)
+            {
+                Log.Warning($"Settings file '{path}' holds {large.Length} bytes, more than the {MaxFileBytes} a settings file may; defaults are used.");
+                return Default;
+            }
             json = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -53,17 +67,18 @@ public sealed partial class GameSettings
             var d = Default;
             var settings = new GameSettings
             {
-                ProductName = reader.Text(nameof(ProductName), d.ProductName),
-                Version = reader.Text(nameof(Version), d.Version),
-                ApplicationId = reader.Text(nameof(ApplicationId), d.ApplicationId),
+                ProductName = reader.Text(nameof(ProductName), d.ProductName, MaxTextLength),
+                Version = reader.Text(nameof(Version), d.Version, MaxTextLength),
+                ApplicationId = reader.Text(nameof(ApplicationId), d.ApplicationId, MaxTextLength),
                 AdBehaviour = reader.Choice(nameof(AdBehaviour), d.AdBehaviour),
                 AdLoadSeconds = reader.Seconds(nameof(AdLoadSeconds), d.AdLoadSeconds),
                 AdCountdownSeconds = reader.Seconds(nameof(AdCountdownSeconds), d.AdCountdownSeconds),
                 StoreHost = reader.Host(nameof(StoreHost), d.StoreHost),
                 SocialPage = reader.Address(nameof(SocialPage), d.SocialPage),
-                VideoAdUnitId = reader.Text(nameof(VideoAdUnitId), d.VideoAdUnitId),
-                RewardedInterstitialAdUnitId = reader.Text(nameof(RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId),
+                VideoAdUnitId = reader.Text(nameof(VideoAdUnitId), d.VideoAdUnitId, MaxTextLength),
+                RewardedInterstitialAdUnitId = reader.Text(nameof(RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId, MaxTextLength),
                 RendererPreset = reader.Choice(nameof(RendererPreset), d.RendererPreset),
+                CameraController = reader.Choice(nameof(CameraController), d.CameraController),
             };
             reader.WarnAboutUnknownNames();
             return settings;
@@ -74,11 +89,12 @@ public sealed partial class GameSettings
     {
         private readonly HashSet<string> _known = new(StringComparer.OrdinalIgnoreCase);
 
-        public string Text(string name, string fallback)
+        public string Text(string name, string fallback, int maxLength)
         {
             if (!TryFind(name, out var value)) return fallback;
-            if (value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(value.GetString())) return value.GetString()!;
-            return Reject(name, "a non-empty text", fallback);
+            var text = value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+            if (string.IsNullOrWhiteSpace(text)) return Reject(name, "a non-empty text", fallback);
+            return text.Length <= maxLength ? text : Reject(name, $"a text of at most {maxLength} characters", fallback);
         }
 
         public float Seconds(string name, float fallback)
@@ -104,13 +120,13 @@ public sealed partial class GameSettings
 
         public string Address(string name, string fallback)
         {
-            var text = Text(name, fallback);
+            var text = Text(name, fallback, MaxAddressLength);
             return AddressPolicy.TryNormalize(text, out var address) ? address : Reject(name, "an http or https address", fallback);
         }
 
         public string Host(string name, string fallback)
         {
-            var text = Text(name, fallback);
+            var text = Text(name, fallback, MaxAddressLength);
             var isHost = AddressPolicy.TryNormalize(text, out var address) && Uri.TryCreate(address, UriKind.Absolute, out var uri)
                 && string.IsNullOrEmpty(uri.Query) && string.IsNullOrEmpty(uri.Fragment) && uri.AbsolutePath == "/";
             return isHost ? address.TrimEnd('/') : Reject(name, "an http or https scheme and host, with no path", fallback);

@@ -26,8 +26,11 @@ public sealed class ShareChooser : Behaviour
     /// <summary>The text of the share.</summary>
     public Text? messageText;
 
-    /// <summary>The shared file's path.</summary>
+    /// <summary>The shared file's path, in small print under the choices.</summary>
     public Text? fileText;
+
+    /// <summary>A small picture of the shared file; empty, on its dark frame, when the share has no picture that can be read.</summary>
+    public Image? thumbnail;
 
     /// <summary>A line that says when opening the folder failed.</summary>
     public Text? statusText;
@@ -63,6 +66,7 @@ public sealed class ShareChooser : Behaviour
         if (subjectText is not null) subjectText.Content = request.Subject;
         if (messageText is not null) messageText.Content = request.Text;
         if (fileText is not null) fileText.Content = request.FilePath ?? "";
+        ShowThumbnail(request.FilePath);
         if (statusText is not null) statusText.Content = "";
         replaced?.Callback?.Invoke(SharingResult.NotCompleted, "");
         if (panel is null || replaced is not null) return;
@@ -100,6 +104,14 @@ public sealed class ShareChooser : Behaviour
     private bool OpenOnThisMachine(string folder) => World.Platform is HeadlessPlatform
         ? SharingFolderOpener.StartInfo(folder, GameServices.Of(World).DataFolder) is not null
         : SharingFolderOpener.Open(folder, GameServices.Of(World).DataFolder);
+
+    private void ShowThumbnail(string? path)
+    {
+        if (thumbnail is null) return;
+        var (width, height) = ShareChooserBuilder.ThumbnailPixels;
+        var picture = path is null ? null : PngThumbnail.Load(path, width, height);
+        thumbnail.Sprite = picture is null ? null : new Sprite(picture);
+    }
 
     private void Finish(SharingResult result, string target)
     {

@@ -11,10 +11,12 @@ public static class ShareChooserBuilder
     /// <summary>Draw order of the chooser's canvas.</summary>
     public const int SortOrder = 900;
 
-    private static readonly Vector2 TopCenter = new(0.5f, 0f);
-    private static readonly Vector2 BottomCenter = new(0.5f, 1f);
-    private static readonly Vector2 CardSize = new(1100, 760);
-    private static readonly Vector2 ChoiceSize = new(440, Theme.ButtonHeight);
+    private static readonly Vector2 CardSize = new(1100, 660);
+    private static readonly Vector2 ThumbnailSize = new(480, 270);
+    private static readonly Vector2 ChoiceSize = new(320, 100);
+
+    /// <summary>Largest pixels of the thumbnail's picture: twice its place in the frame, so it stays sharp in large windows.</summary>
+    public static readonly (int Width, int Height) ThumbnailPixels = (936, 516);
 
     /// <summary>Creates the "ShareChooser" root with its inactive "SharePanel" and returns its behaviour.</summary>
     public static ShareChooser Build(World world)
@@ -25,23 +27,30 @@ public static class ShareChooserBuilder
         var chooser = new ShareChooser { panel = panel };
 
         UiBuilder.Label(card.Transform, "Heading", "SHARE", Theme.HeadingSize, Theme.Ink, Theme.HeadingFont)
-            .At(TopCenter, new Vector2(0, 34), new Vector2(CardSize.X - 80, 80));
-        chooser.subjectText = UiBuilder.Label(card.Transform, "Subject", "", Theme.ButtonSize, Theme.Accent, Theme.HeadingFont)
-            .At(TopCenter, new Vector2(0, 124), new Vector2(CardSize.X - 100, 64));
-        chooser.messageText = UiBuilder.Label(card.Transform, "Message", "", Theme.BodySize, Theme.Text, Theme.BodyFont)
-            .At(TopCenter, new Vector2(0, 200), new Vector2(CardSize.X - 120, 190));
-        var file = UiBuilder.Panel(card.Transform, "File", Theme.SurfaceAlt, Theme.ButtonRadius).At(TopCenter, new Vector2(0, 400), new Vector2(CardSize.X - 100, 90));
-        file.RaycastTarget = false;
-        chooser.fileText = UiBuilder.Label(file.Transform, "Path", "", Theme.SmallSize - 4, Theme.TextMuted, Theme.CodeFont).Stretched(24, 6, 24, 6);
-        chooser.statusText = UiBuilder.Label(card.Transform, "Status", "", Theme.SmallSize, Theme.Danger, Theme.BodyFont)
-            .At(TopCenter, new Vector2(0, 500), new Vector2(CardSize.X - 100, 50));
+            .At(Anchors.TopCenter, new Vector2(0, 30), new Vector2(CardSize.X - 80, 80));
 
-        UiBuilder.Button(card.Transform, "CopyPath", "Copy image path", Theme.Primary, chooser.CopyPath, Theme.BodySize)
-            .At(BottomCenter, new Vector2(-235, -150), ChoiceSize);
-        UiBuilder.Button(card.Transform, "OpenFolder", "Open its folder", Theme.Secondary, chooser.OpenFolder, Theme.BodySize)
-            .At(BottomCenter, new Vector2(235, -150), ChoiceSize);
+        // The picture first, as the player shares it; what goes with it beside it.
+        var frame = UiBuilder.Panel(card.Transform, "Thumbnail", Theme.Ink, 18).At(Anchors.TopLeft, new Vector2(50, 130), ThumbnailSize);
+        frame.RaycastTarget = false;
+        chooser.thumbnail = UiBuilder.Picture(frame.Transform, "Picture", null).Stretched(6, 6, 6, 6);
+        chooser.subjectText = UiBuilder.Label(card.Transform, "Subject", "", Theme.ButtonSize, Theme.Accent, Theme.HeadingFont, TextAlignment.MiddleLeft)
+            .At(Anchors.TopLeft, new Vector2(560, 130), new Vector2(490, 64));
+        chooser.messageText = UiBuilder.Label(card.Transform, "Message", "", Theme.SmallSize, Theme.Text, Theme.BodyFont, TextAlignment.TopLeft)
+            .At(Anchors.TopLeft, new Vector2(560, 204), new Vector2(490, 196));
+        chooser.statusText = UiBuilder.Label(card.Transform, "Status", "", Theme.SmallSize, Theme.Danger, Theme.BodyFont)
+            .At(Anchors.TopCenter, new Vector2(0, 410), new Vector2(CardSize.X - 100, 44));
+
+        UiBuilder.Button(card.Transform, "CopyPath", "Copy path", Theme.Primary, chooser.CopyPath, Theme.BodySize)
+            .At(Anchors.BottomCenter, new Vector2(-345, -84), ChoiceSize);
+        UiBuilder.Button(card.Transform, "OpenFolder", "Open folder", Theme.Secondary, chooser.OpenFolder, Theme.BodySize)
+            .At(Anchors.BottomCenter, new Vector2(0, -84), ChoiceSize);
         UiBuilder.Button(card.Transform, "Cancel", "Cancel", Theme.Disabled, chooser.Cancel, Theme.BodySize, Theme.Text)
-            .At(BottomCenter, new Vector2(0, -30), new Vector2(360, 96));
+            .At(Anchors.BottomCenter, new Vector2(345, -84), ChoiceSize);
+
+        // The path is for the curious: small, muted, under the choices.
+        var file = UiBuilder.Rect(card.Transform, "File").At(Anchors.BottomCenter, new Vector2(0, -22), new Vector2(CardSize.X - 100, 48));
+        chooser.fileText = UiBuilder.Label(file.Transform, "Path", "", Theme.SmallSize - 2, Theme.TextMuted, Theme.CodeFont).Stretched();
+        chooser.fileText.Wrap = false;
 
         return root.AddComponent(chooser);
     }

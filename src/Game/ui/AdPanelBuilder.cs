@@ -12,9 +12,6 @@ public static class AdPanelBuilder
     /// <summary>Draw order of the ad's canvas: above every scene's UI.</summary>
     public const int SortOrder = 1000;
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 TopLeft = new(0, 0);
-    private static readonly Vector2 TopRight = new(1, 0);
     private static readonly Vector2 BoardSize = new(820, 500);
     private static readonly Color[] LedColors =
     [
@@ -28,25 +25,25 @@ public static class AdPanelBuilder
         var canvas = UiBuilder.Canvas(new GameObject("AdCanvas", parent), SortOrder);
         var screen = UiBuilder.Panel(canvas.Transform, "AdPanel", Theme.Ink, 0).Stretched();
 
-        var badge = UiBuilder.Panel(screen.Transform, "Badge", Theme.Accent, 28).At(TopLeft, new Vector2(Theme.Margin, Theme.Margin), new Vector2(480, 70));
+        var badge = UiBuilder.Panel(screen.Transform, "Badge", Theme.Accent, 28).At(Anchors.TopLeft, new Vector2(Theme.Margin, Theme.Margin), new Vector2(480, 70));
         badge.RaycastTarget = false;
         UiBuilder.Label(badge.Transform, "Text", "AD · CIRCUIT WORKSHOP", Theme.SmallSize, Theme.TextLight, Theme.HeadingFont).Stretched(14, 4, 14, 4);
 
         var countdown = UiBuilder.Panel(screen.Transform, "Countdown", Theme.InkSoft, 35)
-            .At(TopRight, new Vector2(-Theme.Margin - 300, Theme.Margin), new Vector2(420, 90));
+            .At(Anchors.TopRight, new Vector2(-Theme.Margin - 300, Theme.Margin), new Vector2(420, 90));
         countdown.RaycastTarget = false;
         var countdownText = UiBuilder.Label(countdown.Transform, "Text", "", Theme.BodySize, Theme.Coin, Theme.HeadingFont).Stretched(20, 6, 20, 6);
         var panel = new AdPanel { countdownSeconds = countdownSeconds, screen = screen.GameObject, countdownText = countdownText };
         UiBuilder.Button(screen.Transform, "Close", "Close", Theme.Danger, panel.Close)
-            .At(TopRight, new Vector2(-Theme.Margin, Theme.Margin), new Vector2(270, 90));
+            .At(Anchors.TopRight, new Vector2(-Theme.Margin, Theme.Margin), new Vector2(270, 90));
 
         BuildBoard(screen.Transform, panel);
 
         panel.titleText = UiBuilder.Label(screen.Transform, "Title", "", Theme.HeadingSize, Theme.TextLight, Theme.HeadingFont, TextAlignment.MiddleLeft)
-            .At(Center, new Vector2(500, -120), new Vector2(760, 200));
+            .At(Anchors.Center, new Vector2(500, -120), new Vector2(760, 200));
         panel.lineText = UiBuilder.Label(screen.Transform, "Line", "", Theme.BodySize + 4, Theme.Surface, Theme.BodyFont, TextAlignment.TopLeft)
-            .At(Center, new Vector2(500, 80), new Vector2(760, 180));
-        var cta = UiBuilder.Panel(screen.Transform, "Promise", Theme.Primary, 30).At(Center, new Vector2(380, 250), new Vector2(520, 80));
+            .At(Anchors.Center, new Vector2(500, 80), new Vector2(760, 180));
+        var cta = UiBuilder.Panel(screen.Transform, "Promise", Theme.Primary, 30).At(Anchors.Center, new Vector2(380, 250), new Vector2(520, 80));
         cta.RaycastTarget = false;
         UiBuilder.Label(cta.Transform, "Text", "Build it in the workshop", Theme.SmallSize + 2, Theme.TextLight, Theme.HeadingFont).Stretched(12, 4, 12, 4);
 
@@ -57,21 +54,21 @@ public static class AdPanelBuilder
     // A breadboard with its holes, a row of LEDs on wires, a two-digit display and a little microcontroller.
     private static void BuildBoard(Transform screen, AdPanel panel)
     {
-        var board = UiBuilder.Panel(screen, "Board", Theme.SurfaceAlt, 26).At(Center, new Vector2(-440, 30), BoardSize);
+        var board = UiBuilder.Panel(screen, "Board", Theme.SurfaceAlt, 26).At(Anchors.Center, new Vector2(-440, 30), BoardSize);
         board.OutlineColor = Color.FromHex("#D8C6A6");
         board.OutlineWidth = 4;
         board.RaycastTarget = false;
         for (var row = 0; row < 2; row++)
         {
             var rail = Shape(board.Transform, "Rail" + row, row == 0 ? Theme.Danger.WithAlpha(0.7f) : Theme.Secondary.WithAlpha(0.7f), 2);
-            rail.At(TopLeft, new Vector2(30, 24 + row * 16), new Vector2(BoardSize.X - 60, 5));
+            rail.At(Anchors.TopLeft, new Vector2(30, 24 + row * 16), new Vector2(BoardSize.X - 60, 5));
         }
         for (var row = 0; row < 5; row++)
         {
             for (var column = 0; column < 24; column++)
             {
                 Shape(board.Transform, "Hole", Color.FromHex("#BBA98A"), 3)
-                    .At(TopLeft, new Vector2(40 + column * 31.5f, 300 + row * 30), new Vector2(10, 10));
+                    .At(Anchors.TopLeft, new Vector2(40 + column * 31.5f, 300 + row * 30), new Vector2(10, 10));
             }
         }
 
@@ -81,18 +78,18 @@ public static class AdPanelBuilder
         for (var i = 0; i < count; i++)
         {
             var x = 80 + i * 105;
-            Shape(board.Transform, "Leg", Color.FromHex("#9AA3AD"), 2).At(TopLeft, new Vector2(x + 24, 150), new Vector2(5, 150));
-            Shape(board.Transform, "Leg", Color.FromHex("#9AA3AD"), 2).At(TopLeft, new Vector2(x + 43, 150), new Vector2(5, 150));
-            panel.leds[i] = Shape(board.Transform, "Led" + i, LedColors[i], 34).At(TopLeft, new Vector2(x, 78), new Vector2(72, 84));
+            Shape(board.Transform, "Leg", Color.FromHex("#9AA3AD"), 2).At(Anchors.TopLeft, new Vector2(x + 24, 150), new Vector2(5, 150));
+            Shape(board.Transform, "Leg", Color.FromHex("#9AA3AD"), 2).At(Anchors.TopLeft, new Vector2(x + 43, 150), new Vector2(5, 150));
+            panel.leds[i] = Shape(board.Transform, "Led" + i, LedColors[i], 34).At(Anchors.TopLeft, new Vector2(x, 78), new Vector2(72, 84));
         }
 
-        var display = Shape(board.Transform, "Display", Color.FromHex("#1B1B22"), 12).At(TopLeft, new Vector2(BoardSize.X - 250, 300), new Vector2(210, 170));
+        var display = Shape(board.Transform, "Display", Color.FromHex("#1B1B22"), 12).At(Anchors.TopLeft, new Vector2(BoardSize.X - 250, 300), new Vector2(210, 170));
         panel.segments = new Image[14];
         for (var digit = 0; digit < 2; digit++) Digit(display.Transform, new Vector2(22 + digit * 96, 18), panel.segments, digit * 7, panel.segmentColor);
 
-        var chip = Shape(board.Transform, "Nano", Theme.Secondary, 8).At(TopLeft, new Vector2(40, 390), new Vector2(420, 80));
+        var chip = Shape(board.Transform, "Nano", Theme.Secondary, 8).At(Anchors.TopLeft, new Vector2(40, 390), new Vector2(420, 80));
         UiBuilder.Label(chip.Transform, "Label", "NANO", Theme.SmallSize, Theme.TextLight, Theme.CodeFont).Stretched();
-        UiBuilder.Picture(board.Transform, "Coin", UiIcons.Coin()).At(TopLeft, new Vector2(480, 392), new Vector2(76, 76));
+        UiBuilder.Picture(board.Transform, "Coin", UiIcons.Coin()).At(Anchors.TopLeft, new Vector2(480, 392), new Vector2(76, 76));
     }
 
     // Segments a..g of one digit inside a 76x134 cell.
@@ -111,7 +108,7 @@ public static class AdPanelBuilder
         ];
         for (var i = 0; i < 7; i++)
         {
-            segments[first + i] = Shape(display, "Segment", color, t * 0.5f).At(TopLeft, origin + layout[i].Position, layout[i].Size);
+            segments[first + i] = Shape(display, "Segment", color, t * 0.5f).At(Anchors.TopLeft, origin + layout[i].Position, layout[i].Size);
         }
     }
 

@@ -8,10 +8,11 @@ namespace CircuitWorkshop.Ui;
 /// <summary>The full-screen loading screen every scene shows while the next scene loads: title, a turning gear and the bar.</summary>
 public static class LoadingScreen
 {
-    /// <summary>Builds the screen, inactive, and returns it with its bar's fill image.</summary>
+    /// <summary>Builds the screen, inactive, in the loading layer, and returns it with its bar's fill image.</summary>
     public static (GameObject Screen, Image Fill) Build(Transform canvas)
     {
         var screen = UiBuilder.Panel(canvas, "LoadingScreen", Theme.Ink, 0).Stretched();
+        UiLayers.Place(screen.GameObject, UiLayer.Loading);
         UiBuilder.Picture(screen.Transform, "Gear", UiIcons.Gear(), Theme.Accent)
             .At(new Vector2(0.5f, 0.5f), new Vector2(0, -170), new Vector2(170, 170))
             .GameObject.AddComponent<Rotate360>();

@@ -7,30 +7,29 @@ namespace CircuitWorkshop.Ui;
 /// <summary>Builds the settings panel of a scene: a modal card with the music, sound and vibration switches and a close button.</summary>
 public static class SettingsPanelBuilder
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 TopCenter = new(0.5f, 0f);
-    private static readonly Vector2 BottomCenter = new(0.5f, 1f);
     private static readonly Vector2 CardSize = new(900, 820);
     private static readonly Vector2 RowSize = new(780, 130);
     private static readonly Vector2 SwitchSize = new(SwitchFaces.Width, SwitchFaces.Height);
 
     /// <summary>
     /// Creates "SettingsPanel" (inactive; child 1 is the card that grows and shrinks) and, beside it, an always-active
-    /// "GeneralFunctions" object whose behaviour drives the switches and opens and closes panels.
+    /// "GeneralFunctions" object whose behaviour drives the switches and opens and closes panels. The close button
+    /// hands the panel to <paramref name="close"/>, or to the reference hide of <see cref="GeneralFunctions"/> without one.
     /// </summary>
-    public static (GameObject Panel, GeneralFunctions Functions) Build(Transform canvas)
+    public static (GameObject Panel, GeneralFunctions Functions) Build(Transform canvas, Action<GameObject>? close = null)
     {
         var holder = UiBuilder.Fill(canvas, "GeneralFunctions").GameObject;
         var functions = new GeneralFunctions();
         var (panel, card) = UiBuilder.ModalPanel(canvas, "SettingsPanel", CardSize);
 
         UiBuilder.Label(card.Transform, "Heading", "SETTINGS", Theme.HeadingSize, Theme.Ink, Theme.HeadingFont)
-            .At(TopCenter, new Vector2(0, 40), new Vector2(CardSize.X - 80, 90));
+            .At(Anchors.TopCenter, new Vector2(0, 40), new Vector2(CardSize.X - 80, 90));
         functions.musicImage = Row(card.Transform, "Music", 0, functions.Play_Music);
         functions.soundImage = Row(card.Transform, "Sound", 1, functions.Play_Sound);
         functions.vibrationImage = Row(card.Transform, "Vibration", 2, functions.Enable_Vibration);
-        UiBuilder.Button(card.Transform, "Close", "Close", Theme.Secondary, () => functions.HidePanel(panel))
-            .At(BottomCenter, new Vector2(0, -44), new Vector2(420, Theme.ButtonHeight));
+        close ??= functions.HidePanel;
+        UiBuilder.Button(card.Transform, "Close", "Close", Theme.Secondary, () => close(panel))
+            .At(Anchors.BottomCenter, new Vector2(0, -44), new Vector2(420, Theme.ButtonHeight));
 
         // Added last, so the switches it shows at creation are already wired when the scene wakes it.
         holder.AddComponent(functions);
@@ -40,7 +39,7 @@ public static class SettingsPanelBuilder
     private static Image Row(Transform card, string name, int index, Action toggle)
     {
         var row = UiBuilder.Panel(card, name, Theme.SurfaceAlt, Theme.ButtonRadius)
-            .At(TopCenter, new Vector2(0, 160 + index * (RowSize.Y + 24)), RowSize);
+            .At(Anchors.TopCenter, new Vector2(0, 160 + index * (RowSize.Y + 24)), RowSize);
         row.RaycastTarget = false;
         UiBuilder.Label(row.Transform, "Label", name, Theme.ButtonSize, Theme.Text, Theme.HeadingFont, TextAlignment.MiddleLeft)
             .Stretched(40, 0, SwitchSize.X + 60, 0);

@@ -38,6 +38,14 @@ public sealed class Toast : Behaviour
     /// <summary>The life of a simple text: 2 s of real time.</summary>
     public WaitRealSeconds delay2second = new(2f);
 
+    /// <summary>Places of the message box, best first; it takes the first that covers none of the controls kept clear.</summary>
+    public MessageSpot[] boxSpots = [];
+
+    /// <summary>Places of the short text, best first, chosen in the same way.</summary>
+    public MessageSpot[] simpleTextSpots = [];
+
+    private readonly List<(GameObject? Panel, RectTransform Control)> _keepClear = [];
+    private readonly List<RectTransform> _clearNow = [];
     private Sequence? _pendingSimpleTextHide;
 
     /// <summary>The layer that is shown while a box message is on screen.</summary>
@@ -50,6 +58,15 @@ public sealed class Toast : Behaviour
     protected override void OnDestroy()
     {
         if (current == this) current = null;
+    }
+
+    /// <summary>
+    /// Names controls that messages must not cover: those of a panel (while it is open) or, for a null panel, of the
+    /// stage (while no such panel is open), as the player needs them next.
+    /// </summary>
+    public void KeepClear(GameObject? panel, params RectTransform[] controls)
+    {
+        foreach (var control in controls) _keepClear.Add((panel, control));
     }
 
     /// <summary>Opens the box with a heading and types the message out letter by letter; the box closes by itself.</summary>
@@ -72,6 +89,7 @@ public sealed class Toast : Behaviour
         if (simpleText is null) return;
         var obj = simpleText.GameObject;
         simpleText.Content = message ?? "";
+        ClearSpot.Place(simpleText.RectTransform, simpleTextSpots, ControlsInView());
         obj.SetActive(true);
         obj.Transform.LocalScale = Vector3.Zero;
         World.Tweens.Scale(obj, Vector3.One, SimpleTextScaleSeconds);
@@ -112,11 +130,28 @@ public sealed class Toast : Behaviour
     private bool OpenBox(string heading, string? message)
     {
         if (AlertMessageObject is null) return false;
+        ClearSpot.Place(RectTransform.Ensure(AlertMessageObject), boxSpots, ControlsInView());
         AlertMessageObject.Transform.LocalScale = Vector3.Zero;
         if (message is not null && alertMessageTxt is not null) alertMessageTxt.Content = message;
         if (headingText is not null) headingText.Content = heading ?? "";
         ToastLayer?.SetActive(true);
         World.Tweens.Scale(AlertMessageObject, Vector3.One, BoxScaleSeconds);
         return true;
+    }
+
+    // The controls of the open panel registered last, or the stage's while none of them is open.
+    private List<RectTransform> ControlsInView()
+    {
+        _clearNow.Clear();
+        GameObject? open = null;
+        foreach (var (panel, _) in _keepClear)
+        {
+            if (panel is { ActiveInHierarchy: true }) open = panel;
+        }
+        foreach (var (panel, control) in _keepClear)
+        {
+            if (panel == open) _clearNow.Add(control);
+        }
+        return _clearNow;
     }
 }

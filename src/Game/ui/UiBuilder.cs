@@ -104,15 +104,89 @@ public static class UiBuilder
         return component;
     }
 
-    /// <summary>A modal panel: a full-screen dim layer (child 0) and a centred card (child 1, the part that grows and shrinks).</summary>
+    /// <summary>Gives a coin display's number its counter, with the "+N" of a reward just under the display's right end.</summary>
+    public static CoinCounter CoinCount(Text number, Transform display)
+    {
+        var flourish = Label(display, "Reward", "", Theme.HeadingSize * 0.7f, Theme.Coin, Theme.HeadingFont, TextAlignment.MiddleRight)
+            .At(Anchors.BottomRight, new Vector2(-12, 64), new Vector2(200, 64));
+        flourish.Wrap = false;
+        return number.GameObject.AddComponent(new CoinCounter { value = number, flourish = flourish });
+    }
+
+    /// <summary>A column of fixed width at a distance from the parent's left edge that spans its height less a top and a bottom margin.</summary>
+    public static T Column<T>(this T component, float left, float width, float top, float bottom) where T : Component
+    {
+        var rect = RectTransform.Ensure(component.GameObject);
+        rect.SetAnchors(Anchors.TopLeft, Anchors.BottomLeft);
+        rect.Pivot = Anchors.TopLeft;
+        rect.SizeDelta = new Vector2(width, -(top + bottom));
+        rect.AnchoredPosition = new Vector2(left, top);
+        return component;
+    }
+
+    /// <summary>A band of fixed height at a distance from the parent's top that spans its width less a left and a right margin.</summary>
+    public static T Band<T>(this T component, float left, float right, float top, float height) where T : Component
+    {
+        var rect = RectTransform.Ensure(component.GameObject);
+        rect.SetAnchors(Anchors.TopLeft, Anchors.TopRight);
+        rect.Pivot = Anchors.TopLeft;
+        rect.SizeDelta = new Vector2(-(left + right), height);
+        rect.AnchoredPosition = new Vector2(left, top);
+        return component;
+    }
+
+    /// <summary>
+    /// A modal panel in the panels layer: a dim layer over its whole parent (child 0) and a centred card (child 1, the
+    /// part that grows and shrinks).
+    /// </summary>
     public static (GameObject Panel, Image Card) ModalPanel(Transform parent, string name, Vector2 cardSize, bool startActive = false)
     {
-        var panel = Fill(parent, name).GameObject;
+        var panel = UiLayers.Place(Fill(parent, name).GameObject, UiLayer.Panels);
         Panel(panel.Transform, "Dim", Theme.Overlay, 0).Stretched();
         var card = Panel(panel.Transform, "Content", Theme.Surface).At(new Vector2(0.5f, 0.5f), Vector2.Zero, cardSize);
         card.OutlineColor = Theme.Ink.WithAlpha(0.25f);
         card.OutlineWidth = 3;
         panel.SetActive(startActive);
         return (panel, card);
+    }
+
+    /// <summary>A cream card with a heading, placed by its top-left corner; resize or stretch it afterwards as needed.</summary>
+    public static Image Card(Transform parent, string name, string heading, Vector2 topLeft, Vector2 size)
+    {
+        var card = Panel(parent, name, Theme.Surface.WithAlpha(0.96f)).At(Anchors.TopLeft, topLeft, size);
+        card.OutlineColor = Theme.Ink.WithAlpha(0.2f);
+        card.OutlineWidth = 3;
+        Label(card.Transform, "Heading", heading, Theme.BodySize, Theme.Ink, Theme.HeadingFont, TextAlignment.MiddleLeft).Band(28, 28, 20, 60);
+        return card;
+    }
+
+    /// <summary>
+    /// A scroll view along one axis inside a card: a masked viewport ("Scroller/Viewport") and a content row or column
+    /// ("Content") of children of one size along the axis, stretched across it.
+    /// </summary>
+    public static (ScrollRect Scroller, RectTransform Content) ScrollList(Transform card, LayoutAxis axis, Padding inset, float childLength, float spacing)
+    {
+        var view = Rect(card, "Scroller");
+        view.Stretch(inset.Left, inset.Top, inset.Right, inset.Bottom);
+        var scroller = view.GameObject.AddComponent<ScrollRect>();
+        var vertical = axis == LayoutAxis.Vertical;
+        scroller.Horizontal = !vertical;
+        scroller.Vertical = vertical;
+        var viewport = Fill(view.Transform, "Viewport");
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = Rect(viewport.Transform, "Content");
+        content.SetAnchors(Vector2.Zero, vertical ? new Vector2(1, 0) : new Vector2(0, 1));
+        content.Pivot = vertical ? Anchors.TopCenter : Anchors.MiddleLeft;
+        content.SizeDelta = Vector2.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+        var layout = content.GameObject.AddComponent<LayoutGroup>();
+        layout.Axis = axis;
+        layout.Spacing = spacing;
+        layout.ChildSize = vertical ? new Vector2(0, childLength) : new Vector2(childLength, 0);
+        layout.ExpandCrossAxis = true;
+        layout.FitContent = true;
+        scroller.Viewport = viewport;
+        scroller.Content = content;
+        return (scroller, content);
     }
 }

@@ -60,7 +60,7 @@ public sealed class GameManager : Behaviour
     public Text? scrollerCellText;
 
     /// <summary>The camera controller on the same object.</summary>
-    public CameraManager? cameraScript;
+    public WorkshopCameraController? cameraScript;
 
     /// <summary>The settings and panel functions on the same object.</summary>
     public GeneralFunctions? GFref;
@@ -107,6 +107,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The test step of the circuit; also the index of the hint that <see cref="showHint"/> shows.</summary>
     public int currHint;
 
+    /// <summary>The Arduino code editor panel that the programmable circuits open.</summary>
+    public CircuitWorkshop.Circuits.Editor.CodeEditorPanel? codeEditor;
+
     private bool _leaving;
 
     /// <inheritdoc />
@@ -117,7 +120,7 @@ public sealed class GameManager : Behaviour
         World.Clock.TimeScale = 1f;
         scrollerCellImage = scrollerCell?.Original.GetComponent<Image>();
         scrollerCellText = scrollerCell?.TextOf(0);
-        cameraScript = GetComponent<CameraManager>();
+        cameraScript = GetComponent<WorkshopCameraController>();
         GFref ??= GetComponent<GeneralFunctions>();
         ShowMainView(topViewCamera is null || !topViewCamera.GameObject.ActiveInHierarchy);
         Analytics.Of(World).Initialize();

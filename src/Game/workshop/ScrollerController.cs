@@ -10,7 +10,7 @@ public sealed class ScrollerController : Behaviour, IBeginDragHandler, IDragHand
     public const string ScrollerName = "Scroller";
 
     /// <summary>The workshop camera controller.</summary>
-    public CameraManager? CMref;
+    public WorkshopCameraController? CMref;
 
     /// <summary>The current gesture drags a cell.</summary>
     public bool isBlockSelected;
@@ -27,7 +27,7 @@ public sealed class ScrollerController : Behaviour, IBeginDragHandler, IDragHand
     /// <inheritdoc />
     protected override void Awake()
     {
-        CMref = World.MainCamera?.GetComponent<CameraManager>();
+        CMref = World.MainCamera?.GetComponent<WorkshopCameraController>();
         scroller = GetComponent<ScrollRect>();
     }
 

@@ -18,8 +18,22 @@ public sealed class FileLogSinkTests : IDisposable
     [InlineData(LogLevel.Info, "Scene 'Inventory' loaded.", "2025-03-04 05:06:07.089 INFO  Scene 'Inventory' loaded.")]
     [InlineData(LogLevel.Warning, "low", "2025-03-04 05:06:07.089 WARN  low")]
     [InlineData(LogLevel.Error, "a\nb\r\nc", "2025-03-04 05:06:07.089 ERROR a\n    b\n    c")]
+    [InlineData(LogLevel.Info, "Circuit\u001b[2J\u001b[31mWorkshop", "2025-03-04 05:06:07.089 INFO  Circuit\\u001b[2J\\u001b[31mWorkshop")]
+    [InlineData(LogLevel.Info, "nul\0bell\a del\u007f c1\u009b tab\t", "2025-03-04 05:06:07.089 INFO  nul\\u0000bell\\u0007 del\\u007f c1\\u009b tab\\u0009")]
+    [InlineData(LogLevel.Info, "lone\rreturn\u0085next", "2025-03-04 05:06:07.089 INFO  lone\n    return\n    next")]
+    [InlineData(LogLevel.Info, "1.8″ 128×160 – ’", "2025-03-04 05:06:07.089 INFO  1.8″ 128×160 – ’")]
     public void Lines_read_time_level_message(LogLevel level, string message, string expected) =>
         Assert.Equal(expected, LogLine.Format(_clock.Now, level, message));
+
+    [Fact]
+    public void No_control_character_but_the_line_feed_reaches_the_file()
+    {
+        using (var sink = new FileLogSink(LogPath, _clock)) sink.Write(LogLevel.Info, "Analytics ready for Circuit\u001b]0;x\a\0\nWorkshop\r1.0.0");
+
+        var bytes = File.ReadAllBytes(LogPath);
+        Assert.DoesNotContain(bytes, b => b < 0x20 && b != (byte)'\n');
+        Assert.All(ReadShared(), line => Assert.True(line.StartsWith("2025-", StringComparison.Ordinal) || line.StartsWith("    ", StringComparison.Ordinal), line));
+    }
 
     [Fact]
     public void Each_line_is_on_disk_at_once_and_later_sessions_append()

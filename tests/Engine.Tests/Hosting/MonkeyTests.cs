@@ -10,8 +10,11 @@ public class MonkeyTests
         List<string> Play(int seed)
         {
             var monkey = new Monkey(TestGame.Host(seed, new TestGame(TestCrash.None)));
+            var played = new List<string>();
+            monkey.Played += (_, e) => played.Add(e);
             Assert.Null(monkey.Run(200));
-            return [.. monkey.Events];
+            Assert.Equal(played.TakeLast(Monkey.RecentCount), monkey.Recent);
+            return played;
         }
 
         var first = Play(11);
@@ -30,9 +33,12 @@ public class MonkeyTests
         MonkeyCrash Crash()
         {
             var monkey = new Monkey(TestGame.Host(5));
+            var played = new List<string>();
+            monkey.Played += (_, e) => played.Add(e);
             var crash = monkey.Run(500);
             Assert.NotNull(crash);
-            Assert.Equal(monkey.Events.ToList().IndexOf("key Escape") + 1, crash.EventNumber);
+            Assert.Equal(played.IndexOf("key Escape") + 1, crash.EventNumber);
+            Assert.Equal(played.TakeLast(Monkey.RecentCount), crash.LastEvents);
             return crash;
         }
 
@@ -53,5 +59,24 @@ public class MonkeyTests
         Assert.Equal("Boom", crash.Exception.Message);
         Assert.StartsWith("click ", crash.Event);
         Assert.Equal((crash.EventNumber, crash.Event), (Crash().EventNumber, Crash().Event));
+    }
+
+    [Fact]
+    public void Drags_start_on_scroller_cells_and_presses_land_on_objects_where_their_camera_shows_them()
+    {
+        var host = ReachStage.Host();
+        var monkey = new Monkey(host);
+        var played = new List<string>();
+        monkey.Played += (_, e) => played.Add(e);
+
+        Assert.Null(monkey.Run(400));
+
+        var top = host.World.Find("Top View")!.GetComponent<Engine.Rendering.Camera>()!;
+        var spot = top.WorldToScreenPoint(host.World.Find("Board/Spot")!.Transform.Position);
+        Assert.Contains(played, e => e.StartsWith("drag cell 'Canvas/Shop/Content/Row0' from (", StringComparison.Ordinal));
+        Assert.Contains(played, e => e.StartsWith("drag cell ", StringComparison.Ordinal) && e.Contains($"over 'Board/Spot' at ({spot.X:0},{spot.Y:0})"));
+        Assert.Contains($"press object 'Board/Spot' at ({spot.X:0},{spot.Y:0})", played);
+        Assert.DoesNotContain(played, e => e.StartsWith("press object 'Board/Far'", StringComparison.Ordinal));
+        Assert.True(host.World.Find("Board/Spot")!.GetComponent<TestGame.Pressable>()!.Presses > 0);
     }
 }

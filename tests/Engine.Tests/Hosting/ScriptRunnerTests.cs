@@ -69,12 +69,12 @@ public class ScriptRunnerTests
         var result = new ScriptRunner(host, new DictionaryValues(), TextWriter.Null).Run(ScriptParser.Parse("""
             press Cube
             drag 0,0 960,540 2
-            drag Cube 1920,1080 1
+            drag Cube 960,540 1
             """, "p.script"));
         Assert.True(result.Passed, result.ToString());
         var recorder = host.World.Find("Keys")!.GetComponent<TestGame.KeyRecorder>()!;
         Assert.Equal(
-            ["down 640,298", "up 640,298", "down 0,0", "move 320,180", "move 640,360", "up 640,360", "down 640,298", "move 1280,720", "up 1280,720"],
+            ["down 640,298", "up 640,298", "down 0,0", "move 320,180", "move 640,360", "up 640,360", "down 640,298", "move 640,360", "up 640,360"],
             recorder.Pointer);
         Assert.Equal(1, host.World.Find("Cube")!.GetComponent<TestGame.Pressable>()!.Presses);
     }
@@ -86,7 +86,6 @@ public class ScriptRunnerTests
             click play
             click "PLAY "
             click Canvas/Menu/Play
-            click Canvas/Back/Play
             expect-text Canvas/Title "Circuit Workshop"
             expect-text Canvas/Title "Circuit <color=#ff8800>Workshop</color>"
             expect-text Canvas/Menu/Quit Quit
@@ -98,11 +97,11 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void A_press_needs_a_main_camera()
+    public void A_press_needs_a_camera_that_draws_to_the_window()
     {
         var (result, _, _, _) = Run("scene Second\npress Cube");
         Assert.Equal(2, result.FailedStep!.Line);
-        Assert.Equal("'Cube' cannot be reached: there is no main camera", result.Reason);
+        Assert.Equal("'Cube' cannot be seen: no camera draws to the window", result.Reason);
     }
 
     [Theory]
@@ -122,7 +121,9 @@ public class ScriptRunnerTests
     [InlineData("click quit", "no object at 'quit' and no active button labelled 'quit'")]
     [InlineData("expect-text Canvas/Title Workshop", "'Canvas/Title' shows \"Circuit <color=#ff8800>Workshop</color>\", expected \"Workshop\"")]
     [InlineData("click Root/Panel", "'Root/Panel' is not active")]
-    [InlineData("press Behind", "'Behind' is behind the main camera")]
+    [InlineData("press Behind", "'Behind' is behind camera 'Camera' that shows it")]
+    [InlineData("click Canvas/Back/Play", "'Canvas/Back/Play' is covered at (960,600): a press there reaches 'Canvas/Cover'")]
+    [InlineData("drag Cube 1920,1080", "'1920,1080' is off screen at (1280,720) in a 1280x720 window")]
     [InlineData("press Aside", "'Aside' is off screen at (")]
     [InlineData("press Ghost", "no object at 'Ghost'")]
     [InlineData("drag Ghost 10,10", "no object at 'Ghost'")]

@@ -186,6 +186,46 @@ public class Physics2DTests
         Assert.Equal(postX - 0.5f, log.Hits[1].Point.X, 1);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0f, 5f)]
+    [InlineData(2f, 5f)]
+    public void A_kinematic_body_moved_further_than_the_solver_sweeps_in_a_step_lands_there_and_keeps_its_own_velocity(float ownSpeed, float jump)
+    {
+        var scene = new PhysicsScene();
+        var paddle = scene.World.Create("Paddle");
+        paddle.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 2f);
+        var drive = paddle.AddComponent<Rigidbody2D>();
+        drive.BodyType = RigidbodyType2D.Kinematic;
+        drive.Velocity = new Vector2(ownSpeed, 0f);
+        scene.Run(Physics2DWorld.FixedStep);
+        var start = paddle.Transform.Position;
+
+        paddle.Transform.Position = start + new Vector3(0f, jump, 0f);
+        scene.Run(Physics2DWorld.FixedStep);
+
+        Assert.Equal(new Vector2(ownSpeed, 0f), drive.Velocity);
+        Assert.Equal(start.Y + jump, paddle.Transform.Position.Y, 4);
+        scene.Run(0.2f);
+        Assert.Equal(start.Y + jump, paddle.Transform.Position.Y, 4);
+    }
+
+    [Theory]
+    [InlineData(true, 5f, true)]
+    [InlineData(false, 5f, true)]
+    [InlineData(true, 90f, true)]
+    [InlineData(false, 90f, false)]
+    public void Without_continuous_collision_only_a_body_slow_enough_for_the_step_is_stopped_by_a_thin_wall(bool continuous, float speed, bool stopped)
+    {
+        var scene = new PhysicsScene();
+        scene.Wall("Thin", "wall", new Vector2(3f, 0f), new Vector2(0.1f, 10f));
+        var ball = scene.Ball(Vector2.Zero, radius: 0.1f);
+        scene.World.Physics2D.ContinuousCollision = continuous;
+        ball.Velocity = new Vector2(speed, 0f);
+        scene.Run(0.5f);
+        Assert.Equal(stopped, ball.Transform.Position.X < 3f);
+    }
+
     [Fact]
     public void Triggers_report_overlaps_and_let_bodies_through()
     {

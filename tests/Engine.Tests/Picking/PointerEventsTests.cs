@@ -139,4 +139,50 @@ public class PointerEventsTests
         f.World.Step(1 / 60f);
         Assert.Empty(f.Log);
     }
+
+    // A top view looks straight down from above the scene and draws after the main camera.
+    private static Camera AddTopView(Fixture f, bool clears)
+    {
+        var obj = f.World.Create("Top View");
+        obj.Transform.Position = new Vector3(0, 30, 0);
+        obj.Transform.EulerAngles = new Vector3(90, 0, 0);
+        var top = obj.AddComponent<Camera>();
+        top.Orthographic = true;
+        top.OrthographicSize = 12;
+        top.Depth = 1;
+        top.ClearBackground = clears;
+        return top;
+    }
+
+    [Fact]
+    public void A_press_goes_through_the_topmost_camera_that_shows_something_there()
+    {
+        var f = new Fixture();
+        var top = AddTopView(f, clears: true);
+        var aside = f.Target("aside", new Vector3(9, 0, -6), Vector3.One);
+        var p = top.WorldToScreenPoint(aside.Transform.Position);
+
+        f.World.Injector.Click(new Vector2(p.X, p.Y));
+        f.World.Step(1 / 60f);
+        f.World.Step(1 / 60f);
+
+        Assert.Equal(["aside down", "aside up", "aside button"], f.Log);
+    }
+
+    [Theory]
+    [InlineData(true, new string[0])]
+    [InlineData(false, new[] { "front down", "front up", "front button" })]
+    public void Where_the_top_camera_shows_nothing_a_press_reaches_below_it_only_through_an_overlay(bool clears, string[] expected)
+    {
+        var f = new Fixture();
+        var top = AddTopView(f, clears);
+        top.CullingMask = 1 << 5;
+        var screen = f.ScreenOf(Vector3.Zero);
+
+        f.World.Injector.Click(screen);
+        f.World.Step(1 / 60f);
+        f.World.Step(1 / 60f);
+
+        Assert.Equal(expected, f.Log);
+    }
 }

@@ -165,6 +165,16 @@ public sealed class SequenceTests
     }
 
     [Fact]
+    public void A_sequence_whose_last_step_deactivates_its_own_object_ends_cleanly()
+    {
+        var sequence = _owner.StartSequence(WaitThen(new WaitSeconds(0.05f), () => _owner.GameObject.SetActive(false)));
+        _t.Step(5);
+        Assert.False(sequence.IsRunning);
+        Assert.False(_owner.GameObject.ActiveSelf);
+        Assert.Equal(0, _t.World.Sequences.Count);
+    }
+
+    [Fact]
     public void A_finished_sequence_is_no_longer_running()
     {
         var sequence = _owner.StartSequence(WaitThen(new WaitSeconds(0.1f), () => { }));

@@ -7,6 +7,7 @@ public class CommandLineTests
     public static TheoryData<string[], Options> GoodLines => new()
     {
         { [], new Options() },
+        { ["--verbose"], new Options { Verbose = true } },
         { ["--headless", "--script", "smoke.script"], new Options { Headless = true, ScriptPath = "smoke.script" } },
         {
             ["--script=a b.script", "--data-dir", "/tmp/cw", "--window", "1920x1080", "--seed", "-12", "--reset-progress"],
@@ -45,7 +46,7 @@ public class CommandLineTests
     [InlineData("--window expects WIDTHxHEIGHT", "--window", "1280x359")]
     [InlineData("--window expects WIDTHxHEIGHT", "--window", "1280x720x2")]
     [InlineData("--window expects WIDTHxHEIGHT", "--window", "+1280x720")]
-    [InlineData("--window expects WIDTHxHEIGHT", "--window", "20000x720")]
+    [InlineData("from 640x360 to 16384x16384 pixels", "--window", "20000x720")]
     [InlineData("--monkey expects a number of events", "--monkey", "0")]
     [InlineData("--monkey expects a number of events", "--monkey", "-5")]
     [InlineData("--monkey expects a number of events", "--monkey", "ten")]

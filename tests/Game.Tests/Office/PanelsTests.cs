@@ -1,6 +1,7 @@
 using System.Numerics;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
+using CircuitWorkshop.Ui;
 
 namespace Game.Tests.Office;
 
@@ -28,6 +29,7 @@ public class PanelsTests
         office.Seconds(watchSeconds - 1.0);
         office.CloseAd();
         office.Frames(2);
+        office.Seconds(CoinCounter.CountSeconds);
 
         Assert.Equal(clickId, office.Manager.adClikedID);
         Assert.Equal(coins, GlobalValues.coins);
@@ -58,6 +60,32 @@ public class PanelsTests
         office.Frames(2);
 
         Assert.Equal(300, GlobalValues.coins);
+    }
+
+    [Fact]
+    public void A_watched_ad_counts_the_coins_up_with_the_jingle_and_a_plus_fifty_once_the_ad_screen_closes()
+    {
+        using var office = new PanelsWorld();
+        var jingle = SoundManager.CreateMusicObject(office.World).completionSource!;
+        office.Seconds(1.6);
+        office.Press(CoinsOffer);
+        office.Seconds(5.1);
+
+        Assert.Equal(300, GlobalValues.coins);
+        Assert.Equal("250", office.Manager.coinText!.Content);
+        Assert.Equal(0, jingle.PlayCount);
+
+        office.CloseAd();
+        office.Seconds(CoinCounter.CountSeconds / 2);
+        var flourish = office.Manager.coinCounter!.flourish!;
+        Assert.InRange(int.Parse(office.Manager.coinText.Content), 251, 299);
+        Assert.True(flourish.GameObject.ActiveSelf);
+        Assert.Equal("+50", flourish.Content);
+        Assert.Equal(1, jingle.PlayCount);
+
+        office.Seconds(CoinCounter.CountSeconds);
+        Assert.Equal("300", office.Manager.coinText.Content);
+        Assert.False(flourish.GameObject.ActiveSelf);
     }
 
     [Fact]

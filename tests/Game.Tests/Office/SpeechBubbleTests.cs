@@ -38,8 +38,32 @@ public class SpeechBubbleTests
         var tipY = card.Max.Y + SpeechBubble.TailReach;
         Assert.Equal(headPoint, bubble.HeadPoint);
         Assert.True(card.Min.X >= Margin - 1e-3f && card.Max.X <= canvas.Size.X - Margin + 1e-3f, $"card {card}");
-        Assert.True(card.Min.Y >= Margin - 1e-3f && tipY <= canvas.Size.Y - Margin + 1e-3f, $"card {card}");
+        var tag = bubble.Transform.Find("Tag")!.GameObject.GetComponent<RectTransform>()!.Rect;
+        Assert.True(tag.Min.Y >= Margin - 1e-3f && tipY <= canvas.Size.Y - Margin + 1e-3f, $"tag {tag}, card {card}");
         Assert.Equal(!clamped, Vector2.Distance(headPoint, new Vector2(tipX, tipY)) < 0.5f);
+    }
+
+    [Theory]
+    [InlineData("Sure", false)]
+    [InlineData("I want a Simple breadBoard circuit with an LED that simulates a basic current flow through the circuit", true)]
+    public void The_card_is_sized_to_its_line_and_long_lines_wrap_at_its_largest_width(string line, bool wraps)
+    {
+        var t = new TestWorld();
+        t.World.Create("Camera").AddComponent<Camera>().GameObject.Tag = "MainCamera";
+        var canvas = UiBuilder.Canvas(t.World.Create("Canvas")).GetComponent<Canvas>()!;
+        var bubble = SpeechBubbleBuilder.Build(canvas.Transform, "Bubble", "Client", Theme.Accent, t.World.Create("Head").Transform);
+        bubble.GameObject.SetActive(true);
+
+        bubble.FitTo(line);
+        bubble.speech!.Content = line;
+        t.Frames(1);
+
+        var card = bubble.GetComponent<RectTransform>()!.SizeDelta;
+        Assert.True(card.X <= SpeechBubbleBuilder.CardSize.X, $"card {card}");
+        Assert.True(card.Y < SpeechBubbleBuilder.CardSize.Y, $"card {card}");
+        if (!wraps) Assert.Equal(bubble.minCard, card);
+        Assert.Equal(bubble.speech.FontSize, bubble.speech.EffectiveFontSize);
+        Assert.Equal(wraps, bubble.speech.GetLines().Count > 1);
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed class PlayScriptTests : IDisposable
     [InlineData("story.script")]
     [InlineData("skip.script")]
     [InlineData("gather-level-2.script")]
+    [InlineData("level-0.script")]
+    [InlineData("five-circuits.script")]
+    [InlineData("level-4.script")]
     [InlineData("broken-level.script")]
     public void The_game_plays_as_the_script_expects(string script)
     {

@@ -15,6 +15,7 @@ public sealed class GameSettingsTests
         Assert.Equal((AdBehaviour.Fill, 1.5f, 5f), (settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds));
         Assert.Equal(RendererPreset.Auto, settings.RendererPreset);
         Assert.Equal(("house-rewarded-video", "house-rewarded-interstitial"), (settings.VideoAdUnitId, settings.RewardedInterstitialAdUnitId));
+        Assert.Equal(CameraControllerKind.CameraManager, settings.CameraController);
         Assert.Equal("https://store.circuitworkshop.io/store/apps/details?id=io.circuitworkshop.game", settings.StoreDetailsAddress);
         Assert.Equal("https://circuitworkshop.io/social", settings.SocialPage);
     }
@@ -55,6 +56,7 @@ public sealed class GameSettingsTests
               "SocialPage": "https://example.org/us?x=1",
               "VideoAdUnitId": "unit-v",
               "RendererPreset": "LIGHT",
+              "CameraController": "Assembling",
             }
             """);
 
@@ -64,6 +66,7 @@ public sealed class GameSettingsTests
         Assert.Equal("https://example.org/us?x=1", settings.SocialPage);
         Assert.Equal(("unit-v", "house-rewarded-interstitial"), (settings.VideoAdUnitId, settings.RewardedInterstitialAdUnitId));
         Assert.Equal(RendererPreset.Light, settings.RendererPreset);
+        Assert.Equal(CameraControllerKind.Assembling, settings.CameraController);
         Assert.Equal("Circuit Workshop", settings.ProductName);
         Assert.Empty(log.At(LogLevel.Warning));
     }
@@ -85,6 +88,8 @@ public sealed class GameSettingsTests
     [InlineData("""{"Version": 2}""", "Version")]
     [InlineData("""{"ApplicationId": null}""", "ApplicationId")]
     [InlineData("""{"AdBehavior": "NoFill"}""", "AdBehavior")]
+    [InlineData("""{"CameraController": "Orbit"}""", "CameraController")]
+    [InlineData("""{"CameraController": 1}""", "CameraController")]
     public void A_bad_value_keeps_its_default_with_one_warning_naming_it(string json, string name)
     {
         using var log = new CapturedLog();
@@ -93,6 +98,56 @@ public sealed class GameSettingsTests
 
         AssertDefaults(settings);
         Assert.Contains(name, Assert.Single(log.At(LogLevel.Warning)));
+    }
+
+    [Theory]
+    [InlineData("ProductName", 257)]
+    [InlineData("Version", 10_000)]
+    [InlineData("ApplicationId", 300_000)]
+    [InlineData("VideoAdUnitId", 257)]
+    [InlineData("RewardedInterstitialAdUnitId", 257)]
+    public void A_text_setting_longer_than_its_limit_keeps_its_default_with_one_warning(string name, int length)
+    {
+        using var log = new CapturedLog();
+
+        var settings = GameSettings.Parse(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [name] = new string('x', length) }));
+
+        AssertDefaults(settings);
+        Assert.Equal(GameSettings.Default.VideoAdUnitId, settings.VideoAdUnitId);
+        var warning = Assert.Single(log.At(LogLevel.Warning));
+        Assert.Contains($"{name} must be a text of at most 256 characters", warning);
+    }
+
+    [Fact]
+    public void A_text_setting_at_its_limit_is_kept()
+    {
+        var name = new string('x', GameSettings.MaxTextLength);
+        Assert.Equal(name, GameSettings.Parse($$"""{"ProductName": "{{name}}"}""").ProductName);
+    }
+
+    [Theory]
+    [InlineData("SocialPage")]
+    [InlineData("StoreHost")]
+    public void An_address_longer_than_its_limit_keeps_its_default(string name)
+    {
+        using var log = new CapturedLog();
+        var address = "https://" + string.Join(".", Enumerable.Repeat("circuit", 300)) + ".example";
+
+        var settings = GameSettings.Parse(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [name] = address }));
+
+        AssertDefaults(settings);
+        Assert.Contains($"{name} must be a text of at most 2048 characters", Assert.Single(log.At(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void A_settings_file_too_large_to_be_settings_is_not_read()
+    {
+        using var folder = new TestFolder();
+        using var log = new CapturedLog();
+        File.WriteAllText(folder.File("settings.json"), "{\"ProductName\": \"" + new string('x', 2 * 1024 * 1024) + "\"}");
+
+        AssertDefaults(GameSettings.Load(folder.Path));
+        Assert.Contains("more than the 1048576", Assert.Single(log.At(LogLevel.Warning)));
     }
 
     [Theory]
@@ -137,8 +192,8 @@ public sealed class GameSettingsTests
     {
         var d = GameSettings.Default;
         Assert.Equal(
-            (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage),
-            (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage));
+            (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage, d.CameraController),
+            (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage, settings.CameraController));
         Assert.Equal(d.RendererPreset, settings.RendererPreset);
     }
 }

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Hosting;
+
+/// <summary>What the monkey aims at besides buttons: the cells of scroll views, and the 3D objects with colliders where their camera shows them.</summary>
+internal sealed class MonkeyTargets(World world)
+{
+    private readonly List<(GameObject, Vector2)> _cells = new();
+    private readonly List<(GameObject, Vector2)> _objects = new();
+    private readonly WindowCameras _cameras = new();
+
+    /// <summary>The active children of every active scroll view's content that a press at their centre reaches, in tree order.</summary>
+    public List<(GameObject Cell, Vector2 Centre)> ScrollerCells()
+    {
+        _cells.Clear();
+        foreach (var root in world.Roots)
+        {
+            foreach (var scroll in root.GameObject.GetComponentsInChildren<ScrollRect>())
+            {
+                if (!scroll.IsActiveAndEnabled || scroll.Content is not { } content) continue;
+                foreach (var child in content.Transform.Children)
+                {
+                    if (!child.GameObject.ActiveInHierarchy || child.GameObject.GetComponent<RectTransform>() is null) continue;
+                    if (PlayerReach.Press(child.GameObject, out var centre) is null) _cells.Add((child.GameObject, centre));
+                }
+            }
+        }
+        return _cells;
+    }
+
+    /// <summary>Every active collider's object with the window point where the camera the player sees it through shows it, in tree order.</summary>
+    public List<(GameObject Object, Vector2 Point)> PressableObjects()
+    {
+        _objects.Clear();
+        _cameras.Collect(world);
+        if (_cameras.TopmostFirst.Count == 0) return _objects;
+        foreach (var root in world.Roots)
+        {
+            foreach (var collider in root.GameObject.GetComponentsInChildren<Collider>())
+            {
+                if (!collider.IsActive) continue;
+                var obj = collider.GameObject;
+                if (_cameras.Showing(collider.WorldCenter, obj.Layer, out var screen, out _) is null) continue;
+                _objects.Add((obj, new Vector2(screen.X, screen.Y)));
+            }
+        }
+        return _objects;
+    }
+}

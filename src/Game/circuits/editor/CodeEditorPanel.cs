@@ -1,0 +1,102 @@
+using System.Globalization;
+using CircuitWorkshop.Ui;
+using Engine.Core;
+using Engine.UI;
+
+namespace CircuitWorkshop.Circuits.Editor;
+
+/// <summary>
+/// The Arduino code editor of the workshop: a window (the panel's child 1) with the code view, the insert and compile
+/// buttons, the typing progress and a close control. The stage that opens it owns what its buttons do.
+/// </summary>
+/// <remarks>Sits on the panel's root object, which is inactive while the editor is closed.</remarks>
+public sealed class CodeEditorPanel : Behaviour
+{
+    private const string CompletedSuffix = "% Completed";
+
+    // "0% Completed" to "100% Completed", made once so the typing frames build no strings.
+    private static readonly string[] ProgressTexts = MakeProgressTexts();
+
+    /// <summary>The insert-code button.</summary>
+    public Button insertCodeBtn = null!;
+
+    /// <summary>The compile button; hidden until a sketch has been typed.</summary>
+    public Button compileBtn = null!;
+
+    /// <summary>The close control at the window's corner.</summary>
+    public Button closeBtn = null!;
+
+    /// <summary>The editor's code view.</summary>
+    public CodeView compilerText = null!;
+
+    /// <summary>The progress line; its parent is the progress group, shown only while or after typing.</summary>
+    public Text percentageText = null!;
+
+    /// <summary>The bar that fills with the typing.</summary>
+    public Image progressFill = null!;
+
+    /// <summary>The sketch's file name in the title bar.</summary>
+    public Text fileName = null!;
+
+    /// <summary>The stage that opened the editor last, whose operations its buttons run.</summary>
+    public ICodeEditorOwner? Owner { get; private set; }
+
+    /// <summary>The progress group.</summary>
+    public GameObject ProgressGroup => percentageText.Transform.Parent!.GameObject;
+
+    /// <summary>The progress line for a percentage, 0 to 100.</summary>
+    public static string ProgressText(int percent) => ProgressTexts[Math.Clamp(percent, 0, 100)];
+
+    /// <summary>Gives the view a stage's sketch ahead of opening, so opening and typing build nothing.</summary>
+    public void Prepare(string code) => compilerText.SetCode(code);
+
+    /// <summary>Opens the editor for a stage: shows its sketch as typed so far (or nothing when cleared), the insert button, no progress.</summary>
+    public void Open(ICodeEditorOwner owner, string code, string sketchName, bool clear)
+    {
+        Owner = owner;
+        compilerText.SetCode(code);
+        if (clear) compilerText.ShowTyped(0);
+        fileName.Content = sketchName;
+        PanelTransition.Show(GameObject, click: false);
+        insertCodeBtn.GameObject.SetActive(true);
+        ProgressGroup.SetActive(false);
+    }
+
+    /// <summary>Typing begins: the insert button goes and the progress group shows.</summary>
+    public void BeginTyping()
+    {
+        insertCodeBtn.GameObject.SetActive(false);
+        ProgressGroup.SetActive(true);
+    }
+
+    /// <summary>Shows the first characters of the sketch and the typing's progress (0 to 1) with its percentage.</summary>
+    public void ShowTyped(int characters, float progress, int percent)
+    {
+        compilerText.ShowTyped(characters);
+        progressFill.FillAmount = progress;
+        var text = ProgressText(percent);
+        if (!ReferenceEquals(percentageText.Content, text)) percentageText.Content = text;
+    }
+
+    /// <summary>Shows the compile button.</summary>
+    public void ShowCompileButton() => compileBtn.GameObject.SetActive(true);
+
+    /// <summary>Shrinks the window away (with the click) and hands the panel's root to <paramref name="closed"/>.</summary>
+    public void Close(Action<GameObject> closed) => PanelTransition.Hide(GameObject, closed);
+
+    /// <summary>The insert button's handler.</summary>
+    public void InsertPressed() => Owner?.insertCode();
+
+    /// <summary>The compile button's handler.</summary>
+    public void CompilePressed() => Owner?.compileCode();
+
+    /// <summary>The close control's handler; does nothing while the window is already closing.</summary>
+    public void ClosePressed() => Owner?.hideCompilerPanel();
+
+    private static string[] MakeProgressTexts()
+    {
+        var texts = new string[101];
+        for (var i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + CompletedSuffix;
+        return texts;
+    }
+}

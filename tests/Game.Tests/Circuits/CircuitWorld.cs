@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+using CircuitWorkshop;
+using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Circuits.Editor;
+using CircuitWorkshop.Levels;
+using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Services;
+using CircuitWorkshop.State;
+using CircuitWorkshop.Ui;
+using CircuitWorkshop.Workshop;
+using Engine.Core;
+using Engine.Platform;
+using Engine.Storage;
+using Engine.Timing;
+using Engine.UI;
+
+namespace Game.Tests.Circuits;
+
+/// <summary>
+/// The workshop scene of one circuit on a headless world, its pieces all in place and the assembly completed. The device
+/// clock reads Friday 3 March 2023, 9:05 PM; the culture is US English.
+/// </summary>
+internal sealed class CircuitWorld : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    public static readonly DateTime FridayEvening = new(2023, 3, 3, 21, 5, 0);
+
+    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+
+    public CircuitWorld(int level, int width = 1280, int height = 720)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        Platform = new HeadlessPlatform(width, height);
+        Prefs.SetInt("Level", level);
+        Prefs.SetInt("LevelStage", 3);
+        Singletons.Isolate();
+        World = new World(Platform, Prefs, new SeededRandom(1), Clock);
+        new CircuitWorkshopGame(new GameSettings(), null).Install(World);
+        SoundManager.CreateMusicObject(World);
+        World.Scenes.LoadScene(SceneNames.CircuitAssembling);
+        Frames(3);
+        Game.Tests.Levels.LevelWorld.Assemble(Level);
+        Manager.assemblingCompleteDeeds();
+        Frames(1);
+    }
+
+    public HeadlessPlatform Platform { get; }
+
+    public MemoryPreferences Prefs { get; } = new();
+
+    public FixedClock Clock { get; } = new(FridayEvening);
+
+    public World World { get; }
+
+    public GameManager Manager => World.MainCamera!.GetComponent<GameManager>()!;
+
+    public CodeEditorPanel Editor => Manager.codeEditor!;
+
+    public Toast Toast => Toast.current!;
+
+    public GameObject Level => Manager.CurrLevel!.GameObject;
+
+    public LevelParts Parts => Level.GetComponent<LevelParts>()!;
+
+    public T Stage<T>() where T : CircuitTestStage => Level.GetComponent<T>()!;
+
+    public int Step => Manager.currHint;
+
+    /// <summary>True once the test has started the workshop's testing-complete sequence.</summary>
+    public bool Completed => Manager.testingCompleteDeedsDone;
+
+    /// <summary>The supply press as the board control sends it.</summary>
+    public void Supply() => Level.GetComponent<ISupplyButtonReceiver>()!.SupplyButtonClicked();
+
+    /// <summary>A tap on the Arduino board: the press first clears any UI selection, as every press off the UI does.</summary>
+    public void TapBoard(IArduinoReceiver stage)
+    {
+        World.Events.Selected = null;
+        stage.ArduinoCliked();
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) World.Step(Frame);
+    }
+
+    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Frame));
+
+    /// <summary>Clicks an active button where the player sees it.</summary>
+    public void Click(Button button)
+    {
+        Assert.True(button.GameObject.ActiveInHierarchy, button.GameObject.Name + " is not shown");
+        var at = Centre(RectTransform.Ensure(button.GameObject));
+        Assert.Same(button.GameObject, World.Events.Raycast(at));
+        World.Injector.Click(at);
+        Frames(3);
+    }
+
+    /// <summary>The toast box's heading and message, or nulls when no box is on screen.</summary>
+    public (string? Heading, string? Message) ToastBox =>
+        Toast.ToastLayer is { ActiveSelf: true } ? (Toast.headingText!.Content, Toast.alertMessageTxt!.Content) : (null, null);
+
+    public static Vector2 Centre(RectTransform rect) => rect.GetScreenRect().Center;
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = _culture;
+        for (var i = World.Roots.Count - 1; i >= 0; i--) World.Destroy(World.Roots[i].GameObject);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Numerics;
+using CircuitWorkshop.Ui;
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.Tests.Gathering;
+
+/// <summary>How the gathering scene sits in windows of every shape: messages clear of the controls, pulses inside, text readable.</summary>
+public class GatheringLayoutTests
+{
+    public static TheoryData<int, int> Windows => new() { { 1280, 720 }, { 1024, 768 }, { 960, 540 }, { 2560, 1080 } };
+
+    [Theory]
+    [InlineData(1920, 1080, 1f, 1920, 1080)]
+    [InlineData(1200, 900, 0.625f, 1920, 1440)]
+    [InlineData(2400, 900, 0.8333f, 2880, 1080)]
+    [InlineData(2400, 1200, 1f, 2400, 1200)]
+    public void The_stage_covers_the_canvas_with_at_least_1920_by_1080_units(float canvasWidth, float canvasHeight, float scale, float width, float height)
+    {
+        var (s, size) = CircuitWorkshop.Gathering.ReferenceFrame.FrameFor(new Vector2(canvasWidth, canvasHeight));
+
+        Assert.Equal(scale, s, 3);
+        Assert.Equal(width, size.X, 0);
+        Assert.Equal(height, size.Y, 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void At_the_top_of_its_pulse_the_next_button_stays_inside_the_window_and_off_the_component_list(int width, int height)
+    {
+        using var g = Completed(width, height);
+        var next = g.Manager.nextBtn!;
+        var pulse = next.GetComponent<scaleUpDown>()!;
+        Assert.True(pulse.Enabled);
+
+        g.World.Tweens.Cancel(next);
+        next.Transform.LocalScale = new Vector3(pulse.scaleMultiplier);
+        var largest = RectTransform.Ensure(next).GetScreenRect();
+
+        Assert.True(largest.X >= 0 && largest.Y >= 0 && largest.Right <= width && largest.Bottom <= height, $"the pulse reaches {largest} in {width}x{height}");
+        var list = RectTransform.Ensure(g.Find("Canvas/Stage/Components")).GetScreenRect();
+        Assert.True(largest.Right <= list.X, $"the pulse reaches {largest.Right} over the component list at {list.X}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_a_1024_by_768_window_every_text_is_at_least_14_pixels(bool shopOpen)
+    {
+        using var g = new GatheringWorld(1024, 768).Started();
+        g.Click("Canvas/Stage/Details/Shop");
+        g.Seconds(1.2);
+        if (!shopOpen) g.Click("Canvas/Stage/ShopPanel/Content/Close");
+        g.Seconds(1.2);
+
+        var checkedTexts = 0;
+        foreach (var text in g.Find("Canvas").GetComponentsInChildren<Text>())
+        {
+            if (text.Content.Length == 0 || !text.GameObject.ActiveInHierarchy) continue;
+            var pixels = text.EffectiveFontSize * text.RectTransform.Canvas!.Scale * Scale(text.Transform);
+            Assert.True(pixels >= 14f, $"{text.GameObject.Path} \"{text.Content}\" is {pixels:0.0} px");
+            checkedTexts++;
+        }
+        Assert.True(checkedTexts > 20);
+    }
+
+    [Fact]
+    public void The_stage_panels_tutorial_messages_and_loading_screen_draw_in_that_order()
+    {
+        using var g = new GatheringWorld();
+        var layers = new List<UiLayer>();
+        foreach (var part in g.Find("Canvas/Stage").Transform.Children) layers.Add(UiLayers.Of(part.GameObject));
+        foreach (var part in g.Find("Canvas").Transform.Children) layers.Add(UiLayers.Of(part.GameObject));
+
+        Assert.Equal(
+            [UiLayer.Stage, UiLayer.Panels, UiLayer.Tutorial, UiLayer.Messages, UiLayer.Loading],
+            Distinct(layers[..g.Find("Canvas/Stage").Transform.ChildCount]).Append(UiLayers.Of(g.Find("Canvas/LoadingScreen"))));
+        Assert.Equal(g.Find("Canvas").Transform.ChildCount - 1, g.Find("Canvas/LoadingScreen").Transform.SiblingIndex);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_refusal_over_the_open_shop_covers_neither_its_title_coins_and_close_nor_a_quantity_or_buy_button(int width, int height)
+    {
+        using var g = new GatheringWorld(width, height).Started();
+        g.Click("Canvas/Stage/Required/Scroller/Viewport/Content/LED");
+        g.Click("Canvas/Stage/Details/Shop");
+        g.Seconds(1.2);
+        const string row = "Canvas/Stage/ShopPanel/Content/Scroller/Viewport/Content/3";
+        for (var i = 0; i < 7; i++) g.Click(row + "/Purchase/Quantity/Plus");
+        g.Click(row + "/Buy");
+        g.Seconds(0.4);
+
+        var box = Screen(g.Toast.AlertMessageObject!);
+        Assert.True(g.Toast.ToastLayer!.ActiveSelf, $"no refusal: {g.Box} quantity {g.Row(3).amountToBuy!.Content}");
+        var kept = new List<string> { "Canvas/Stage/ShopPanel/Content/Title", "Canvas/Stage/ShopPanel/Content/CoinDisplay", "Canvas/Stage/ShopPanel/Content/Close" };
+        foreach (var control in g.Shop.GameObject.GetComponentsInChildren<Button>())
+        {
+            if (control.GameObject.Name is "Buy" or "Plus" or "Minus") kept.Add(control.GameObject.Path);
+        }
+        foreach (var path in kept)
+        {
+            var area = Screen(g.Find(path));
+            var visible = area.Right > 0 && area.X < width;
+            Assert.False(visible && Overlap(box, area), $"the toast at {box} covers {path} at {area}");
+        }
+    }
+
+    [Fact]
+    public void A_purchase_note_over_the_open_shop_leaves_the_buy_buttons_free()
+    {
+        using var g = new GatheringWorld().Started();
+        g.Click("Canvas/Stage/Required/Scroller/Viewport/Content/LED");
+        g.Click("Canvas/Stage/Details/Shop");
+        g.Seconds(1.2);
+        g.Click("Canvas/Stage/ShopPanel/Content/Scroller/Viewport/Content/3/Buy");
+
+        var note = Screen(g.Toast.simpleText!.GameObject);
+        Assert.True(g.Toast.simpleText.GameObject.ActiveSelf);
+        foreach (var control in g.Shop.GameObject.GetComponentsInChildren<Button>())
+        {
+            if (control.GameObject.Name == "Buy") Assert.False(Overlap(note, Screen(control.GameObject)), $"the note covers {control.GameObject.Path}");
+        }
+    }
+
+    [Fact]
+    public void The_completion_message_leaves_the_order_line_and_the_next_button_free()
+    {
+        using var g = Completed(1280, 720);
+        g.Seconds(0.3);
+
+        var box = Screen(g.Toast.AlertMessageObject!);
+        foreach (var path in new[] { "Canvas/Stage/Order", "Canvas/Stage/Title", "Canvas/Stage/Next" })
+            Assert.False(Overlap(box, Screen(g.Find(path))), $"the toast covers {path}");
+    }
+
+    private static GatheringWorld Completed(int width, int height)
+    {
+        var g = new GatheringWorld(width, height, ("Level", 2), ("LED", 11), ("Jumper Wires", 20));
+        g.Frames(GatheringWorld.StartFrames);
+        for (var j = 0; j < g.Manager.indexesInRequiredList.Count; j++)
+        {
+            g.Manager.LoadDetailsSectionData(g.Manager.indexesInRequiredList[j]);
+            g.Manager.addToWorkspace();
+            g.Seconds(0.6);
+        }
+        return g;
+    }
+
+    // Measured at full size, as the box is while it reads.
+    private static Rect Screen(GameObject obj)
+    {
+        var scale = obj.Transform.LocalScale;
+        obj.Transform.LocalScale = Vector3.One;
+        var rect = RectTransform.Ensure(obj).GetScreenRect();
+        obj.Transform.LocalScale = scale;
+        return rect;
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    private static float Scale(Transform t)
+    {
+        var scale = 1f;
+        for (var p = t; p is not null; p = p.Parent) scale *= p.LocalScale.Y;
+        return scale;
+    }
+
+    private static IEnumerable<UiLayer> Distinct(List<UiLayer> layers)
+    {
+        for (var i = 0; i < layers.Count; i++)
+        {
+            if (i == 0 || layers[i] != layers[i - 1]) yield return layers[i];
+        }
+    }
+}
