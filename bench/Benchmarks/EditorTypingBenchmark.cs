@@ -39,9 +39,10 @@ internal static class EditorTypingBenchmark
         host.StepSeconds(1);
 
         var draw = new List<UiDrawItem>();
-        // One typing first, so lists that grow once have grown.
+        // One typing first, so lists that grow once (the draw list among them) have grown.
         stage.insertCode();
         host.StepSeconds(ArduinoTestStage.TypingSeconds + 0.5f);
+        UiDraw.Collect(world, draw);
         var idle = new long[Typings * FramesPerTyping];
         var idleBytes = Frames(host, draw, idle, 0, idle.Length);
         var ticks = new long[Typings * FramesPerTyping];

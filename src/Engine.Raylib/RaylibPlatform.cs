@@ -52,7 +52,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         _options = options ?? new WindowOptions();
-        _fonts = new FontLibrary(fontFolder);
+        _fonts = new FontLibrary(fontFolder, _options.TextCodepoints);
         _ui = new UiRenderer(_fonts, _textures);
     }
 

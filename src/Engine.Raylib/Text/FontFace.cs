@@ -19,12 +19,13 @@ internal sealed class FontFace : IDisposable
     private readonly Atlas?[] _atlases = new Atlas?[AtlasSizes.Length];
     private readonly Task<GlyphAtlas>?[] _pending = new Task<GlyphAtlas>?[AtlasSizes.Length];
     private readonly Dictionary<int, int> _glyphIndex = new();
+    private readonly int[] _codepoints;
 
-    public FontFace(string path)
+    public FontFace(string path, int[] codepoints)
     {
         _file = File.ReadAllBytes(path);
         Metrics = FontMetrics.Read(_file);
-        var codepoints = GameCodepoints.All;
+        _codepoints = codepoints;
         for (var i = 0; i < codepoints.Length; i++) _glyphIndex[codepoints[i]] = i;
     }
 
@@ -87,7 +88,7 @@ internal sealed class FontFace : IDisposable
     }
 
     // Apart from Prefetch, so that the lambda's captured state is only allocated when an atlas is started.
-    private Task<GlyphAtlas> StartAtlas(int size) => Task.Run(() => GlyphAtlas.Make(_file, size, GameCodepoints.All));
+    private Task<GlyphAtlas> StartAtlas(int size) => Task.Run(() => GlyphAtlas.Make(_file, size, _codepoints));
 
     public void Dispose()
     {
@@ -134,7 +135,7 @@ internal sealed class FontFace : IDisposable
     {
         var pending = _pending[slot];
         _pending[slot] = null;
-        var atlas = pending is null ? GlyphAtlas.Make(_file, AtlasSizes[slot], GameCodepoints.All) : pending.GetAwaiter().GetResult();
+        var atlas = pending is null ? GlyphAtlas.Make(_file, AtlasSizes[slot], _codepoints) : pending.GetAwaiter().GetResult();
         return new Atlas(atlas.Upload(), atlas.Size);
     }
 

@@ -15,13 +15,17 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     private readonly Lazy<FontFace> _bold;
     private readonly Lazy<FontFace> _mono;
 
-    /// <summary>Finds the fonts in a folder (by default assets/fonts under the application's folder); each is read when first needed.</summary>
-    public FontLibrary(string? folder = null)
+    /// <summary>
+    /// Finds the fonts in a folder (by default assets/fonts under the application's folder), to be rasterised with the
+    /// given code points (by default ASCII and Latin-1); each is read when first needed.
+    /// </summary>
+    public FontLibrary(string? folder = null, int[]? codepoints = null)
     {
         folder ??= DefaultFolder;
-        _sans = Face(Path.Combine(folder, "DejaVuSans.ttf"));
-        _bold = Face(Path.Combine(folder, "DejaVuSans-Bold.ttf"));
-        _mono = Face(Path.Combine(folder, "DejaVuSansMono.ttf"));
+        codepoints ??= FontCodepoints.Basic;
+        _sans = Face(Path.Combine(folder, "DejaVuSans.ttf"), codepoints);
+        _bold = Face(Path.Combine(folder, "DejaVuSans-Bold.ttf"), codepoints);
+        _mono = Face(Path.Combine(folder, "DejaVuSansMono.ttf"), codepoints);
     }
 
     /// <summary>Where the executable's copy of the fonts lives.</summary>
@@ -55,7 +59,8 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
         if (_mono.IsValueCreated) _mono.Value.Dispose();
     }
 
-    private static Lazy<FontFace> Face(string path) => new(() => new FontFace(path), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static Lazy<FontFace> Face(string path, int[] codepoints) =>
+        new(() => new FontFace(path, codepoints), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private FontFace Face(FontKind font) => font switch
     {

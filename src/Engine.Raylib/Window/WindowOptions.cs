@@ -1,10 +1,15 @@
+using Engine.Raylib.Text;
+
 namespace Engine.Raylib.Window;
 
 /// <summary>How the desktop window opens.</summary>
 public sealed record WindowOptions
 {
-    /// <summary>Window title.</summary>
-    public string Title { get; init; } = "Circuit Workshop";
+    /// <summary>Window title; the application names itself.</summary>
+    public string Title { get; init; } = "";
+
+    /// <summary>The code points the fonts hold, in ascending order: every character the application's texts draw.</summary>
+    public int[] TextCodepoints { get; init; } = FontCodepoints.Basic;
 
     /// <summary>Windowed width in pixels.</summary>
     public int Width { get; init; } = 1280;

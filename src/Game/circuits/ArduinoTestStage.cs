@@ -27,14 +27,6 @@ public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IAr
     private Tween? _typing;
     private bool _compiled;
 
-    /// <summary>Caches the editor callbacks so typing frames make no delegates.</summary>
-    protected ArduinoTestStage()
-    {
-        _updateText = updateText;
-        _typed = Typed;
-        _closed = setObjectFalse;
-    }
-
     /// <summary>True while the editor is open for this stage; false as soon as it starts closing.</summary>
     public bool compilerPanelOpen;
 
@@ -43,6 +35,14 @@ public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IAr
 
     /// <summary>The editor panel, or null where the scene has none.</summary>
     public CodeEditorPanel? compilerPanel => GMref?.codeEditor;
+
+    /// <summary>Caches the editor callbacks so typing frames make no delegates.</summary>
+    protected ArduinoTestStage()
+    {
+        _updateText = updateText;
+        _typed = Typed;
+        _closed = setObjectFalse;
+    }
 
     /// <summary>The sketch's file name in the editor's title bar.</summary>
     protected abstract string SketchName { get; }

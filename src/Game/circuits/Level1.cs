@@ -87,5 +87,5 @@ public sealed class Level1 : CircuitTestStage, IDipSwitchReceiver
             : "E";
     }
 
-    private static string Bit(MeshRenderer? lever) => lever is null || lever.GetBlendShapeWeight(0) == 0f ? "1" : "0";
+    private static string Bit(MeshRenderer? lever) => lever?.GetBlendShapeWeight(0) == 0f ? "1" : "0";
 }

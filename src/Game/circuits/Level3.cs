@@ -13,7 +13,7 @@ namespace CircuitWorkshop.Circuits;
 /// </summary>
 /// <remarks>
 /// The screen is upright (128 by 160), so the sketch's three lines keep their order, colours and small-large-small
-/// sizes but are centred; the time drops a size where it would not fit across. Each line is shown while its object is.
+/// sizes but are centred; a line drops a size where it would not fit across. Each line is shown while its object is.
 /// </remarks>
 public sealed class Level3 : ArduinoTestStage
 {
@@ -94,6 +94,8 @@ public sealed class Level3 : ArduinoTestStage
         dateText.text = ClockText.Date(now, culture);
         timeText.text = ClockText.Time(now, culture);
         timeText.Scale = FittingScale(timeText.text, LargeScale);
+        dayText.Scale = FittingScale(dayText.text, SmallScale);
+        dateText.Scale = FittingScale(dateText.text, SmallScale);
         dateText.GameObject.SetActive(true);
         timeText.GameObject.SetActive(true);
         dayText.GameObject.SetActive(true);

@@ -489,10 +489,8 @@ public sealed class InventoryManager : Behaviour
     private bool _hintSetAside;
     private bool _handSetAside;
 
-    /// <inheritdoc />
     protected override void Start() => StartSequence(StartRoutine());
 
-    /// <inheritdoc />
     protected override void OnDestroy() => _ad?.Stop();
 
     private IEnumerator StartRoutine()

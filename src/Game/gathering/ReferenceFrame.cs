@@ -14,7 +14,6 @@ public sealed class ReferenceFrame : Behaviour
     private static readonly Vector2 ReferenceSize = new(1920, 1080);
     private Vector2 _fitted = -Vector2.One;
 
-    /// <inheritdoc />
     protected override void Awake()
     {
         var rect = RectTransform.Ensure(GameObject);
@@ -24,7 +23,6 @@ public sealed class ReferenceFrame : Behaviour
         Fit();
     }
 
-    /// <inheritdoc />
     protected override void LateUpdate() => Fit();
 
     /// <summary>The frame's scale and size in its own units for a canvas size.</summary>

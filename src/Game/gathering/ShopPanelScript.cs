@@ -54,13 +54,11 @@ public sealed class ShopPanelScript : Behaviour
     /// <summary>Child 0 of that quantity text's parent: the anchor from which the row is found.</summary>
     public Text? priceText;
 
-    /// <inheritdoc />
     protected override void OnEnable()
     {
         if (Transform.ChildCount > 0) updateScrollerData();
     }
 
-    /// <inheritdoc />
     protected override void Start()
     {
         IMref = World.MainCamera?.GetComponent<InventoryManager>();

@@ -12,7 +12,6 @@ public sealed class TutorialHand : Behaviour
     /// <summary>Seconds of one move away.</summary>
     public float Seconds = 0.45f;
 
-    /// <inheritdoc />
     protected override void OnEnable()
     {
         if (Transform.ChildCount == 0) return;

@@ -37,7 +37,6 @@ public sealed class WorkspaceGrid : Behaviour
         _laidOut = children.Count;
     }
 
-    /// <inheritdoc />
     protected override void OnEnable() => Layout();
 
     protected override void LateUpdate()

@@ -74,7 +74,6 @@ public sealed class DialogueScript : Behaviour
     /// <summary>True once the end fade has begun; from then on skip is ignored, so the gathering scene loads once.</summary>
     public bool FadeStarted { get; private set; }
 
-    /// <inheritdoc />
     protected override void Awake()
     {
         EMref = World.MainCamera?.GetComponent<EnvironmentManager>();

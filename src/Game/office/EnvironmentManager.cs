@@ -58,7 +58,6 @@ public sealed class EnvironmentManager : Behaviour
     /// <summary>Starts the office's start sequence.</summary>
     protected override void Start() => StartSequence(StartRoutine());
 
-    /// <inheritdoc />
     protected override void OnDestroy() => _ad?.Stop();
 
     private IEnumerator StartRoutine()

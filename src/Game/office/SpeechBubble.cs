@@ -46,7 +46,6 @@ public sealed class SpeechBubble : Behaviour
     /// <summary>The head point in canvas units (top-left origin, y down) as last projected.</summary>
     public Vector2 HeadPoint { get; private set; }
 
-    /// <inheritdoc />
     protected override void OnEnable() => Place();
 
     /// <summary>Sizes the card around a whole line before it is typed, so it neither grows while typing nor dwarfs a short line.</summary>
@@ -62,7 +61,6 @@ public sealed class SpeechBubble : Behaviour
         Place();
     }
 
-    /// <inheritdoc />
     protected override void LateUpdate() => Place();
 
     /// <summary>Moves the card next to the speaker's head as the camera sees it now, kept inside the canvas.</summary>

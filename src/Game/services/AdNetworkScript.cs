@@ -42,7 +42,6 @@ public sealed class AdNetworkScript : Behaviour
     /// <summary>Whether a rewarded interstitial is held.</summary>
     public bool IsRewardedInterstitialIsReady => rewardedInterstitialAd is not null;
 
-    /// <inheritdoc />
     protected override void Awake()
     {
         RequestRewardedAd();

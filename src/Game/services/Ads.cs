@@ -12,7 +12,6 @@ public sealed class Ads : Behaviour
     /// <summary>Builds the background music object.</summary>
     public Func<World, GameObject>? music;
 
-    /// <inheritdoc />
     protected override void Awake()
     {
         if (GlobalValues.adsActive) return;

@@ -12,10 +12,8 @@ public sealed class Ads_Script : Behaviour
     /// <summary>The ad controller on the same object.</summary>
     public AdNetworkScript? ads;
 
-    /// <inheritdoc />
     protected override void Awake() => current = this;
 
-    /// <inheritdoc />
     protected override void OnDestroy()
     {
         if (current == this) current = null;

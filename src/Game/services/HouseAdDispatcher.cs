@@ -8,6 +8,5 @@ public sealed class HouseAdDispatcher : Behaviour
     /// <summary>The network this object drives.</summary>
     public HouseAdNetwork? network;
 
-    /// <inheritdoc />
     protected override void Update() => network?.Update(World.Clock.UnscaledDeltaTime);
 }

@@ -52,7 +52,6 @@ public sealed class ShareChooser : Behaviour
         return built;
     }
 
-    /// <inheritdoc />
     protected override void OnDestroy()
     {
         if (World.Services.Find<ShareChooser>() == this) World.Services.Remove<ShareChooser>();

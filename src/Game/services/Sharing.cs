@@ -58,10 +58,8 @@ public sealed class Sharing : Behaviour
     /// <summary>The screen's height in pixels.</summary>
     public float height => World.Platform.ScreenSize.Y;
 
-    /// <inheritdoc />
     protected override void Awake() => sharing = this;
 
-    /// <inheritdoc />
     protected override void OnDestroy()
     {
         if (sharing == this) sharing = null;

@@ -22,7 +22,6 @@ public sealed class AdButtonLook : Behaviour
     /// <summary>True while the look says an ad is ready.</summary>
     public bool ShowsReady => _shownReady == true;
 
-    /// <inheritdoc />
     protected override void Awake()
     {
         _face = GameObject.GetComponent<Image>();
@@ -30,7 +29,6 @@ public sealed class AdButtonLook : Behaviour
         _labels = [.. GameObject.GetComponentsInChildren<Text>(includeInactive: true)];
     }
 
-    /// <inheritdoc />
     protected override void Update()
     {
         var ready = Ads_Script.current?.IsRewardAdReady() == true;

@@ -86,7 +86,6 @@ public sealed class AdPanel : Behaviour, IHouseAdPresenter
         presentation.Close();
     }
 
-    /// <inheritdoc />
     protected override void Update()
     {
         if (_presentation is null) return;

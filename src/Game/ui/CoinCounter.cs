@@ -30,7 +30,6 @@ public sealed class CoinCounter : Behaviour
     private Vector3 _flourishHome;
     private Sequence? _count;
 
-    /// <inheritdoc />
     protected override void Awake()
     {
         if (flourish is null) return;

@@ -22,7 +22,6 @@ public sealed class GeneralFunctions : Behaviour
     /// <summary>The vibration switch.</summary>
     public Image? vibrationImage;
 
-    /// <inheritdoc />
     protected override void Awake()
     {
         On ??= SwitchFaces.Of(World).On;

@@ -13,7 +13,6 @@ public sealed class LevelLoading : Behaviour
 
     private Sequence? _fillSequence;
 
-    /// <inheritdoc />
     protected override void OnEnable()
     {
         if (fillImage is not null) fillImage.FillAmount = 0f;

@@ -21,14 +21,12 @@ public sealed class LineRenderControl : Behaviour
     /// <summary>The renderer that draws the line; for a line it is the line itself.</summary>
     public LineRenderer? rend;
 
-    /// <inheritdoc />
     protected override void Start()
     {
         lR = GetComponent<LineRenderer>();
         rend = lR;
     }
 
-    /// <inheritdoc />
     protected override void Update()
     {
         if (target is null || lR is null) return;

@@ -11,10 +11,8 @@ public sealed class Rotate : Behaviour
     /// <summary>The rotation written every frame; starts as the object's own.</summary>
     public Vector3 angle;
 
-    /// <inheritdoc />
     protected override void Start() => angle = Transform.EulerAngles;
 
-    /// <inheritdoc />
     protected override void Update()
     {
         angle.Y += DegreesPerSecond * World.Clock.DeltaTime;

@@ -11,7 +11,6 @@ public sealed class Rotate360 : Behaviour
     /// <summary>The turn direction, +1 or -1.</summary>
     public int zRotation = 1;
 
-    /// <inheritdoc />
     protected override void Start()
     {
         var parent = Transform.Parent;

@@ -47,7 +47,6 @@ public sealed class SoundManager : Behaviour
         return obj.AddComponent(manager);
     }
 
-    /// <inheritdoc />
     protected override void Awake()
     {
         controller = this;
@@ -57,7 +56,6 @@ public sealed class SoundManager : Behaviour
         sound(GlobalValues.Store.GetInt(GlobalValues.Keys.IsSoundOn, 1) == 0);
     }
 
-    /// <inheritdoc />
     protected override void OnDestroy()
     {
         if (controller == this) controller = null;

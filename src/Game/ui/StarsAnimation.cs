@@ -19,7 +19,6 @@ public sealed class StarsAnimation : Behaviour
 
     private Sequence? _starSequence;
 
-    /// <inheritdoc />
     protected override void OnEnable()
     {
         StopSequence(_starSequence);

@@ -51,10 +51,8 @@ public sealed class Toast : Behaviour
     /// <summary>The layer that is shown while a box message is on screen.</summary>
     public GameObject? ToastLayer => AlertMessageObject?.Transform.Parent?.GameObject;
 
-    /// <inheritdoc />
     protected override void Awake() => current = this;
 
-    /// <inheritdoc />
     protected override void OnDestroy()
     {
         if (current == this) current = null;

@@ -12,7 +12,6 @@ public sealed class scaleUpDown : Behaviour
     /// <summary>Seconds from scale 1 to the top.</summary>
     public float animTime = 0.5f;
 
-    /// <inheritdoc />
     protected override void OnEnable()
     {
         World.Tweens.Cancel(GameObject);

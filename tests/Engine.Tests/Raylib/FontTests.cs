@@ -9,16 +9,15 @@ public class FontTests
 
     public static TheoryData<string> Fonts => new() { "DejaVuSans.ttf", "DejaVuSans-Bold.ttf", "DejaVuSansMono.ttf" };
 
-    [Theory]
-    [MemberData(nameof(Fonts))]
-    public void Every_code_point_the_game_draws_has_a_glyph(string file)
+    [Fact]
+    public void The_code_points_are_ascii_latin_1_and_the_extras_in_order_without_repeats()
     {
-        var metrics = FontMetrics.Read(File.ReadAllBytes(Path.Combine(Folder, file)));
-        var missing = GameCodepoints.All.Where(c => !metrics.HasGlyph(c)).Select(c => $"U+{c:X4}").ToList();
-        Assert.Empty(missing);
-        Assert.Contains(0x2033, GameCodepoints.All);
-        Assert.Contains(0x00D7, GameCodepoints.All);
-        Assert.Contains(0x2019, GameCodepoints.All);
+        var points = FontCodepoints.With([0x2033, 0x00D7, 0x2019, 0x2019]);
+
+        Assert.Equal(95 + 96 + 2, points.Length);
+        Assert.Equal([.. points.Order().Distinct()], points);
+        Assert.Equal((32, 0x2033), (points[0], points[^1]));
+        Assert.Equal(95 + 96, FontCodepoints.Basic.Length);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Circuits.Tft;
 using Engine.Rendering;
 
 namespace Game.Tests.Circuits;
@@ -47,6 +49,22 @@ public sealed class Level3Tests
         w.Clock.Now = CircuitWorld.FridayEvening.AddHours(3);
         stage.ArduinoBtnClicked();
         Assert.Equal(("Saturday", "12:05 AM", "March 04, 2023"), (stage.dayText.text, stage.timeText.text, stage.dateText.text));
+    }
+
+    [Theory]
+    [InlineData(2023, 3, 3, 21, 5, 3)]
+    [InlineData(2023, 5, 1, 9, 5, 3)]
+    [InlineData(2023, 9, 27, 12, 45, 2)]
+    public void Every_line_fits_across_the_screen_the_time_large_and_the_others_small(int year, int month, int day, int hour, int minute, int timeScale)
+    {
+        using var w = new CircuitWorld(3);
+        var stage = Compiled(w);
+        w.Clock.Now = new DateTime(year, month, day, hour, minute, 0);
+        stage.ArduinoBtnClicked();
+
+        Assert.Equal((2, timeScale, 1), (stage.dayText.Scale, stage.timeText.Scale, stage.dateText.Scale));
+        Assert.All(new[] { stage.dayText, stage.timeText, stage.dateText },
+            line => Assert.InRange(TftPainter.TextWidth(line.text, line.Scale), 1, TftDisplayModel.ScreenWidth - 4));
     }
 
     [Fact]

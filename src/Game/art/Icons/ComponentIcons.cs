@@ -74,7 +74,6 @@ public sealed class ComponentIcons : Behaviour
         Enabled = true;
     }
 
-    /// <inheritdoc />
     protected override void LateUpdate()
     {
         // The draw of this frame follows LateUpdate, so switching off here comes after FramesToDraw draws.

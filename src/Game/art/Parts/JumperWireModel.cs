@@ -19,6 +19,11 @@ public static class JumperWireModel
     private const int Samples = 16;
 
     /// <summary>Builds a wire between two holes given in its own space on the plane of the board's top face.</summary>
+    /// <param name="parent">The board the wire lies on.</param>
+    /// <param name="name">The wire's object name.</param>
+    /// <param name="from">The first hole, in the parent's space.</param>
+    /// <param name="to">The second hole, in the parent's space.</param>
+    /// <param name="color">The cable's colour.</param>
     /// <param name="arch">Scales the height of the arch, so neighbouring wires can cross without meeting.</param>
     public static GameObject Build(Transform parent, string name, Vector3 from, Vector3 to, Color color, float arch = 1f)
     {

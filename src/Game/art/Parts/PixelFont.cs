@@ -88,6 +88,7 @@ public static class PixelFont
 
     /// <summary>Adds a text centred on a point of a surface, reading along right with its tops toward up.</summary>
     /// <param name="b">The builder; its colour is the ink.</param>
+    /// <param name="text">The characters; those without a glyph leave a gap.</param>
     /// <param name="center">Centre of the text's box, on the surface.</param>
     /// <param name="right">Unit direction of reading.</param>
     /// <param name="up">Unit direction from a glyph's foot to its top; the text faces up x right.</param>
