@@ -38,8 +38,10 @@ public sealed class PongGameTests
         pong.Tap(pong.Parts.TactileButton!);
         Assert.Equal(3, pong.Manager.currHint);
         Assert.True(pong.GameShown);
+        // The push of (200, 200) over one 0.02 s step sends the ball of mass 1 off at (4, 4) units a second.
         pong.Run(0.5);
-        Assert.True(pong.Ball.rb!.Velocity.Length() > 1f);
+        Assert.Equal(4f, pong.Ball.rb!.Velocity.X, 3);
+        Assert.Equal(4f, pong.Ball.rb.Velocity.Y, 3);
 
         pong.Tap(pong.Parts.ArduinoButton!);
         Assert.Equal(3, pong.Manager.currHint);
