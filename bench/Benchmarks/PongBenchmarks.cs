@@ -26,6 +26,7 @@ public class PongBenchmarks
     private World _world = null!;
     private BallScripts _ball = null!;
     private Rigidbody2D _ballBody = null!;
+    private Transform _game = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -52,9 +53,17 @@ public class PongBenchmarks
         stage.TactileBtnClicked();
         _ball = stage.pongGame!.GameObject.GetComponentInChildren<BallScripts>()!;
         _ballBody = _ball.GetComponent<Rigidbody2D>()!;
+        _game = stage.pongGame;
         stage.pongGame.GameObject.GetComponentInChildren<PongPlayerScript>()!.potentiometerCliked = true;
         for (var i = 0; i < 600; i++) Frame();
-        if (!stage.pongGame.GameObject.ActiveSelf || _ballBody.Velocity == Vector2.Zero) throw new InvalidOperationException("The Pong game is not in play.");
+        CheckInPlay();
+    }
+
+    /// <summary>Fails the run when the game ended on the way, so the figures are those of a game in play.</summary>
+    [GlobalCleanup]
+    public void CheckInPlay()
+    {
+        if (!_game.GameObject.ActiveSelf || _ballBody.Velocity == Vector2.Zero) throw new InvalidOperationException("The Pong game is not in play.");
     }
 
     /// <summary>Steps one frame with the pointer at the ball's height.</summary>

@@ -6,8 +6,9 @@ namespace CircuitWorkshop.Benchmarks;
 
 /// <summary>Each scene's steady frame against a bare window's, in one run on one machine: every figure comes from a process of its own.</summary>
 /// <remarks>
-/// The bare window is this program's "window" mode; each scene is the game run with --measure-frames after a short script that
-/// reaches it, on a fresh data folder, once per preset. Prints a table and never fails on the figures; exits 1 only when a run fails.
+/// The bare window is this program's "window" mode, run again just before each scene so that both figures of a row come from
+/// the same moment of a shared machine; each scene is the game run with --measure-frames after a short script that reaches it,
+/// on a fresh data folder, once per preset. Prints a table and never fails on the figures; exits 1 only when a run fails.
 /// </remarks>
 internal static partial class SceneFrames
 {
@@ -24,10 +25,8 @@ internal static partial class SceneFrames
     public static int Run(int frames)
     {
         var c = CultureInfo.InvariantCulture;
-        var bare = Measure(SelfCommand("window", frames.ToString(c)));
-        if (bare is null) return 1;
-        Console.WriteLine(string.Format(c, "bare window: median {0:0.00} ms, p99 {1:0.00} ms", bare.Median, bare.P99));
-        Console.WriteLine(string.Format(c, "{0,-22} {1,-12} {2,10} {3,10} {4,7} {5,7} {6,9}", "scene", "preset", "median ms", "p99 ms", "ratio", "draws", "B/frame"));
+        Console.WriteLine(string.Format(c, "{0,-22} {1,-12} {2,10} {3,10} {4,8} {5,7} {6,7} {7,9}",
+            "scene", "preset", "median ms", "p99 ms", "bare ms", "ratio", "draws", "B/frame"));
         var failed = false;
         var root = Path.Combine(Path.GetTempPath(), $"circuit-workshop-frames-{Environment.ProcessId}");
         foreach (var (name, script) in Scenes)
@@ -44,15 +43,16 @@ internal static partial class SceneFrames
                     File.WriteAllText(file, script);
                     args.AddRange(["--script", file]);
                 }
+                var bare = Measure(SelfCommand("window", frames.ToString(c)));
                 var figures = Measure(GameCommand(args));
-                if (figures is null)
+                if (bare is null || figures is null)
                 {
                     failed = true;
                     continue;
                 }
-                Console.WriteLine(string.Format(c, "{0,-22} {1,-12} {2,10:0.00} {3,10:0.00} {4,6:0.00}x {5,7} {6,9}",
+                Console.WriteLine(string.Format(c, "{0,-22} {1,-12} {2,10:0.00} {3,10:0.00} {4,8:0.00} {5,6:0.00}x {6,7} {7,9}",
                     name, preset + (preset == figures.Preset ? "" : "→" + figures.Preset), figures.Median, figures.P99,
-                    figures.Median / bare.Median, figures.DrawCalls, figures.Bytes));
+                    bare.Median, figures.Median / bare.Median, figures.DrawCalls, figures.Bytes));
             }
         }
         try

@@ -8,7 +8,8 @@ namespace CircuitWorkshop.App;
 /// <summary>Draws frames in the window and prints their times, draw calls and allocation on one line.</summary>
 /// <remarks>
 /// A frame is timed from the start of one step to the start of the next, so it holds the buffer swap, the update and
-/// the drawing. A short warm-up first lets shadows, glyph atlases and the JIT settle.
+/// the drawing. A short warm-up first lets shadows, glyph atlases and the JIT settle. The processor time of all the
+/// process's threads per frame (cpu_ms) counts a software renderer's work even when other programs share the machine.
 /// </remarks>
 public static class FrameMeasurement
 {
@@ -22,6 +23,8 @@ public static class FrameMeasurement
         counter?.StartCountingDrawCalls();
         host.StepFrames(WarmUpFrames);
         var times = new double[frames];
+        using var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         for (var i = 0; i < frames && !host.Platform.CloseRequested; i++)
@@ -32,15 +35,17 @@ public static class FrameMeasurement
             start = now;
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        process.Refresh();
+        var cpuMs = (process.TotalProcessorTime - cpu).TotalMilliseconds / frames;
         // The last step's picture is shown, and its draw calls counted, by the next frame's start.
         host.Step();
         if (host.Platform.CloseRequested) return Launcher.Failed;
         var figures = FrameFigures.From(times);
         var preset = host.Platform is IRendererPresetTarget target ? target.ActivePreset.ToString().ToLowerInvariant() : "none";
         stdout.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "frames scene={0} preset={1} count={2} median_ms={3:0.00} p99_ms={4:0.00} draw_calls={5} bytes_per_frame={6:0}",
+            "frames scene={0} preset={1} count={2} median_ms={3:0.00} p99_ms={4:0.00} draw_calls={5} bytes_per_frame={6:0} cpu_ms={7:0.00}",
             host.World.Scenes.ActiveScene, preset, frames, figures.MedianMs, figures.P99Ms,
-            counter?.LastFrameDrawCalls ?? -1, bytes / (double)frames));
+            counter?.LastFrameDrawCalls ?? -1, bytes / (double)frames, cpuMs));
         return Launcher.Done;
     }
 }

@@ -37,6 +37,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private volatile DesktopWindow? _window;
     private bool _closeAsked;
     private SceneRenderer? _scene;
+    private BatchRing? _batch;
+    private readonly MultisampleTarget _samples = new();
     private bool _frameOpen;
     private bool _disposed;
     private bool _countingDraws;
@@ -69,8 +71,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <summary>True while the window is fullscreen.</summary>
     public bool IsFullscreen => Window.IsFullscreen;
 
-    /// <summary>True when the window got multisampling (software drivers may not offer it).</summary>
-    public bool Multisampled => Window.Multisampled;
+    /// <summary>True when the last frame was drawn multisampled (the full preset, where the driver offers it).</summary>
+    public bool Multisampled { get; private set; }
 
     /// <summary>What the game last asked of <see cref="KeepScreenOn"/>.</summary>
     public bool ScreenKeptOn { get; private set; }
@@ -87,7 +89,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_window is not null) throw new InvalidOperationException("The window is open already.");
         var window = new DesktopWindow(_options);
         _rendererName = GlFunctions.RendererName();
-        _scene = new SceneRenderer(_textures);
+        _batch = new BatchRing();
+        _scene = new SceneRenderer(_textures, _samples);
         _window = window;
     }
 
@@ -142,6 +145,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_appliedRequest != _requestedPreset) ApplyPreset(scene);
         BeginDrawing();
         _frameOpen = true;
+        Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _samples.Begin(GetRenderWidth(), GetRenderHeight());
         ClearBackground(Raylib_cs.Color.Black);
         _ui.Collect(world);
         scene.Render(world);
@@ -162,7 +166,11 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (_frameOpen) Rlgl.DrawRenderBatchActive();
+            if (_frameOpen)
+            {
+                Rlgl.DrawRenderBatchActive();
+                _samples.Resolve();
+            }
             var image = LoadImageFromScreen();
             try
             {
@@ -197,6 +205,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_frameOpen) EndFrame();
         if (_audio.IsValueCreated) _audio.Value.Dispose();
         _scene?.Dispose();
+        _samples.Dispose();
+        _batch?.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
         _window?.Dispose();
@@ -210,14 +220,14 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     {
         _appliedRequest = _requestedPreset;
         ActivePreset = RendererPresets.Resolve((RendererPreset)_appliedRequest, _rendererName);
-        var light = ActivePreset == RendererPreset.Light;
-        if (Window.Multisampled) GlFunctions.SetMultisampling(!light);
-        scene.Light = light;
+        scene.Light = ActivePreset == RendererPreset.Light;
         Log.Info($"Renderer '{_rendererName}', preset {ActivePreset} (asked for {(RendererPreset)_appliedRequest}).");
     }
 
     private void EndFrame()
     {
+        Rlgl.DrawRenderBatchActive();
+        _samples.Resolve();
         EndDrawing();
         _frameOpen = false;
     }

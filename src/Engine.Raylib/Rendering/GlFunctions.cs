@@ -11,7 +11,6 @@ namespace Engine.Raylib.Rendering;
 internal static unsafe class GlFunctions
 {
     private const uint Renderer = 0x1F01;
-    private const uint Multisample = 0x809D;
 
     private static nint* _drawElementsSlot;
     private static nint* _drawArraysSlot;
@@ -27,13 +26,6 @@ internal static unsafe class GlFunctions
         var getString = (delegate* unmanaged<uint, byte*>)Entry("glad_glGetString");
         if (getString == null) return "";
         return Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
-    }
-
-    /// <summary>Turns multisampled rasterisation of the window's frame buffer on or off.</summary>
-    public static void SetMultisampling(bool on)
-    {
-        var call = (delegate* unmanaged<uint, void>)Entry(on ? "glad_glEnable" : "glad_glDisable");
-        if (call != null) call(Multisample);
     }
 
     /// <summary>Starts counting every draw call raylib makes; false where the entry points cannot be reached.</summary>
@@ -69,7 +61,8 @@ internal static unsafe class GlFunctions
         _drawArrays(mode, first, count);
     }
 
-    private static nint Entry(string name)
+    /// <summary>The address of one of raylib's loaded OpenGL functions, or 0.</summary>
+    public static nint Entry(string name)
     {
         var slot = Slot(name);
         return slot == null ? 0 : *slot;

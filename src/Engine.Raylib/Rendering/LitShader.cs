@@ -4,12 +4,14 @@ using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>The one 3D shader: vertex colour x material colour x texture, lit by an ambient and a shadowing directional light, plus emission.</summary>
-/// <remarks>texture0 is the surface's texture; texture1 the light's depth picture, bound by raylib as material map 1.</remarks>
+/// <summary>The 3D shader: vertex colour x material colour x texture, lit by an ambient and a shadowing directional light, plus emission.</summary>
+/// <remarks>
+/// texture0 is the surface's texture; texture1 the light's depth picture, bound by raylib as material map 1. Each surface
+/// draws with the variant compiled for what it uses (shadows, lighting, a texture), made on first use.
+/// </remarks>
 internal sealed class LitShader : IDisposable
 {
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -32,9 +34,9 @@ internal sealed class LitShader : IDisposable
         """;
 
     // Lighting works in world space. A soft wrap on the diffuse term and a sky/ground tint on the ambient term
-    // keep the unlit sides readable instead of flat black.
+    // keep the unlit sides readable instead of flat black. Shadows, lighting and texturing are compiled in or out
+    // (see Variant), since a software rasteriser pays for both sides of a branch.
     private const string FragmentSource = """
-        #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -42,7 +44,6 @@ internal sealed class LitShader : IDisposable
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform mat4 lightViewProjection;
-        uniform int shadows;
         uniform float shadowNormalOffset;
         uniform vec4 baseColor;
         uniform vec3 emission;
@@ -51,11 +52,11 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 viewPosition;
         uniform float specularStrength;
-        uniform int unlit;
         uniform int transparent;
         uniform int flipTextureY;
         out vec4 finalColor;
 
+        #ifdef SHADOWS
         // The share of the directional light reaching this point, from the light's depth picture, 3x3 filtered.
         float LightVisibility(vec3 n)
         {
@@ -70,24 +71,31 @@ internal sealed class LitShader : IDisposable
             }
             return lit / 9.0;
         }
+        #endif
 
         void main()
         {
+        #ifdef TEXTURED
             vec2 uv = fragTexCoord;
             if (flipTextureY == 1) uv.y = 1.0 - uv.y;
             vec4 albedo = texture(texture0, uv) * fragColor * baseColor;
+        #else
+            vec4 albedo = fragColor * baseColor;
+        #endif
             float alpha = transparent == 1 ? albedo.a : 1.0;
-            if (unlit == 1)
-            {
-                finalColor = vec4(albedo.rgb + emission, alpha);
-                return;
-            }
+        #ifdef UNLIT
+            finalColor = vec4(albedo.rgb + emission, alpha);
+        #else
             vec3 n = normalize(fragNormal);
             vec3 toLight = -normalize(lightDirection);
             float facing = dot(n, toLight);
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
+        #ifdef SHADOWS
             // Where the surface turns away the depth test is unreliable; the wrapped light fades out there anyway.
-            float visibility = shadows == 1 ? mix(1.0, LightVisibility(n), smoothstep(0.0, 0.15, facing)) : 1.0;
+            float visibility = mix(1.0, LightVisibility(n), smoothstep(0.0, 0.15, facing));
+        #else
+            float visibility = 1.0;
+        #endif
             diffuse *= visibility;
             vec3 toEye = normalize(viewPosition - fragPosition);
             vec3 halfway = normalize(toLight + toEye);
@@ -95,72 +103,114 @@ internal sealed class LitShader : IDisposable
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = albedo.rgb * (ambientColor * sky + lightColor * diffuse) + lightColor * specular + emission;
             finalColor = vec4(lit, alpha);
+        #endif
         }
         """;
 
-    private readonly int _baseColor;
-    private readonly int _emission;
-    private readonly int _ambientColor;
-    private readonly int _lightDirection;
-    private readonly int _lightColor;
-    private readonly int _viewPosition;
-    private readonly int _specular;
-    private readonly int _unlit;
-    private readonly int _transparent;
-    private readonly int _flipTextureY;
-    private readonly int _lightViewProjection;
-    private readonly int _shadows;
-    private readonly int _shadowNormalOffset;
+    private readonly Variant?[] _variants = new Variant?[Variant.Count];
+    private SceneValues _scene;
+    private int _pass;
 
-    public LitShader()
+    /// <summary>Starts a camera's pass: every variant takes the scene's values before its first surface.</summary>
+    public void SetScene(Vector3 ambient, Vector3 lightDirection, Vector3 lightColor, Vector3 viewPosition, bool shadows,
+        Matrix4x4 lightViewProjection, float normalOffset)
     {
-        Shader = LoadShaderFromMemory(VertexSource, FragmentSource);
-        if (!IsShaderValid(Shader)) throw new InvalidOperationException("The 3D shader did not compile.");
-        _baseColor = GetShaderLocation(Shader, "baseColor");
-        _emission = GetShaderLocation(Shader, "emission");
-        _ambientColor = GetShaderLocation(Shader, "ambientColor");
-        _lightDirection = GetShaderLocation(Shader, "lightDirection");
-        _lightColor = GetShaderLocation(Shader, "lightColor");
-        _viewPosition = GetShaderLocation(Shader, "viewPosition");
-        _specular = GetShaderLocation(Shader, "specularStrength");
-        _unlit = GetShaderLocation(Shader, "unlit");
-        _transparent = GetShaderLocation(Shader, "transparent");
-        _flipTextureY = GetShaderLocation(Shader, "flipTextureY");
-        _lightViewProjection = GetShaderLocation(Shader, "lightViewProjection");
-        _shadows = GetShaderLocation(Shader, "shadows");
-        _shadowNormalOffset = GetShaderLocation(Shader, "shadowNormalOffset");
+        _scene = new SceneValues(ambient, lightDirection, lightColor, viewPosition, shadows, lightViewProjection, normalOffset);
+        _pass++;
     }
 
-    public Shader Shader { get; }
-
-    /// <summary>Sets what is the same for every object a camera draws.</summary>
-    public void SetScene(Vector3 ambient, Vector3 lightDirection, Vector3 lightColor, Vector3 viewPosition)
+    /// <summary>Picks the variant for one surface, sets its look, and returns the shader to draw it with.</summary>
+    public Shader SetSurface(Vector4 color, Vector3 emission, float specular, bool unlit, bool transparent, bool textured, bool flipTextureY)
     {
-        SetShaderValue(Shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _lightDirection, lightDirection, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
+        var key = Variant.Key(_scene.Shadows && !unlit, unlit, textured);
+        var variant = _variants[key] ??= new Variant(key);
+        if (variant.Pass != _pass)
+        {
+            variant.Pass = _pass;
+            variant.SetScene(_scene);
+        }
+        variant.SetSurface(color, emission, specular, transparent, flipTextureY);
+        return variant.Shader;
     }
 
-    /// <summary>Turns shadows on with the light's matrix (engine form) and how far to push samples off the surface, or off.</summary>
-    public void SetShadows(bool on, Matrix4x4 lightViewProjection, float normalOffset)
+    public void Dispose()
     {
-        SetShaderValue(Shader, _shadows, on ? 1 : 0, ShaderUniformDataType.Int);
-        if (!on) return;
-        SetShaderValueMatrix(Shader, _lightViewProjection, RaylibConvert.ToRaylib(lightViewProjection));
-        SetShaderValue(Shader, _shadowNormalOffset, normalOffset, ShaderUniformDataType.Float);
+        foreach (var variant in _variants) variant?.Dispose();
+        Array.Clear(_variants);
     }
 
-    /// <summary>Sets one surface's look.</summary>
-    public void SetSurface(Vector4 color, Vector3 emission, float specular, bool unlit, bool transparent, bool flipTextureY)
-    {
-        SetShaderValue(Shader, _baseColor, color, ShaderUniformDataType.Vec4);
-        SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
-        SetShaderValue(Shader, _specular, specular, ShaderUniformDataType.Float);
-        SetShaderValue(Shader, _unlit, unlit ? 1 : 0, ShaderUniformDataType.Int);
-        SetShaderValue(Shader, _transparent, transparent ? 1 : 0, ShaderUniformDataType.Int);
-        SetShaderValue(Shader, _flipTextureY, flipTextureY ? 1 : 0, ShaderUniformDataType.Int);
-    }
+    private readonly record struct SceneValues(Vector3 Ambient, Vector3 LightDirection, Vector3 LightColor, Vector3 ViewPosition,
+        bool Shadows, Matrix4x4 LightViewProjection, float NormalOffset);
 
-    public void Dispose() => UnloadShader(Shader);
+    // One compiled combination of the shader's optional parts, with its uniform locations; made when first drawn with.
+    private sealed class Variant : IDisposable
+    {
+        public const int Count = 8;
+        private const int ShadowBit = 1;
+        private const int UnlitBit = 2;
+        private const int TexturedBit = 4;
+
+        private readonly int _baseColor;
+        private readonly int _emission;
+        private readonly int _ambientColor;
+        private readonly int _lightDirection;
+        private readonly int _lightColor;
+        private readonly int _viewPosition;
+        private readonly int _specular;
+        private readonly int _transparent;
+        private readonly int _flipTextureY;
+        private readonly int _lightViewProjection;
+        private readonly int _shadowNormalOffset;
+
+        public Variant(int key)
+        {
+            var defines = "#version 330\n"
+                + ((key & ShadowBit) != 0 ? "#define SHADOWS\n" : "")
+                + ((key & UnlitBit) != 0 ? "#define UNLIT\n" : "")
+                + ((key & TexturedBit) != 0 ? "#define TEXTURED\n" : "");
+            Shader = LoadShaderFromMemory("#version 330\n" + VertexSource, defines + FragmentSource);
+            if (!IsShaderValid(Shader)) throw new InvalidOperationException($"The 3D shader (variant {key}) did not compile.");
+            _baseColor = GetShaderLocation(Shader, "baseColor");
+            _emission = GetShaderLocation(Shader, "emission");
+            _ambientColor = GetShaderLocation(Shader, "ambientColor");
+            _lightDirection = GetShaderLocation(Shader, "lightDirection");
+            _lightColor = GetShaderLocation(Shader, "lightColor");
+            _viewPosition = GetShaderLocation(Shader, "viewPosition");
+            _specular = GetShaderLocation(Shader, "specularStrength");
+            _transparent = GetShaderLocation(Shader, "transparent");
+            _flipTextureY = GetShaderLocation(Shader, "flipTextureY");
+            _lightViewProjection = GetShaderLocation(Shader, "lightViewProjection");
+            _shadowNormalOffset = GetShaderLocation(Shader, "shadowNormalOffset");
+        }
+
+        public Shader Shader { get; }
+
+        /// <summary>The camera pass whose scene values this variant holds.</summary>
+        public int Pass { get; set; } = -1;
+
+        public static int Key(bool shadows, bool unlit, bool textured) =>
+            (shadows ? ShadowBit : 0) | (unlit ? UnlitBit : 0) | (textured ? TexturedBit : 0);
+
+        public void SetScene(in SceneValues scene)
+        {
+            SetShaderValue(Shader, _ambientColor, scene.Ambient, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, _lightDirection, scene.LightDirection, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, _lightColor, scene.LightColor, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, _viewPosition, scene.ViewPosition, ShaderUniformDataType.Vec3);
+            if (!scene.Shadows) return;
+            SetShaderValueMatrix(Shader, _lightViewProjection, RaylibConvert.ToRaylib(scene.LightViewProjection));
+            SetShaderValue(Shader, _shadowNormalOffset, scene.NormalOffset, ShaderUniformDataType.Float);
+        }
+
+        public void SetSurface(Vector4 color, Vector3 emission, float specular, bool transparent, bool flipTextureY)
+        {
+            SetShaderValue(Shader, _baseColor, color, ShaderUniformDataType.Vec4);
+            SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
+            SetShaderValue(Shader, _specular, specular, ShaderUniformDataType.Float);
+            SetShaderValue(Shader, _transparent, transparent ? 1 : 0, ShaderUniformDataType.Int);
+            SetShaderValue(Shader, _flipTextureY, flipTextureY ? 1 : 0, ShaderUniformDataType.Int);
+        }
+
+        public void Dispose() => UnloadShader(Shader);
+    }
 }

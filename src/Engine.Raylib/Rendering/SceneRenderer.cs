@@ -32,16 +32,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures;
+    private readonly MultisampleTarget _samples;
     private readonly Vector4[] _planes = new Vector4[6];
+    private readonly ShadowCasterRecord _casters = new();
     private ShadowMap? _shadowMap;
     private RaylibMaterial _material;
     private long _frames;
 
-    public SceneRenderer(GpuTextures textures)
+    public SceneRenderer(GpuTextures textures, MultisampleTarget samples)
     {
         _textures = textures;
+        _samples = samples;
         _material = LoadMaterialDefault();
-        _material.Shader = _shader.Shader;
         SetShadowTexture(GpuTextures.White);
     }
 
@@ -101,8 +103,6 @@ internal sealed class SceneRenderer : IDisposable
         // shadows that arrive one frame later cannot be seen arriving.
         var shadows = !Light && target is null && _frames > 1 && _walk.Directional is not null && Shadows.IsValid && RenderShadows(camera);
         SetShadowTexture(shadows ? Shadows.Depth : GpuTextures.White);
-        if (shadows) _shader.SetShadows(true, Shadows.LightViewProjection, Shadows.TexelWorldSize * 1.5f);
-        else _shader.SetShadows(false, default, 0f);
         if (target is not null) BeginTextureMode(_textures.GetTarget(target));
         Clear(camera);
         var projection = Rlgl.GetMatrixProjection();
@@ -114,7 +114,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        SetLights(camera);
+        SetLights(camera, shadows);
         FrustumPlanes(viewProjection);
         Gather(camera);
         foreach (var item in _opaque) Draw(item, camera);
@@ -129,7 +129,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(modelview);
-        if (target is not null) EndTextureMode();
+        if (target is null) return;
+        EndTextureMode();
+        _samples.Rebind();
     }
 
     // Window cameras get shadows; pictures drawn into textures (icons, screens) do without.
@@ -153,15 +155,25 @@ internal sealed class SceneRenderer : IDisposable
         if (casters == 0) return false;
         var map = Shadows;
         map.Fit(min, max, _walk.Directional!.Direction);
+        // A still scene keeps last frame's picture: only a change to the light, its fit or a caster redraws it.
+        _casters.Begin(map.LightViewProjection);
+        foreach (var renderer in _walk.Meshes)
+        {
+            if (IsCaster(renderer, mask)) _casters.Add(renderer, renderer.Transform.LocalToWorld);
+        }
+        if (!_casters.End()) return true;
         map.Begin();
         foreach (var renderer in _walk.Meshes)
         {
-            if ((mask & (1 << renderer.GameObject.Layer)) == 0 || !renderer.CastShadows || renderer.Material is { Transparent: true }) continue;
-            if (_meshes.TryGet(renderer, out var gpu)) map.Draw(gpu, renderer.Transform.LocalToWorld);
+            if (IsCaster(renderer, mask) && _meshes.TryGet(renderer, out var gpu)) map.Draw(gpu, renderer.Transform.LocalToWorld);
         }
         map.End();
+        _samples.Rebind();
         return true;
     }
+
+    private static bool IsCaster(MeshRenderer renderer, int mask) =>
+        (mask & (1 << renderer.GameObject.Layer)) != 0 && renderer.CastShadows && renderer.Material is not { Transparent: true };
 
     // Made when the second frame first needs it, so the first frame's start pays nothing for shadows.
     private ShadowMap Shadows => _shadowMap ??= new ShadowMap();
@@ -181,7 +193,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void SetLights(Camera camera)
+    private void SetLights(Camera camera, bool shadows)
     {
         var ambient = _walk.Ambient is { } a ? Rgb(a.Color) * a.Intensity : DefaultAmbient;
         // A scene without any light still reads as solid shapes: it gets a soft key light from above.
@@ -192,7 +204,8 @@ internal sealed class SceneRenderer : IDisposable
             direction = d.Direction;
             color = Rgb(d.Color) * d.Intensity;
         }
-        _shader.SetScene(ambient, direction, color, camera.EyePosition);
+        if (shadows) _shader.SetScene(ambient, direction, color, camera.EyePosition, true, Shadows.LightViewProjection, Shadows.TexelWorldSize * 1.5f);
+        else _shader.SetScene(ambient, direction, color, camera.EyePosition, false, default, 0f);
     }
 
     private void Gather(Camera camera)
@@ -244,8 +257,10 @@ internal sealed class SceneRenderer : IDisposable
         var flipY = false;
         var texture = material?.Texture is { } t ? _textures.Get(t, out flipY) : GpuTextures.White;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        if (material is null) _shader.SetSurface(Vector4.One, Vector3.Zero, 0.15f, false, false, false);
-        else _shader.SetSurface(RaylibConvert.ToVector(material.Color), Rgb(material.EmissionColor), material.Specular, material.Unlit, material.Transparent, flipY);
+        var textured = texture.Id != GpuTextures.White.Id;
+        _material.Shader = material is null
+            ? _shader.SetSurface(Vector4.One, Vector3.Zero, 0.15f, false, false, textured, false)
+            : _shader.SetSurface(RaylibConvert.ToVector(material.Color), Rgb(material.EmissionColor), material.Specular, material.Unlit, material.Transparent, textured, flipY);
         Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
         DrawMesh(gpu, _material, RaylibConvert.ToRaylib(item.World));
     }

@@ -84,11 +84,11 @@ internal sealed class FontFace : IDisposable
     {
         var slot = SlotFor(pixelSize);
         if (_atlases[slot] is not null || _pending[slot] is not null) return;
-        _pending[slot] = Rasterise(AtlasSizes[slot]);
+        _pending[slot] = StartAtlas(AtlasSizes[slot]);
     }
 
-    // Apart from Prefetch, whose every call (once per text per frame) would otherwise make this lambda's closure.
-    private Task<GlyphAtlas> Rasterise(int size) => Task.Run(() => GlyphAtlas.Make(_file, size, _codepoints));
+    // Apart from Prefetch, so that the lambda's captured state is only allocated when an atlas is started.
+    private Task<GlyphAtlas> StartAtlas(int size) => Task.Run(() => GlyphAtlas.Make(_file, size, _codepoints));
 
     public void Dispose()
     {

@@ -16,9 +16,8 @@ internal sealed class DesktopWindow : IDisposable
     {
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
-        Multisampled = options.Multisampling && TryOpen(flags | ConfigFlags.Msaa4xHint, options);
-        // Software and headless drivers often offer no multisampled visual; open without it then.
-        if (!Multisampled && !TryOpen(flags, options))
+        // Single-sampled: multisampling, where the preset wants it, happens in a frame buffer of the renderer's own.
+        if (!TryOpen(flags, options))
         {
             throw new InvalidOperationException("Could not open a window with OpenGL 3.3: is a display available?");
         }
@@ -29,11 +28,8 @@ internal sealed class DesktopWindow : IDisposable
         _windowedHeight = options.Height;
         _windowedPosition = GetWindowPosition();
         if (options.Fullscreen) ToggleFullscreen();
-        Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}, multisampling {(Multisampled ? "on" : "off")}.");
+        Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}.");
     }
-
-    /// <summary>True when the window got a 4x multisampled frame buffer.</summary>
-    public bool Multisampled { get; }
 
     /// <summary>True while the window covers its monitor.</summary>
     public bool IsFullscreen { get; private set; }

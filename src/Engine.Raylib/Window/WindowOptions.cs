@@ -23,7 +23,7 @@ public sealed record WindowOptions
     /// <summary>Waits for the display's refresh between frames.</summary>
     public bool VSync { get; init; } = true;
 
-    /// <summary>Asks for 4x multisampling; the window opens without it where the driver has none.</summary>
+    /// <summary>Allows 4x multisampling where the renderer preset draws with it; false never multisamples.</summary>
     public bool Multisampling { get; init; } = true;
 
     /// <summary>The smallest size the player can shrink the window to.</summary>

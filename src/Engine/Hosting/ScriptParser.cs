@@ -23,6 +23,8 @@ public static class ScriptParser
         ["click"] = (ScriptCommand.Click, 1, 1),
         ["press"] = (ScriptCommand.Press, 1, 1),
         ["drag"] = (ScriptCommand.Drag, 2, 3),
+        ["hold"] = (ScriptCommand.Hold, 2, 3),
+        ["release"] = (ScriptCommand.Release, 0, 0),
         ["key"] = (ScriptCommand.Key, 1, 1),
         ["set"] = (ScriptCommand.Set, 2, 2),
         ["scene"] = (ScriptCommand.Scene, 1, 1),
@@ -163,7 +165,7 @@ public static class ScriptParser
         ScriptCommand.Until => args[1] is not ("active" or "inactive") ? $"'{args[1]}' must be 'active' or 'inactive'"
             : args.Length == 3 ? Seconds(args[2], "a timeout in seconds", allowZero: false)
             : null,
-        ScriptCommand.Drag => args.Length < 3 ? null
+        ScriptCommand.Drag or ScriptCommand.Hold => args.Length < 3 ? null
             : !(TryInt(args[2], out var steps) && steps >= 1) ? $"'{args[2]}' is not a number of steps"
             : steps > MaxDragSteps ? $"{args[2]} steps are more than the {MaxDragSteps} a drag may take"
             : null,

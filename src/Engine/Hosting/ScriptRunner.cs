@@ -71,6 +71,8 @@ public sealed class ScriptRunner
             case ScriptCommand.Click: Inject(() => World.Injector.Click(PressPoint(args[0], allowLabel: true))); break;
             case ScriptCommand.Press: Inject(() => World.Injector.Click(PressPoint(args[0], allowLabel: false))); break;
             case ScriptCommand.Drag: Drag(args); break;
+            case ScriptCommand.Hold: Hold(args); break;
+            case ScriptCommand.Release: Inject(() => World.Injector.Release(World.Input.PointerPosition)); break;
             case ScriptCommand.Key:
                 KeyNames.TryParse(args[0], out var key);
                 Inject(() => World.Injector.KeyPress(key));
@@ -106,6 +108,19 @@ public sealed class ScriptRunner
         var to = RestPoint(args[1]);
         var steps = args.Count > 2 ? Int(args[2]) : DefaultDragSteps;
         Inject(() => World.Injector.Drag(from, to, steps));
+    }
+
+    // A drag that stops short of letting go, so the next steps see what the player sees mid-gesture.
+    private void Hold(IReadOnlyList<string> args)
+    {
+        var from = PressPoint(args[0], allowLabel: false);
+        var to = RestPoint(args[1]);
+        var steps = args.Count > 2 ? Int(args[2]) : DefaultDragSteps;
+        Inject(() =>
+        {
+            World.Injector.Press(from);
+            for (var i = 1; i <= steps; i++) World.Injector.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        });
     }
 
     private void Inject(Action queue)

@@ -15,6 +15,10 @@ public enum ScriptCommand
     Press,
     /// <summary>drag &lt;from&gt; &lt;to&gt; [steps]: drags between two paths or reference-canvas points "x,y".</summary>
     Drag,
+    /// <summary>hold &lt;from&gt; &lt;to&gt; [steps]: presses at one end and moves to the other, keeping the pointer down.</summary>
+    Hold,
+    /// <summary>release: lets go of a held pointer where it is.</summary>
+    Release,
     /// <summary>key &lt;name&gt;: presses a key.</summary>
     Key,
     /// <summary>set &lt;name&gt; &lt;int&gt;: writes a stored value or a component stock.</summary>

@@ -67,9 +67,16 @@ public sealed class InputInjector
     }
 
     /// <summary>Mixes the next queued step into the platform's snapshot.</summary>
+    /// <remarks>A pointer left pressed by the last step stays down where it is until a release, whatever the platform reports.</remarks>
     public void Apply(InputSnapshot snapshot)
     {
-        if (_steps.Count == 0) return;
+        if (_steps.Count == 0)
+        {
+            if (!_held) return;
+            snapshot.PointerPosition = _position;
+            snapshot.PointerHeld = true;
+            return;
+        }
         var step = NextFrame();
         _pendingFrames--;
         _position = step.Position;

@@ -6,8 +6,12 @@ using Engine.Input;
 namespace Engine.Platform;
 
 /// <summary>A platform in memory: no window, fixed screen size, approximate text metrics, silent audio.</summary>
+/// <remarks>It records what the game asked of it for tests to read; a long headless run keeps only the latest records, so its memory stays flat.</remarks>
 public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
 {
+    /// <summary>How many of the latest plays and opened addresses are always kept.</summary>
+    public const int RecordsKept = 1000;
+
     private IAudioDevice? _audio;
 
     /// <summary>Creates a headless platform with a screen size.</summary>
@@ -22,7 +26,7 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
     /// <inheritdoc />
     public void RequestClose() => CloseRequested = true;
 
-    /// <summary>Addresses the game asked to open.</summary>
+    /// <summary>Addresses the game asked to open, in order: the latest <see cref="RecordsKept"/> at least.</summary>
     public List<string> OpenedAddresses { get; } = new();
 
     /// <summary>The last text put on the clipboard.</summary>
@@ -37,7 +41,7 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
     /// <summary>Whether the screen is kept on.</summary>
     public bool ScreenKeptOn { get; private set; }
 
-    /// <summary>Clips played, in order.</summary>
+    /// <summary>Clips played, in order: the latest <see cref="RecordsKept"/> at least.</summary>
     public List<string> PlayedClips { get; } = new();
 
     /// <inheritdoc />
@@ -63,7 +67,7 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
     public bool OpenAddress(string address)
     {
         if (!AddressPolicy.TryNormalize(address, out var normalized)) return false;
-        OpenedAddresses.Add(normalized);
+        Record(OpenedAddresses, normalized);
         return true;
     }
 
@@ -82,7 +86,7 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
     /// <inheritdoc />
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        PlayedClips.Add(clip.Name);
+        Record(PlayedClips, clip.Name);
         return -1;
     }
 
@@ -97,4 +101,11 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
 
     /// <inheritdoc />
     public void Update() { }
+
+    // Dropping the older half at twice the limit keeps each record cheap and the list bounded.
+    private static void Record(List<string> records, string entry)
+    {
+        if (records.Count >= 2 * RecordsKept) records.RemoveRange(0, records.Count - RecordsKept);
+        records.Add(entry);
+    }
 }

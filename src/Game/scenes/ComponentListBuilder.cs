@@ -14,6 +14,7 @@ public static class ComponentListBuilder
     {
         var card = UiBuilder.Card(stage, "Components", "COMPONENTS", new Vector2(520, 160), new Vector2(420, 880)).Column(520, 420, 160, 40);
         var (scroller, content) = UiBuilder.ScrollList(card.Transform, LayoutAxis.Vertical, new Padding(16, 96, 16, 16), 104, 10);
+        ScrollHintsBuilder.Fades(scroller, card.Color);
         for (var i = 0; i < GlobalValues.components.Count; i++)
         {
             var index = i;

@@ -15,7 +15,8 @@ public static class RequiredListBuilder
     public static Transform Build(Transform stage)
     {
         var card = UiBuilder.Card(stage, "Required", "REQUIRED ITEMS", new Vector2(40, 160), new Vector2(460, 720)).Column(40, 460, 160, 200);
-        var (_, content) = UiBuilder.ScrollList(card.Transform, LayoutAxis.Vertical, new Padding(20, 96, 20, 20), CellHeight, 10);
+        var (list, content) = UiBuilder.ScrollList(card.Transform, LayoutAxis.Vertical, new Padding(20, 96, 20, 20), CellHeight, 10);
+        ScrollHintsBuilder.Fades(list, card.Color);
         return content.Transform;
     }
 

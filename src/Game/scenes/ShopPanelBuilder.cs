@@ -35,6 +35,7 @@ public static class ShopPanelBuilder
         layout.ChildSize = RowSize;
         layout.Padding = new Padding(10, 20, 10, 20);
 
+        ScrollHintsBuilder.Arrows(scroller);
         var shop = content.GameObject.AddComponent<ShopPanelScript>();
         shop.item = new UiTemplate(templates, Row);
         shop.renders = pictures;

@@ -104,11 +104,16 @@ public static class UiBuilder
         return component;
     }
 
-    /// <summary>Gives a coin display's number its counter, with the "+N" of a reward just under the display's right end.</summary>
-    public static CoinCounter CoinCount(Text number, Transform display)
+    /// <summary>
+    /// Gives a coin display's number its counter, with the "+N" of a reward beside the display: just right of it, or
+    /// under its right end where something else sits to its right.
+    /// </summary>
+    public static CoinCounter CoinCount(Text number, Transform display, bool beside = true)
     {
-        var flourish = Label(display, "Reward", "", Theme.HeadingSize * 0.7f, Theme.Coin, Theme.HeadingFont, TextAlignment.MiddleRight)
-            .At(Anchors.BottomRight, new Vector2(-12, 64), new Vector2(200, 64));
+        var flourish = Label(display, "Reward", "", Theme.HeadingSize * 0.7f, Theme.Coin, Theme.HeadingFont,
+            beside ? TextAlignment.MiddleLeft : TextAlignment.MiddleRight);
+        if (beside) flourish.At(Anchors.MiddleRight, new Vector2(16, 0), new Vector2(200, 64), Anchors.MiddleLeft);
+        else flourish.At(Anchors.BottomRight, new Vector2(-12, 64), new Vector2(200, 64));
         flourish.Wrap = false;
         return number.GameObject.AddComponent(new CoinCounter { value = number, flourish = flourish });
     }
@@ -187,6 +192,7 @@ public static class UiBuilder
         layout.FitContent = true;
         scroller.Viewport = viewport;
         scroller.Content = content;
+        if (vertical) view.GameObject.AddComponent(new WholeRows { rowHeight = childLength, spacing = spacing, inset = inset });
         return (scroller, content);
     }
 }

@@ -80,6 +80,20 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_hold_keeps_the_pointer_down_over_later_steps_until_the_release()
+    {
+        var host = TestGame.Host();
+        var result = new ScriptRunner(host, new DictionaryValues(), TextWriter.Null).Run(ScriptParser.Parse("""
+            hold 0,0 960,540 2
+            frames 5
+            release
+            """, "h.script"));
+        Assert.True(result.Passed, result.ToString());
+        var recorder = host.World.Find("Keys")!.GetComponent<TestGame.KeyRecorder>()!;
+        Assert.Equal(["down 0,0", "move 320,180", "move 640,360", "up 640,360"], recorder.Pointer);
+    }
+
+    [Fact]
     public void Clicks_reach_buttons_through_the_event_system_by_label_or_path()
     {
         var (result, host, _, _) = Run("""

@@ -32,14 +32,26 @@ public sealed class PongGameTests
         Assert.False(pong.Stage.compilerPanelOpen);
         Assert.Equal("Press small black Tactile Btn to play Game.", pong.Manager.hintTxt!.Content);
 
-        // The tactile switch starts the game with the supply off too, and switching the supply off does not stop it.
+        // The tactile switch starts the game with the supply off too.
         pong.Tap(pong.Parts.SupplyButton.GameObject);
         Assert.False(screen.ActiveSelf);
         pong.Tap(pong.Parts.TactileButton!);
         Assert.Equal(3, pong.Manager.currHint);
         Assert.True(pong.GameShown);
+        // The push of (200, 200) over one 0.02 s step sends the ball of mass 1 off at (4, 4) units a second.
         pong.Run(0.5);
-        Assert.True(pong.Ball.rb!.Velocity.Length() > 1f);
+        Assert.Equal(4f, pong.Ball.rb!.Velocity.X, 3);
+        Assert.Equal(4f, pong.Ball.rb.Velocity.Y, 3);
+
+        // Switching the supply on shows the game on the screen; off again hides the screen and the game plays on.
+        pong.Tap(pong.Parts.SupplyButton.GameObject);
+        Assert.True(screen.ActiveSelf);
+        pong.Tap(pong.Parts.SupplyButton.GameObject);
+        Assert.False(screen.ActiveSelf);
+        var before = pong.BallPosition;
+        pong.Run(0.3);
+        Assert.True(pong.GameShown);
+        Assert.NotEqual(before, pong.BallPosition);
 
         pong.Tap(pong.Parts.ArduinoButton!);
         Assert.Equal(3, pong.Manager.currHint);

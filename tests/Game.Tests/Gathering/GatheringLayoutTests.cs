@@ -17,7 +17,7 @@ public class GatheringLayoutTests
     [InlineData(2400, 1200, 1f, 2400, 1200)]
     public void The_stage_covers_the_canvas_with_at_least_1920_by_1080_units(float canvasWidth, float canvasHeight, float scale, float width, float height)
     {
-        var (s, size) = CircuitWorkshop.Gathering.ReferenceFrame.FrameFor(new Vector2(canvasWidth, canvasHeight));
+        var (s, size) = ReferenceFrame.FrameFor(new Vector2(canvasWidth, canvasHeight));
 
         Assert.Equal(scale, s, 3);
         Assert.Equal(width, size.X, 0);
@@ -132,6 +132,85 @@ public class GatheringLayoutTests
         var box = Screen(g.Toast.AlertMessageObject!);
         foreach (var path in new[] { "Canvas/Stage/Order", "Canvas/Stage/Title", "Canvas/Stage/Next" })
             Assert.False(Overlap(box, Screen(g.Find(path))), $"the toast covers {path}");
+    }
+
+    [Theory]
+    [InlineData("Canvas/Stage/Components/Scroller", false)]
+    [InlineData("Canvas/Stage/ShopPanel/Content/Scroller", true)]
+    public void The_wheel_scrolls_a_list_along_its_axis_from_anywhere_over_it(string path, bool inShop)
+    {
+        using var g = new GatheringWorld().Started();
+        if (inShop)
+        {
+            g.Click("Canvas/Stage/Required/Scroller/Viewport/Content/LED");
+            g.Click("Canvas/Stage/Details/Shop");
+            g.Seconds(1.5);
+        }
+        var list = g.Find(path).GetComponent<ScrollRect>()!;
+        var before = inShop ? list.HorizontalNormalizedPosition : list.VerticalNormalizedPosition;
+
+        // Over the middle of a row that is in view, as the player's pointer would be.
+        var view = list.GameObject.GetScreenRectOf();
+        var over = view.Center;
+        foreach (var row in list.Content!.Transform.Children)
+        {
+            var r = row.GameObject.GetScreenRectOf();
+            if (r.X >= view.X && r.Right <= view.Right && r.Y >= view.Y && r.Bottom <= view.Bottom) { over = r.Center; break; }
+        }
+        g.World.Injector.MoveTo(over);
+        g.Frames(1);
+        g.World.Injector.Scroll(-3f);
+        g.Frames(3);
+
+        var after = inShop ? list.HorizontalNormalizedPosition : list.VerticalNormalizedPosition;
+        Assert.True(MathF.Abs(after - before) > 0.01f, $"{path} stayed at {before}");
+    }
+
+    [Theory]
+    [InlineData(604f, 74f, 10f, 578f)]
+    [InlineData(1000f, 104f, 10f, 902f)]
+    [InlineData(50f, 74f, 10f, 74f)]
+    public void A_resting_list_shows_whole_rows(float available, float row, float spacing, float shown) =>
+        Assert.Equal(shown, WholeRows.Fitting(available, row, spacing), 3);
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_lists_show_a_fade_where_they_go_on_and_the_shop_its_arrows(int width, int height)
+    {
+        using var g = new GatheringWorld(width, height).Started();
+        Assert.False(g.Find("Canvas/Stage/Components/Scroller/FadeTop").ActiveSelf);
+        Assert.True(g.Find("Canvas/Stage/Components/Scroller/FadeBottom").ActiveSelf);
+        var rows = g.Find("Canvas/Stage/Components/Scroller").GetScreenRectOf();
+        foreach (var entry in g.Find("Canvas/Stage/Components/Scroller/Viewport/Content").Transform.Children)
+        {
+            var r = RectTransform.Ensure(entry.GameObject).GetScreenRect();
+            Assert.False(r.Y < rows.Bottom - 0.5f && r.Bottom > rows.Bottom + 0.5f, $"{entry.GameObject.Name} is cut at the list's bottom");
+        }
+
+        g.Click("Canvas/Stage/Details/Shop");
+        g.Seconds(1.5);
+        var right = g.Find("Canvas/Stage/ShopPanel/Content/Scroller/ScrollRight");
+        Assert.True(right.ActiveSelf);
+        var shop = g.Find("Canvas/Stage/ShopPanel/Content/Scroller").GetComponent<ScrollRect>()!;
+        var before = shop.HorizontalNormalizedPosition;
+        g.Click(right);
+        Assert.True(shop.HorizontalNormalizedPosition > before + 0.01f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_ad_screen_shows_its_whole_promotion_in_every_window(int width, int height)
+    {
+        using var g = new GatheringWorld(width, height).Started();
+        g.Click("Canvas/Stage/CoinOffer");
+        g.Seconds(0.5);
+        Assert.True(g.AdPanel.IsShowing);
+
+        foreach (var part in new[] { "Board", "Title", "Line", "Promise" })
+        {
+            var area = g.Find("Ads/AdCanvas/AdPanel/Promotion/" + part).GetScreenRectOf();
+            Assert.True(area.X >= 0 && area.Y >= 0 && area.Right <= width && area.Bottom <= height, $"{part} at {area} in {width}x{height}");
+        }
     }
 
     private static GatheringWorld Completed(int width, int height)

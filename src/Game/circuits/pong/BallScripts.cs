@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using CircuitWorkshop.Circuits.Tft;
 using Engine.Core;
 using Engine.Physics;
@@ -55,7 +56,7 @@ public sealed class BallScripts : Behaviour
         }
         else if (collision.Tag == "ground")
         {
-            if (rb is not null) rb.Velocity = System.Numerics.Vector2.Zero;
+            if (rb is not null) rb.Velocity = Vector2.Zero;
             gameOverTxt?.GameObject.SetActive(true);
         }
         if (score >= WinningScore || (rb is not null && rb.Velocity.LengthSquared() < AtRestSquared)) StartSequence(EndGame());

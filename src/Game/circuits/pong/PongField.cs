@@ -1,5 +1,6 @@
 using System.Numerics;
 using CircuitWorkshop.Art.Parts;
+using Engine.Physics;
 
 namespace CircuitWorkshop.Circuits.Pong;
 
@@ -49,7 +50,7 @@ public static class PongField
     public static readonly Vector2 Push = new(200f, 200f);
 
     /// <summary>The speed the ball keeps, in units a second: what the push gives it (about 5.7, 100 pixels a second).</summary>
-    public static float Speed => Push.Length() * Engine.Physics.Physics2DWorld.FixedStep / BallMass;
+    public static float Speed => Push.Length() * Physics2DWorld.FixedStep / BallMass;
 
     /// <summary>Maps a point of the field to TFT pixels (x right, y down).</summary>
     public static Vector2 ToPixels(Vector2 field) =>
