@@ -56,12 +56,12 @@ public sealed class CodeEditorTests
         w.Seconds(0.6);
         Assert.True(stage.compilerPanelOpen);
         Assert.Equal("DateAndTime.ino", w.Editor.fileName.Content);
-        Assert.False(w.Editor.ProgressGroup.ActiveSelf);
+        Assert.False(w.Editor.progressGroup.ActiveSelf);
         Assert.False(w.Editor.compileBtn.GameObject.ActiveSelf);
 
         w.Click(w.Editor.insertCodeBtn);
         Assert.False(w.Editor.insertCodeBtn.GameObject.ActiveSelf);
-        Assert.True(w.Editor.ProgressGroup.ActiveSelf);
+        Assert.True(w.Editor.progressGroup.ActiveSelf);
         w.Seconds(2.5);
         Assert.InRange(w.Editor.compilerText.TypedLength, 1, stage.compilerCode.Length - 1);
         Assert.False(w.Editor.compileBtn.GameObject.ActiveSelf);
@@ -103,7 +103,7 @@ public sealed class CodeEditorTests
         Assert.Equal(720, w.Editor.compilerText.TypedLength);
         Assert.True(w.Editor.insertCodeBtn.GameObject.ActiveSelf);
         Assert.True(w.Editor.compileBtn.GameObject.ActiveSelf);
-        Assert.False(w.Editor.ProgressGroup.ActiveSelf);
+        Assert.False(w.Editor.progressGroup.ActiveSelf);
 
         w.Click(w.Editor.insertCodeBtn);
         Assert.InRange(w.Editor.compilerText.TypedLength, 0, 20);
