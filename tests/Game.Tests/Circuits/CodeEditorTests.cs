@@ -127,7 +127,7 @@ public sealed class CodeEditorTests
     }
 
     [Fact]
-    public void The_view_follows_the_typed_end_of_the_long_sketch_and_scrolls_back_by_wheel()
+    public void The_view_follows_the_typed_end_of_the_long_sketch_and_scrolls_by_wheel_and_drag()
     {
         using var w = new CircuitWorld(2);
         var stage = OpenAtStepOne(w);
@@ -147,7 +147,14 @@ public sealed class CodeEditorTests
         w.Frames(1);
         for (var i = 0; i < 10; i++) w.World.Injector.Scroll(3);
         w.Frames(14);
-        Assert.True(view.ShownLines.First < first, $"{view.ShownLines.First} after scrolling up from {first}");
+        var scrolledUp = view.ShownLines.First;
+        Assert.True(scrolledUp < first, $"{scrolledUp} after scrolling up from {first}");
+
+        // Dragging the code upward brings later lines into view.
+        var centre = CircuitWorld.Centre(view.Scroll.ViewRect);
+        w.World.Injector.Drag(centre, centre - new System.Numerics.Vector2(0, 200), 10);
+        w.Frames(14);
+        Assert.True(view.ShownLines.First > scrolledUp, $"{view.ShownLines.First} after dragging from {scrolledUp}");
     }
 
     [Theory]
