@@ -24,8 +24,6 @@ public sealed class InventoryManager : Behaviour
     private const float GrowDelay = 0.4f;
     private const float ScrollSpeed = 0.5f;
     private const int MaxStock = GlobalValues.MaxStock;
-    private const int ShortNoteChild = 3;
-    private const float SlotAlpha = 0.35f;
 
     /// <summary>The list cell: child 1 holds the name, child 2 the amount; it carries a button.</summary>
     public UiTemplate? RequiredScrollerCell;
@@ -309,7 +307,7 @@ public sealed class InventoryManager : Behaviour
         _handSetAside = TutorialOverlay is { ActiveSelf: true };
         if (_hintSetAside) hintDialogue!.SetActive(false);
         if (_handSetAside) TutorialOverlay!.SetActive(false);
-        if (AlertMessageObject?.Transform.Parent?.GameObject is { ActiveSelf: true }) hideAlertMessage();
+        if (Alert is { IsOpen: true }) hideAlertMessage();
     }
 
     private void BringBackAfterShop()
@@ -329,6 +327,9 @@ public sealed class InventoryManager : Behaviour
         GlobalValues.currLevelComponentsGathered = true;
         GlobalValues.InventoryToturialPlayed = true;
     }
+
+    // Made on first use from the box and text the scene handed over.
+    private TypedAlertBox? Alert => _alert ??= AlertMessageObject is null ? null : new TypedAlertBox(this, AlertMessageObject, alertMessageTxt, () => delayTime);
 
     private GameObject? TutorialOverlay => tutorialHand?.Transform.Parent?.GameObject;
 
@@ -351,7 +352,7 @@ public sealed class InventoryManager : Behaviour
         var added = RequiredScrollerCell.Copy(acquiredContent);
         added.SetActive(false);
         Listen(added, name);
-        if (workspaceSlots is not null) Dim(RequiredScrollerCell.Copy(workspaceSlots), name);
+        if (workspaceSlots is not null) RequiredCellLooks.MakeSlot(RequiredScrollerCell.Copy(workspaceSlots), name);
     }
 
     /// <summary>Marks each required cell whose stock is short of its amount: the amount in red and the stock under the name.</summary>
@@ -359,30 +360,7 @@ public sealed class InventoryManager : Behaviour
     {
         if (requiredContent is null) return;
         var count = Math.Min(requiredContent.ChildCount, Math.Min(indexesInRequiredList.Count, amountItem.Count));
-        for (var i = 0; i < count; i++)
-        {
-            var cell = requiredContent.GetChild(i);
-            if (cell.ChildCount <= ShortNoteChild) continue;
-            var stock = Stock(indexesInRequiredList[i]);
-            var isShort = stock < amountItem[i];
-            var note = cell.GetChild(ShortNoteChild).GameObject;
-            note.SetActive(isShort);
-            if (isShort && note.GetComponent<Text>() is { } noteText) noteText.Content = Count(stock) + " in stock";
-            if (cell.GetChild(2).GameObject.GetComponent<Text>() is { } amount) amount.Color = isShort ? Theme.Danger : Theme.Accent;
-            if (cell.GetChild(1).GameObject.GetComponent<RectTransform>() is { } name) name.Stretch(76, 4, 84, isShort ? 30 : 4);
-        }
-    }
-
-    // A slot is a copy of the cell, faded and deaf to the pointer.
-    private static void Dim(GameObject slot, string name)
-    {
-        slot.Name = name;
-        if (slot.GetComponent<Button>() is { } button) button.Interactable = false;
-        foreach (var graphic in slot.GetComponentsInChildren<Graphic>(includeInactive: true))
-        {
-            graphic.Color = graphic.Color.WithAlpha(graphic.Color.A * SlotAlpha);
-            graphic.RaycastTarget = false;
-        }
+        for (var i = 0; i < count; i++) RequiredCellLooks.MarkShort(requiredContent.GetChild(i), Stock(indexesInRequiredList[i]), amountItem[i]);
     }
 
     // Cells are named after their component so a path such as ".../Content/LED" finds them.
@@ -442,8 +420,6 @@ public sealed class InventoryManager : Behaviour
 
     private const int FirstPlayComponent = 6;
     private const float HandBelowList = 200f;
-    private const float AlertScaleSeconds = 0.25f;
-    private const float AlertLife = 2f;
     private const float LastCatalogueIndex = 12f;
 
     /// <summary>The intro text; its parent is the intro panel.</summary>
@@ -486,6 +462,7 @@ public sealed class InventoryManager : Behaviour
     public int adClikedID;
 
     private RewardedAdRequest? _ad;
+    private TypedAlertBox? _alert;
     private bool _hintSetAside;
     private bool _handSetAside;
 
@@ -591,37 +568,16 @@ public sealed class InventoryManager : Behaviour
     }
 
     /// <summary>Shows the alert box with the message typed out; it closes by itself 2 s after the last letter.</summary>
-    public void showAlertMessage(string message)
-    {
-        if (AlertMessageObject is null) return;
-        message ??= "";
-        AlertMessageObject.Transform.LocalScale = Vector3.Zero;
-        if (alertMessageTxt is not null) alertMessageTxt.Content = message;
-        AlertMessageObject.Transform.Parent?.GameObject.SetActive(true);
-        World.Tweens.Scale(AlertMessageObject, Vector3.One, AlertScaleSeconds);
-        StartSequence(animateAlertText(message));
-    }
+    public void showAlertMessage(string message) => Alert?.Show(message);
 
     /// <summary>Types the alert one character a step, then schedules its closing.</summary>
-    public IEnumerator animateAlertText(string message)
-    {
-        for (var shown = 0; shown <= message.Length; shown++)
-        {
-            if (alertMessageTxt is not null) alertMessageTxt.Content = message[..shown];
-            yield return delayTime;
-        }
-        Schedule(hideAlertMessage, AlertLife);
-    }
+    public IEnumerator animateAlertText(string message) => Alert?.Type(message) ?? Enumerable.Empty<object>().GetEnumerator();
 
     /// <summary>Shrinks the alert box, then hides its overlay.</summary>
-    public void hideAlertMessage()
-    {
-        if (AlertMessageObject is null) return;
-        World.Tweens.Scale(AlertMessageObject, Vector3.Zero, AlertScaleSeconds).OnComplete(AlertMessageSetFalse);
-    }
+    public void hideAlertMessage() => Alert?.Hide();
 
     /// <summary>Hides the alert overlay.</summary>
-    public void AlertMessageSetFalse() => AlertMessageObject?.Transform.Parent?.GameObject.SetActive(false);
+    public void AlertMessageSetFalse() => Alert?.Close();
 
     /// <summary>Asks for a rewarded ad: 1 pays coins, 2 skips the gathering.</summary>
     public void watchAdToSkip(int ClickID)

@@ -37,13 +37,16 @@ public static class AdPanelBuilder
         UiBuilder.Button(screen.Transform, "Close", "Close", Theme.Danger, panel.Close)
             .At(Anchors.TopRight, new Vector2(-Theme.Margin, Theme.Margin), new Vector2(270, 90));
 
-        BuildBoard(screen.Transform, panel);
+        // The promotion keeps its 1920x1080 layout whole in a window of any shape.
+        var promotion = UiBuilder.Rect(screen.Transform, "Promotion").Transform;
+        promotion.GameObject.AddComponent<ReferenceFrame>();
+        BuildBoard(promotion, panel);
 
-        panel.titleText = UiBuilder.Label(screen.Transform, "Title", "", Theme.HeadingSize, Theme.TextLight, Theme.HeadingFont, TextAlignment.MiddleLeft)
+        panel.titleText = UiBuilder.Label(promotion, "Title", "", Theme.HeadingSize, Theme.TextLight, Theme.HeadingFont, TextAlignment.MiddleLeft)
             .At(Anchors.Center, new Vector2(500, -120), new Vector2(760, 200));
-        panel.lineText = UiBuilder.Label(screen.Transform, "Line", "", Theme.BodySize + 4, Theme.Surface, Theme.BodyFont, TextAlignment.TopLeft)
+        panel.lineText = UiBuilder.Label(promotion, "Line", "", Theme.BodySize + 4, Theme.Surface, Theme.BodyFont, TextAlignment.TopLeft)
             .At(Anchors.Center, new Vector2(500, 80), new Vector2(760, 180));
-        var cta = UiBuilder.Panel(screen.Transform, "Promise", Theme.Primary, 30).At(Anchors.Center, new Vector2(380, 250), new Vector2(520, 80));
+        var cta = UiBuilder.Panel(promotion, "Promise", Theme.Primary, 30).At(Anchors.Center, new Vector2(380, 250), new Vector2(520, 80));
         cta.RaycastTarget = false;
         UiBuilder.Label(cta.Transform, "Text", "Build it in the workshop", Theme.SmallSize + 2, Theme.TextLight, Theme.HeadingFont).Stretched(12, 4, 12, 4);
 

@@ -84,6 +84,16 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void A_failure_naming_control_characters_reaches_the_console_escaped()
+    {
+        var script = Script("click \"Probe\u001b[2J\u0007\"\n");
+        var (code, _, error) = Launch("--headless", "--script", script, "--data-dir", Data);
+        Assert.Equal(Launcher.Failed, code);
+        Assert.Contains("no object at 'Probe\\u001b[2J\\u0007'", error);
+        Assert.DoesNotContain(error, c => char.IsControl(c) && c is not '\n' and not '\r');
+    }
+
+    [Fact]
     public void Stored_values_persist_in_the_data_folder_until_progress_is_reset()
     {
         var write = Script("set coins 40\nset \"Jumper Wires\" 2\nset IsSoundOn 0\n", "write.script");

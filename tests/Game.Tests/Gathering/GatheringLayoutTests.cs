@@ -17,7 +17,7 @@ public class GatheringLayoutTests
     [InlineData(2400, 1200, 1f, 2400, 1200)]
     public void The_stage_covers_the_canvas_with_at_least_1920_by_1080_units(float canvasWidth, float canvasHeight, float scale, float width, float height)
     {
-        var (s, size) = CircuitWorkshop.Gathering.ReferenceFrame.FrameFor(new Vector2(canvasWidth, canvasHeight));
+        var (s, size) = ReferenceFrame.FrameFor(new Vector2(canvasWidth, canvasHeight));
 
         Assert.Equal(scale, s, 3);
         Assert.Equal(width, size.X, 0);
@@ -195,6 +195,22 @@ public class GatheringLayoutTests
         var before = shop.HorizontalNormalizedPosition;
         g.Click(right);
         Assert.True(shop.HorizontalNormalizedPosition > before + 0.01f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_ad_screen_shows_its_whole_promotion_in_every_window(int width, int height)
+    {
+        using var g = new GatheringWorld(width, height).Started();
+        g.Click("Canvas/Stage/CoinOffer");
+        g.Seconds(0.5);
+        Assert.True(g.AdPanel.IsShowing);
+
+        foreach (var part in new[] { "Board", "Title", "Line", "Promise" })
+        {
+            var area = g.Find("Ads/AdCanvas/AdPanel/Promotion/" + part).GetScreenRectOf();
+            Assert.True(area.X >= 0 && area.Y >= 0 && area.Right <= width && area.Bottom <= height, $"{part} at {area} in {width}x{height}");
+        }
     }
 
     private static GatheringWorld Completed(int width, int height)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Gathering;
+namespace CircuitWorkshop.Ui;
 
 /// <summary>
 /// Lays a scene out on a frame at least 1920x1080 units big that covers the whole canvas: a canvas smaller than that
