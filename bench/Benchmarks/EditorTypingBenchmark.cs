@@ -7,6 +7,7 @@ using CircuitWorkshop.Scenes;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Workshop;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
 using Engine.Storage;
@@ -39,10 +40,10 @@ internal static class EditorTypingBenchmark
         host.StepSeconds(1);
 
         var draw = new List<UiDrawItem>();
-        // One typing first, so lists that grow once (the draw list among them) have grown.
+        // One typing first, so lists that grow once (the draw list among them) have grown and every text on screen is laid out.
         stage.insertCode();
         host.StepSeconds(ArduinoTestStage.TypingSeconds + 0.5f);
-        UiDraw.Collect(world, draw);
+        ReadUi(world, draw);
         var idle = new long[Typings * FramesPerTyping];
         var idleBytes = Frames(host, draw, idle, 0, idle.Length);
         var ticks = new long[Typings * FramesPerTyping];
@@ -61,7 +62,7 @@ internal static class EditorTypingBenchmark
         return typingPerFrame > idlePerFrame + AllowedNoise ? 1 : 0;
     }
 
-    // Steps frames, each followed by the UI's draw list as the renderer collects it; returns the bytes allocated.
+    // Steps frames, each followed by what the renderer reads of the UI; returns the bytes allocated.
     private static long Frames(GameHost host, List<UiDrawItem> draw, long[] ticks, int first, int count)
     {
         long allocated = 0;
@@ -70,11 +71,21 @@ internal static class EditorTypingBenchmark
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step();
-            UiDraw.Collect(host.World, draw);
+            ReadUi(host.World, draw);
             ticks[i] = Stopwatch.GetTimestamp() - start;
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
         }
         return allocated;
+    }
+
+    // What the renderer reads of the UI each frame: the draw list and the runs of its texts.
+    private static void ReadUi(World world, List<UiDrawItem> draw)
+    {
+        UiDraw.Collect(world, draw);
+        for (var i = 0; i < draw.Count; i++)
+        {
+            if (draw[i].Graphic is Text text) text.GetRuns();
+        }
     }
 
     private static void Report(string state, long[] ticks, double bytesPerFrame)

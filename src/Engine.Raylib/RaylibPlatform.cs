@@ -32,6 +32,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private readonly RaylibInput _input = new();
     private readonly FontLibrary _fonts;
     private readonly GpuTextures _textures = new();
+    private readonly GpuMeshes _meshes = new();
     private readonly UiRenderer _ui;
     private readonly Lazy<RaylibAudio> _audio = new(() => new RaylibAudio(), LazyThreadSafetyMode.ExecutionAndPublication);
     private volatile DesktopWindow? _window;
@@ -90,7 +91,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         var window = new DesktopWindow(_options);
         _rendererName = GlFunctions.RendererName();
         _batch = new BatchRing();
-        _scene = new SceneRenderer(_textures, _samples);
+        _scene = new SceneRenderer(_meshes, _textures, _samples);
+        _scene.WarmUp();
         _window = window;
     }
 
@@ -112,8 +114,12 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     }
 
     /// <inheritdoc />
-    /// <remarks>Lays out the world's texts and starts rasterising the glyph atlases they are drawn with.</remarks>
-    public void Prepare(World world) => _ui.Collect(world);
+    /// <remarks>Lays out the world's texts, starts rasterising the glyph atlases they are drawn with, and stages its meshes.</remarks>
+    public void Prepare(World world)
+    {
+        _ui.Collect(world);
+        _meshes.Stage(world);
+    }
 
     /// <summary>Switches between the window and fullscreen, as F11 and Alt+Enter do.</summary>
     public void ToggleFullscreen() => Window.ToggleFullscreen();
@@ -205,6 +211,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_frameOpen) EndFrame();
         if (_audio.IsValueCreated) _audio.Value.Dispose();
         _scene?.Dispose();
+        if (_window is not null) _meshes.Dispose();
         _samples.Dispose();
         _batch?.Dispose();
         _textures.Dispose();

@@ -14,7 +14,7 @@ public sealed record MonkeyCrash(int Seed, int EventNumber, int EventCount, stri
 }
 
 /// <summary>
-/// Plays seeded random input against the game as fast as it runs: clicks anywhere and on the buttons a press reaches, drags from scroller
+/// Plays seeded random input against the game as fast as it runs: clicks anywhere and on buttons, drags from scroller
 /// cells (to anywhere, or over a 3D object) and from anywhere, presses on the 3D objects with colliders where their
 /// camera shows them, keys, wheel, typing.
 /// </summary>
@@ -92,7 +92,7 @@ public sealed class Monkey
         var roll = _random.Range(0, 100);
         if (roll < 30)
         {
-            var buttons = _targets.ReachableButtons();
+            var buttons = ScreenTargets.ClickableButtons(_host.World);
             if (buttons.Count > 0)
             {
                 var (button, centre) = buttons[_random.Range(0, buttons.Count)];

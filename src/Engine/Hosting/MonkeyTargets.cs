@@ -6,24 +6,12 @@ using Engine.UI;
 
 namespace Engine.Hosting;
 
-/// <summary>What the monkey aims at: the buttons and scroll-view cells a press reaches, and the 3D objects with colliders where their camera shows them.</summary>
+/// <summary>What the monkey aims at besides buttons: the cells of scroll views, and the 3D objects with colliders where their camera shows them.</summary>
 internal sealed class MonkeyTargets(World world)
 {
-    private readonly List<(Button, Vector2)> _buttons = new();
     private readonly List<(GameObject, Vector2)> _cells = new();
     private readonly List<(GameObject, Vector2)> _objects = new();
     private readonly WindowCameras _cameras = new();
-
-    /// <summary>The active, interactable buttons that a press at their centre reaches, bottom canvas first, in tree order.</summary>
-    public List<(Button Button, Vector2 Centre)> ReachableButtons()
-    {
-        _buttons.Clear();
-        foreach (var (button, _) in ScreenTargets.ClickableButtons(world))
-        {
-            if (PlayerReach.Press(button.GameObject, out var centre) is null) _buttons.Add((button, centre));
-        }
-        return _buttons;
-    }
 
     /// <summary>The active children of every active scroll view's content that a press at their centre reaches, in tree order.</summary>
     public List<(GameObject Cell, Vector2 Centre)> ScrollerCells()

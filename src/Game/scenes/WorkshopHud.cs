@@ -144,13 +144,15 @@ public static class WorkshopHud
 
     private static void HintBubble(Transform stage, GameManager manager)
     {
-        // Above the deliver button, clear of the toasts at the top.
-        var bubble = UiBuilder.Panel(stage, "HintBubble", Theme.Surface, 40).At(BottomCenter, new Vector2(0, -240), new Vector2(1180, 130));
+        // In the bottom-left corner beside the deliver button: clear of the board in the middle of the view and of the toasts at the top.
+        var bubble = UiBuilder.Panel(stage, "HintBubble", Theme.Surface, 36).At(BottomLeft, new Vector2(Theme.Margin, -40), new Vector2(560, 200));
         bubble.OutlineColor = Theme.Accent;
         bubble.OutlineWidth = 5;
         bubble.RaycastTarget = false;
-        UiBuilder.Picture(bubble.Transform, "Icon", WorkshopIcons.Hint(), Theme.Accent).At(new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(84, 84));
-        manager.hintTxt = UiBuilder.Label(bubble.Transform, "Text", "", Theme.BodySize, Theme.Ink, Theme.HeadingFont).Stretched(120, 10, 30, 10);
+        UiBuilder.Picture(bubble.Transform, "Icon", WorkshopIcons.Hint(), Theme.Accent).At(new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(72, 72));
+        manager.hintTxt = UiBuilder.Label(bubble.Transform, "Text", "", Theme.SmallSize + 2f, Theme.Ink, Theme.HeadingFont).Stretched(104, 10, 20, 10);
+        // Never below 14 px in a 1024x768 window.
+        manager.hintTxt.MinFontSize = 24f;
         bubble.GameObject.SetActive(false);
         manager.hintObject = bubble.GameObject;
     }

@@ -10,12 +10,12 @@ namespace CircuitWorkshop.Scenes;
 public static class WorkshopStage
 {
     /// <summary>How far behind the rig's centre the main camera hangs.</summary>
-    public const float CameraDistance = 28f;
+    public const float CameraDistance = 25f;
 
     // A little above the rig's line of sight and tipped up a few degrees, so the board sits below the middle of the
     // view, clear of the messages along the top.
-    private const float CameraLift = 3f;
-    private const float CameraTilt = -3f;
+    private const float CameraLift = 2f;
+    private const float CameraTilt = -2f;
 
     /// <summary>Half the height of the top view, in board units: the board and supply fit above the scroller.</summary>
     public const float TopViewSize = 8.6f;

@@ -178,6 +178,7 @@ public sealed class GameManager : Behaviour
             GlobalValues.InventoryToturialPlayed = true;
             GlobalValues.AssemblingToturialPlayed = true;
         }
+        Log.Info($"Assembly of '{CurrLevel?.GameObject.Name}' complete.");
         topViewCamera?.GameObject.SetActive(false);
         ShowMainView(true);
         assemblingCompleted = true;

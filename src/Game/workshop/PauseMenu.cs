@@ -1,9 +1,10 @@
 using CircuitWorkshop.Ui;
 using Engine.Core;
+using Engine.Input;
 
 namespace CircuitWorkshop.Workshop;
 
-/// <summary>Pauses the workshop while its panel is open: game time stops, panel transitions run on unscaled time.</summary>
+/// <summary>Pauses the workshop while its panel is open: game time stops, panel transitions run on unscaled time. Escape opens and closes it.</summary>
 public sealed class PauseMenu : Behaviour
 {
     /// <summary>The pause panel; child 1 is its card.</summary>
@@ -11,6 +12,14 @@ public sealed class PauseMenu : Behaviour
 
     /// <summary>The settings panel, opened from the pause panel.</summary>
     public GameObject? settingsPanel;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        if (!World.Input.GetKeyDown(Key.Escape) || panel is null) return;
+        if (panel.ActiveSelf) Resume();
+        else Open();
+    }
 
     /// <summary>Opens the pause panel and stops game time.</summary>
     public void Open()

@@ -63,6 +63,8 @@ public abstract class WorkshopCameraController : Behaviour
 
     private bool _touchScreen;
     private Action? _orbitStep;
+    private Action<float>? _orbitTurn;
+    private float _orbitPhase;
     private DelayedCall? _orbitStart;
 
     /// <summary>The rig the controller moves, or null when the camera has no parent.</summary>
@@ -113,12 +115,22 @@ public abstract class WorkshopCameraController : Behaviour
         ShowModeIcon();
     }
 
-    /// <summary>One second of the automatic orbit: a local turn of 5° about y, which starts the next when it ends; only after the assembly.</summary>
+    /// <summary>Starts the automatic orbit: the rig turns 5° a second about y until its tweens are stopped; only after the assembly.</summary>
     public void rotateCameraAroundModel()
     {
-        if (!AssemblyComplete || Rig is not { } rig) return;
-        var to = rig.LocalEulerAngles + new Vector3(0f, CameraRigMath.OrbitStepDegrees, 0f);
-        World.Tweens.RotateLocal(rig.GameObject, to, 1f).OnComplete(_orbitStep ??= rotateCameraAroundModel);
+        if (!AssemblyComplete || Rig is null) return;
+        _orbitPhase = 0f;
+        World.Tweens.Value(Rig.GameObject, 0f, 1f, 1f).SetLoop().OnUpdate(_orbitTurn ??= TurnOrbit);
+    }
+
+    // One loop of the value is one 5 degree step a second; the rig turns by the part of the step made since the last
+    // frame. One looping tween, not one a second, so the orbit allocates nothing while it runs.
+    private void TurnOrbit(float phase)
+    {
+        if (Rig is not { } rig) return;
+        var step = phase >= _orbitPhase ? phase - _orbitPhase : 1f - _orbitPhase + phase;
+        _orbitPhase = phase;
+        rig.LocalEulerAngles += new Vector3(0f, CameraRigMath.OrbitStepDegrees * step, 0f);
     }
 
     /// <summary>Takes the rig at creation: this object's parent.</summary>

@@ -56,12 +56,12 @@ public sealed class CodeEditorTests
         w.Seconds(0.6);
         Assert.True(stage.compilerPanelOpen);
         Assert.Equal("DateAndTime.ino", w.Editor.fileName.Content);
-        Assert.False(w.Editor.ProgressGroup.ActiveSelf);
+        Assert.False(w.Editor.progressGroup.ActiveSelf);
         Assert.False(w.Editor.compileBtn.GameObject.ActiveSelf);
 
         w.Click(w.Editor.insertCodeBtn);
         Assert.False(w.Editor.insertCodeBtn.GameObject.ActiveSelf);
-        Assert.True(w.Editor.ProgressGroup.ActiveSelf);
+        Assert.True(w.Editor.progressGroup.ActiveSelf);
         w.Seconds(2.5);
         Assert.InRange(w.Editor.compilerText.TypedLength, 1, stage.compilerCode.Length - 1);
         Assert.False(w.Editor.compileBtn.GameObject.ActiveSelf);
@@ -103,7 +103,7 @@ public sealed class CodeEditorTests
         Assert.Equal(720, w.Editor.compilerText.TypedLength);
         Assert.True(w.Editor.insertCodeBtn.GameObject.ActiveSelf);
         Assert.True(w.Editor.compileBtn.GameObject.ActiveSelf);
-        Assert.False(w.Editor.ProgressGroup.ActiveSelf);
+        Assert.False(w.Editor.progressGroup.ActiveSelf);
 
         w.Click(w.Editor.insertCodeBtn);
         Assert.InRange(w.Editor.compilerText.TypedLength, 0, 20);
@@ -127,7 +127,7 @@ public sealed class CodeEditorTests
     }
 
     [Fact]
-    public void The_view_follows_the_typed_end_of_the_long_sketch_and_scrolls_back_by_wheel()
+    public void The_view_follows_the_typed_end_of_the_long_sketch_and_scrolls_by_wheel_and_drag()
     {
         using var w = new CircuitWorld(2);
         var stage = OpenAtStepOne(w);
@@ -147,7 +147,14 @@ public sealed class CodeEditorTests
         w.Frames(1);
         for (var i = 0; i < 10; i++) w.World.Injector.Scroll(3);
         w.Frames(14);
-        Assert.True(view.ShownLines.First < first, $"{view.ShownLines.First} after scrolling up from {first}");
+        var scrolledUp = view.ShownLines.First;
+        Assert.True(scrolledUp < first, $"{scrolledUp} after scrolling up from {first}");
+
+        // Dragging the code upward brings later lines into view.
+        var centre = CircuitWorld.Centre(view.Scroll.ViewRect);
+        w.World.Injector.Drag(centre, centre - new System.Numerics.Vector2(0, 200), 10);
+        w.Frames(14);
+        Assert.True(view.ShownLines.First > scrolledUp, $"{view.ShownLines.First} after dragging from {scrolledUp}");
     }
 
     [Theory]

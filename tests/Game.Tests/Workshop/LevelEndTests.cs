@@ -115,6 +115,22 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void Escape_pauses_game_time_behind_the_pause_panel_and_resumes_it()
+    {
+        using var w = new WorkshopWorld(TutorialDone);
+        var panel = w.World.Find("Canvas/PausePanel")!;
+        w.World.Injector.KeyPress(Engine.Input.Key.Escape);
+        w.Frames(2);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(0f, w.World.Clock.TimeScale);
+
+        w.World.Injector.KeyPress(Engine.Input.Key.Escape);
+        w.Seconds(0.6);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(1f, w.World.Clock.TimeScale);
+    }
+
+    [Fact]
     public void Quitting_asks_the_platform_to_close_and_stores_nothing()
     {
         using var w = new WorkshopWorld(TutorialDone, (GlobalValues.Keys.LevelStage, 3));

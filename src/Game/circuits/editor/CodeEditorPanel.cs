@@ -1,4 +1,3 @@
-using System.Globalization;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
@@ -12,10 +11,7 @@ namespace CircuitWorkshop.Circuits.Editor;
 /// <remarks>Sits on the panel's root object, which is inactive while the editor is closed.</remarks>
 public sealed class CodeEditorPanel : Behaviour
 {
-    private const string CompletedSuffix = "% Completed";
-
-    // "0% Completed" to "100% Completed", made once so the typing frames build no strings.
-    private static readonly string[] ProgressTexts = MakeProgressTexts();
+    private int _percent;
 
     /// <summary>The insert-code button.</summary>
     public Button insertCodeBtn = null!;
@@ -29,8 +25,12 @@ public sealed class CodeEditorPanel : Behaviour
     /// <summary>The editor's code view.</summary>
     public CodeView compilerText = null!;
 
-    /// <summary>The progress line; its parent is the progress group, shown only while or after typing.</summary>
-    public Text percentageText = null!;
+    /// <summary>The progress group, shown only while or after typing.</summary>
+    public GameObject progressGroup = null!;
+
+    /// <summary>The progress lines "0% Completed" to "100% Completed" in the progress group, laid out once; only the current one is shown.</summary>
+    /// <remarks>Switching lines rather than retyping one keeps the typing frames free of new strings.</remarks>
+    public Text[] progressLines = [];
 
     /// <summary>The bar that fills with the typing.</summary>
     public Image progressFill = null!;
@@ -41,11 +41,8 @@ public sealed class CodeEditorPanel : Behaviour
     /// <summary>The stage that opened the editor last, whose operations its buttons run.</summary>
     public ICodeEditorOwner? Owner { get; private set; }
 
-    /// <summary>The progress group.</summary>
-    public GameObject ProgressGroup => percentageText.Transform.Parent!.GameObject;
-
-    /// <summary>The progress line for a percentage, 0 to 100.</summary>
-    public static string ProgressText(int percent) => ProgressTexts[Math.Clamp(percent, 0, 100)];
+    /// <summary>The progress line shown now.</summary>
+    public Text percentageText => progressLines[_percent];
 
     /// <summary>Gives the view a stage's sketch ahead of opening, so opening and typing build nothing.</summary>
     public void Prepare(string code) => compilerText.SetCode(code);
@@ -59,23 +56,22 @@ public sealed class CodeEditorPanel : Behaviour
         fileName.Content = sketchName;
         PanelTransition.Show(GameObject, click: false);
         insertCodeBtn.GameObject.SetActive(true);
-        ProgressGroup.SetActive(false);
+        progressGroup.SetActive(false);
     }
 
-    /// <summary>Typing begins: the insert button goes and the progress group shows.</summary>
+    /// <summary>Typing begins: the insert button goes and the progress group shows, from nothing.</summary>
     public void BeginTyping()
     {
         insertCodeBtn.GameObject.SetActive(false);
-        ProgressGroup.SetActive(true);
+        ShowProgress(0f, 0);
+        progressGroup.SetActive(true);
     }
 
     /// <summary>Shows the first characters of the sketch and the typing's progress (0 to 1) with its percentage.</summary>
     public void ShowTyped(int characters, float progress, int percent)
     {
         compilerText.ShowTyped(characters);
-        progressFill.FillAmount = progress;
-        var text = ProgressText(percent);
-        if (!ReferenceEquals(percentageText.Content, text)) percentageText.Content = text;
+        ShowProgress(progress, percent);
     }
 
     /// <summary>Shows the compile button.</summary>
@@ -90,13 +86,16 @@ public sealed class CodeEditorPanel : Behaviour
     /// <summary>The compile button's handler.</summary>
     public void CompilePressed() => Owner?.compileCode();
 
-    /// <summary>The close control's handler; does nothing while the window is already closing.</summary>
+    /// <summary>The close control's handler.</summary>
     public void ClosePressed() => Owner?.hideCompilerPanel();
 
-    private static string[] MakeProgressTexts()
+    private void ShowProgress(float progress, int percent)
     {
-        var texts = new string[101];
-        for (var i = 0; i < texts.Length; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + CompletedSuffix;
-        return texts;
+        progressFill.FillAmount = progress;
+        percent = Math.Clamp(percent, 0, progressLines.Length - 1);
+        if (percent == _percent) return;
+        progressLines[_percent].GameObject.SetActive(false);
+        progressLines[percent].GameObject.SetActive(true);
+        _percent = percent;
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Ui;
 using Engine.Core;
@@ -21,6 +22,7 @@ public static class CodeEditorPanelBuilder
     private const float StatusHeight = 52f;
     private const float GutterWidth = 104f;
     private const float ProgressWidth = 460f;
+    private const string CompletedSuffix = "% Completed";
 
     /// <summary>
     /// Creates "CodeEditorPanel" (inactive) under a canvas: child 0 the dim layer, child 1 "Window" (the part that grows
@@ -72,8 +74,16 @@ public static class CodeEditorPanelBuilder
 
         var progress = UiBuilder.Rect(bar.Transform, "Progress");
         progress.At(MiddleRight, Vector2.Zero, new Vector2(ProgressWidth, 84));
-        panel.percentageText = UiBuilder.Label(progress.Transform, "Percentage", CodeEditorPanel.ProgressText(0), Theme.BodySize,
-            Theme.TextLight, Theme.HeadingFont, TextAlignment.MiddleRight).At(TopRight, Vector2.Zero, new Vector2(ProgressWidth, 50));
+        panel.progressGroup = progress.GameObject;
+        panel.progressLines = new Text[101];
+        for (var percent = 0; percent < panel.progressLines.Length; percent++)
+        {
+            var line = UiBuilder.Label(progress.Transform, "Percentage", percent.ToString(CultureInfo.InvariantCulture) + CompletedSuffix,
+                Theme.BodySize, Theme.TextLight, Theme.HeadingFont, TextAlignment.MiddleRight).At(TopRight, Vector2.Zero, new Vector2(ProgressWidth, 50));
+            line.GetRuns();
+            line.GameObject.SetActive(percent == 0);
+            panel.progressLines[percent] = line;
+        }
         var track = UiBuilder.Panel(progress.Transform, "Track", CodeEditorLook.GutterBackground, 9f)
             .At(new Vector2(1f, 1f), Vector2.Zero, new Vector2(ProgressWidth, 18));
         track.RaycastTarget = false;
