@@ -39,7 +39,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private bool _closeAsked;
     private SceneRenderer? _scene;
     private BatchRing? _batch;
-    private readonly MultisampleTarget _samples = new();
+    private readonly FrameTarget _frame = new();
     private bool _frameOpen;
     private bool _disposed;
     private bool _countingDraws;
@@ -91,7 +91,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         var window = new DesktopWindow(_options);
         _rendererName = GlFunctions.RendererName();
         _batch = new BatchRing();
-        _scene = new SceneRenderer(_meshes, _textures, _samples);
+        _scene = new SceneRenderer(_meshes, _textures, _frame);
         _scene.WarmUp();
         _window = window;
     }
@@ -151,7 +151,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_appliedRequest != _requestedPreset) ApplyPreset(scene);
         BeginDrawing();
         _frameOpen = true;
-        Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _samples.Begin(GetRenderWidth(), GetRenderHeight());
+        var samples = _options.Multisampling && ActivePreset == RendererPreset.Full ? 4 : 1;
+        Multisampled = _frame.Begin(GetRenderWidth(), GetRenderHeight(), samples) && samples > 1;
         ClearBackground(Raylib_cs.Color.Black);
         _ui.Collect(world);
         scene.Render(world);
@@ -175,7 +176,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
             if (_frameOpen)
             {
                 Rlgl.DrawRenderBatchActive();
-                _samples.Resolve();
+                _frame.Resolve();
             }
             var image = LoadImageFromScreen();
             try
@@ -212,7 +213,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_audio.IsValueCreated) _audio.Value.Dispose();
         _scene?.Dispose();
         if (_window is not null) _meshes.Dispose();
-        _samples.Dispose();
+        _frame.Dispose();
         _batch?.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
@@ -234,7 +235,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private void EndFrame()
     {
         Rlgl.DrawRenderBatchActive();
-        _samples.Resolve();
+        _frame.Resolve();
         EndDrawing();
         _frameOpen = false;
     }

@@ -32,7 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
-    private readonly MultisampleTarget _samples;
+    private readonly FrameTarget _frame;
     private readonly Vector4[] _planes = new Vector4[6];
     private readonly ShadowCasterRecord _casters = new();
     private readonly ClosedMeshes _closed = new();
@@ -40,11 +40,11 @@ internal sealed class SceneRenderer : IDisposable
     private RaylibMaterial _material;
     private long _frames;
 
-    public SceneRenderer(GpuMeshes meshes, GpuTextures textures, MultisampleTarget samples)
+    public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame)
     {
         _meshes = meshes;
         _textures = textures;
-        _samples = samples;
+        _frame = frame;
         _material = LoadMaterialDefault();
         SetShadowTexture(GpuTextures.White);
     }
@@ -161,7 +161,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(modelview);
         if (target is null) return;
         EndTextureMode();
-        _samples.Rebind();
+        _frame.Rebind();
     }
 
     // Window cameras get shadows; pictures drawn into textures (icons, screens) do without.
@@ -198,7 +198,7 @@ internal sealed class SceneRenderer : IDisposable
             if (IsCaster(renderer, mask) && _meshes.TryGet(renderer, out var gpu)) map.Draw(gpu, renderer.Transform.LocalToWorld, _closed.IsClosed(renderer.Mesh!));
         }
         map.End();
-        _samples.Rebind();
+        _frame.Rebind();
         return true;
     }
 
