@@ -18,7 +18,18 @@ internal static partial class SceneFrames
         ("office story", "frames 30\nclick Canvas/StartPanel/Play\nwait 1.5\n"),
         ("gathering", "set Level 0\nscene Inventory\nuntil Canvas/Stage/IntroPanel/Content/Start active 15\nwait 2\n"),
         ("workshop assembling", "set Level 0\nscene CircuitAssembling\nwait 2\n"),
+        ("workshop testing", "set Level 0\nscene CircuitAssembling\nwait 2\n" + AssembleLevel0 + "wait 2\npress \"Level 0/Components/Supply/Supply/Button\"\nwait 3\nclick \"Not now\"\nwait 1\n"),
     ];
+
+    private const string AssembleLevel0 = """
+        drag "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/BreadBoard" "Level 0/DropPoints/BreadBoard/BreadBoard" 40
+        drag "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/Supply" "Level 0/DropPoints/Supply/Supply" 40
+        drag "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/LED" "Level 0/DropPoints/LED/LED 1" 40
+        drag "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/Jumper Wires" "Level 0/DropPoints/Jumper Wires/Wire 1" 40
+        drag "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/Jumper Wires" "Level 0/DropPoints/Jumper Wires/Wire 2" 40
+        drag "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/Jumper Wires" "Level 0/DropPoints/Jumper Wires/Wire 3" 40
+
+        """;
 
     private static readonly string[] Presets = ["auto", "full"];
 

@@ -32,13 +32,14 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private readonly RaylibInput _input = new();
     private readonly FontLibrary _fonts;
     private readonly GpuTextures _textures = new();
+    private readonly GpuMeshes _meshes = new();
     private readonly UiRenderer _ui;
     private readonly Lazy<RaylibAudio> _audio = new(() => new RaylibAudio(), LazyThreadSafetyMode.ExecutionAndPublication);
     private volatile DesktopWindow? _window;
     private bool _closeAsked;
     private SceneRenderer? _scene;
     private BatchRing? _batch;
-    private readonly MultisampleTarget _samples = new();
+    private readonly FrameTarget _frame = new();
     private bool _frameOpen;
     private bool _disposed;
     private bool _countingDraws;
@@ -90,7 +91,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         var window = new DesktopWindow(_options);
         _rendererName = GlFunctions.RendererName();
         _batch = new BatchRing();
-        _scene = new SceneRenderer(_textures, _samples);
+        _scene = new SceneRenderer(_meshes, _textures, _frame);
+        _scene.WarmUp();
         _window = window;
     }
 
@@ -112,8 +114,12 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     }
 
     /// <inheritdoc />
-    /// <remarks>Lays out the world's texts and starts rasterising the glyph atlases they are drawn with.</remarks>
-    public void Prepare(World world) => _ui.Collect(world);
+    /// <remarks>Lays out the world's texts, starts rasterising the glyph atlases they are drawn with, and stages its meshes.</remarks>
+    public void Prepare(World world)
+    {
+        _ui.Collect(world);
+        _meshes.Stage(world);
+    }
 
     /// <summary>Switches between the window and fullscreen, as F11 and Alt+Enter do.</summary>
     public void ToggleFullscreen() => Window.ToggleFullscreen();
@@ -145,7 +151,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_appliedRequest != _requestedPreset) ApplyPreset(scene);
         BeginDrawing();
         _frameOpen = true;
-        Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _samples.Begin(GetRenderWidth(), GetRenderHeight());
+        var samples = _options.Multisampling && ActivePreset == RendererPreset.Full ? 4 : 1;
+        Multisampled = _frame.Begin(GetRenderWidth(), GetRenderHeight(), samples) && samples > 1;
         ClearBackground(Raylib_cs.Color.Black);
         _ui.Collect(world);
         scene.Render(world);
@@ -169,7 +176,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
             if (_frameOpen)
             {
                 Rlgl.DrawRenderBatchActive();
-                _samples.Resolve();
+                _frame.Resolve();
             }
             var image = LoadImageFromScreen();
             try
@@ -205,7 +212,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_frameOpen) EndFrame();
         if (_audio.IsValueCreated) _audio.Value.Dispose();
         _scene?.Dispose();
-        _samples.Dispose();
+        if (_window is not null) _meshes.Dispose();
+        _frame.Dispose();
         _batch?.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
@@ -227,7 +235,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private void EndFrame()
     {
         Rlgl.DrawRenderBatchActive();
-        _samples.Resolve();
+        _frame.Resolve();
         EndDrawing();
         _frameOpen = false;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 using static Raylib_cs.Raylib;
 using EngineMesh = Engine.Rendering.Mesh;
@@ -12,6 +13,28 @@ internal sealed class GpuMeshes : IDisposable
     private readonly GpuCache<EngineMesh, MeshEntry> _shared = new(Unload);
     private readonly GpuCache<MeshRenderer, MeshEntry> _deformed = new(Unload);
     private readonly GpuCache<LineRenderer, LineEntry> _lines = new(e => Unload(e.Gpu));
+    private readonly Dictionary<EngineMesh, (int Version, RaylibMesh Copy)> _staged = new();
+
+    /// <summary>Copies the meshes a world shows into raylib's arrays, so the first frame only hands them to the driver.</summary>
+    /// <remarks>For the thread that built the world, before the first frame; needs no window.</remarks>
+    public void Stage(World world)
+    {
+        var walk = new SceneWalk();
+        walk.Collect(world);
+        foreach (var renderer in walk.Meshes)
+        {
+            var mesh = renderer.Mesh!;
+            if (mesh.Vertices.Length == 0 || mesh.Indices.Length < 3 || mesh.Vertices.Length > EngineMesh.MaxVertices || _staged.ContainsKey(mesh)) continue;
+            _staged.Add(mesh, (mesh.Version, Copy(mesh)));
+        }
+    }
+
+    /// <summary>Frees the staged copies the first frame did not use.</summary>
+    public void DropStaged()
+    {
+        foreach (var (_, staged) in _staged) UnloadMesh(staged.Copy);
+        _staged.Clear();
+    }
 
     /// <summary>The GPU mesh to draw for a renderer, or false when its mesh has nothing to draw.</summary>
     public bool TryGet(MeshRenderer renderer, out RaylibMesh gpu)
@@ -86,6 +109,7 @@ internal sealed class GpuMeshes : IDisposable
 
     public void Dispose()
     {
+        DropStaged();
         _shared.Clear();
         _deformed.Clear();
         _lines.Clear();
@@ -108,8 +132,29 @@ internal sealed class GpuMeshes : IDisposable
         return entry;
     }
 
-    // Copies the engine mesh into raylib-owned arrays (freed by UnloadMesh) and uploads them.
-    private static unsafe RaylibMesh Upload(EngineMesh mesh, bool dynamic)
+    // A static mesh staged at its current version is handed over as it is; anything else is copied now.
+    private RaylibMesh Upload(EngineMesh mesh, bool dynamic)
+    {
+        RaylibMesh gpu;
+        if (!dynamic && _staged.Remove(mesh, out var staged))
+        {
+            if (staged.Version == mesh.Version) gpu = staged.Copy;
+            else
+            {
+                UnloadMesh(staged.Copy);
+                gpu = Copy(mesh);
+            }
+        }
+        else
+        {
+            gpu = Copy(mesh);
+        }
+        UploadMesh(ref gpu, dynamic);
+        return gpu;
+    }
+
+    // Copies the engine mesh into raylib-owned arrays, freed by UnloadMesh.
+    private static unsafe RaylibMesh Copy(EngineMesh mesh)
     {
         var count = mesh.Vertices.Length;
         if (count > EngineMesh.MaxVertices) throw new InvalidOperationException($"Mesh '{mesh.Name}' has {count} vertices; 16-bit indices reach {EngineMesh.MaxVertices}.");
@@ -138,7 +183,6 @@ internal sealed class GpuMeshes : IDisposable
             var index = mesh.Indices[i];
             indices[i] = (uint)index < (uint)count ? (ushort)index : (ushort)0;
         }
-        UploadMesh(ref gpu, dynamic);
         return gpu;
     }
 

@@ -15,8 +15,12 @@ internal sealed class GpuTextures : IDisposable
     public static Texture2D White => new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
     /// <summary>The texture to sample for an engine texture; render textures come back upside down (see <paramref name="flipY"/>).</summary>
-    public Texture2D Get(EngineTexture texture, out bool flipY)
+    public Texture2D Get(EngineTexture texture, out bool flipY) => Get(texture, out flipY, out _);
+
+    /// <summary>As <see cref="Get(EngineTexture, out bool)"/>, and whether every pixel of the picture is fully opaque.</summary>
+    public Texture2D Get(EngineTexture texture, out bool flipY, out bool opaque)
     {
+        opaque = false;
         if (texture is EngineRenderTexture target)
         {
             flipY = true;
@@ -27,12 +31,23 @@ internal sealed class GpuTextures : IDisposable
         if (_textures.TryGet(texture, out var entry))
         {
             if (entry.Version != texture.Version || entry.Smooth != texture.Smooth || entry.Repeat != texture.Repeat) Refresh(texture, entry);
+            opaque = entry.Opaque;
             return entry.Texture;
         }
-        entry = new TextureEntry { Texture = Upload(texture, mipmapped: texture.Smooth) };
+        entry = new TextureEntry { Texture = Upload(texture, mipmapped: texture.Smooth), Opaque = IsOpaque(texture.Pixels) };
         Apply(texture, entry);
         _textures.Add(texture, entry);
+        opaque = entry.Opaque;
         return entry.Texture;
+    }
+
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255) return false;
+        }
+        return true;
     }
 
     /// <summary>The frame buffer an engine render texture is drawn into.</summary>
@@ -86,6 +101,7 @@ internal sealed class GpuTextures : IDisposable
                 UpdateTexture(entry.Texture, texture.Pixels);
             }
             entry.Live = true;
+            entry.Opaque = IsOpaque(texture.Pixels);
         }
         Apply(texture, entry);
     }
@@ -113,6 +129,7 @@ internal sealed class GpuTextures : IDisposable
         public bool Smooth;
         public bool Repeat;
         public bool Live;
+        public bool Opaque;
     }
 
     private sealed class TargetEntry

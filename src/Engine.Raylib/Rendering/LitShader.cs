@@ -133,6 +133,13 @@ internal sealed class LitShader : IDisposable
         return variant.Shader;
     }
 
+    /// <summary>The shader of a variant without shadows, compiled now if it is not yet; for warming the driver up.</summary>
+    public Shader Prepare(bool unlit, bool textured)
+    {
+        var key = Variant.Key(false, unlit, textured);
+        return (_variants[key] ??= new Variant(key)).Shader;
+    }
+
     public void Dispose()
     {
         foreach (var variant in _variants) variant?.Dispose();

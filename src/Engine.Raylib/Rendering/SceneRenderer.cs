@@ -30,25 +30,55 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _transparent = new();
     private readonly FarthestFirst _farthestFirst = new();
     private readonly LitShader _shader = new();
-    private readonly GpuMeshes _meshes = new();
+    private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
-    private readonly MultisampleTarget _samples;
+    private readonly FrameTarget _frame;
     private readonly Vector4[] _planes = new Vector4[6];
     private readonly ShadowCasterRecord _casters = new();
+    private readonly ClosedMeshes _closed = new();
     private ShadowMap? _shadowMap;
     private RaylibMaterial _material;
     private long _frames;
 
-    public SceneRenderer(GpuTextures textures, MultisampleTarget samples)
+    public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame)
     {
+        _meshes = meshes;
         _textures = textures;
-        _samples = samples;
+        _frame = frame;
         _material = LoadMaterialDefault();
         SetShadowTexture(GpuTextures.White);
     }
 
     /// <summary>Draws for a software renderer: no shadows.</summary>
     public bool Light { get; set; }
+
+    /// <summary>Compiles the shaders a first frame draws with and lets the driver build its code for them, by drawing a
+    /// cube and a panel into a small picture; done while the game is still being built, it takes that work off the first frame.</summary>
+    public unsafe void WarmUp()
+    {
+        var target = LoadRenderTexture(16, 16);
+        var cube = GenMeshCube(1f, 1f, 1f);
+        var camera = new Camera3D(new Vector3(2f, 2f, 2f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
+        BeginTextureMode(target);
+        ClearBackground(Raylib_cs.Color.Black);
+        BeginMode3D(camera);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+        foreach (var unlit in (ReadOnlySpan<bool>)[false, true])
+        {
+            _material.Shader = _shader.Prepare(unlit, textured: false);
+            DrawMesh(cube, _material, Matrix4x4.Identity);
+        }
+        Rlgl.SetCullFace(CullBack);
+        EndMode3D();
+        Rlgl.DisableDepthTest();
+        DrawRectangle(2, 2, 8, 8, new Raylib_cs.Color(255, 255, 255, 128));
+        EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
+        UnloadMesh(cube);
+        UnloadRenderTexture(target);
+    }
 
     public void Render(World world)
     {
@@ -60,11 +90,11 @@ internal sealed class SceneRenderer : IDisposable
         _walk.Collect(world);
         OrderCameras();
         for (var i = 0; i < _order.Count; i++) RenderCamera(_order[i]);
+        if (_frames == 1) _meshes.DropStaged();
     }
 
     public unsafe void Dispose()
     {
-        _meshes.Dispose();
         _shadowMap?.Dispose();
         _shader.Dispose();
         MemFree(_material.Maps);
@@ -131,7 +161,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(modelview);
         if (target is null) return;
         EndTextureMode();
-        _samples.Rebind();
+        _frame.Rebind();
     }
 
     // Window cameras get shadows; pictures drawn into textures (icons, screens) do without.
@@ -165,10 +195,10 @@ internal sealed class SceneRenderer : IDisposable
         map.Begin();
         foreach (var renderer in _walk.Meshes)
         {
-            if (IsCaster(renderer, mask) && _meshes.TryGet(renderer, out var gpu)) map.Draw(gpu, renderer.Transform.LocalToWorld);
+            if (IsCaster(renderer, mask) && _meshes.TryGet(renderer, out var gpu)) map.Draw(gpu, renderer.Transform.LocalToWorld, _closed.IsClosed(renderer.Mesh!));
         }
         map.End();
-        _samples.Rebind();
+        _frame.Rebind();
         return true;
     }
 

@@ -15,6 +15,11 @@ internal sealed class ShadowMap : IDisposable
 {
     public const int Size = 2048;
 
+    // rlgl's cull-face values (0 front, 1 back) for the light's view, whose basis is mirrored against a GL camera's: engine
+    // front faces come out counter-clockwise there, which is GL's front.
+    private const int FacesFromLight = 1;
+    private const int FacesToLight = 0;
+
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -100,15 +105,28 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(LightViewProjection));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        // Both sides cast, so open shapes such as single-sided quads still throw a shadow.
-        Rlgl.DisableBackfaceCulling();
     }
 
-    public void Draw(Raylib_cs.Mesh mesh, in Matrix4x4 world) => DrawMesh(mesh, _material, RaylibConvert.ToRaylib(world));
+    /// <summary>Draws one caster. Open shapes (such as single-sided quads) cast with both sides; a closed one only with the
+    /// faces towards the light, which hide the others anyway.</summary>
+    public void Draw(Raylib_cs.Mesh mesh, in Matrix4x4 world, bool closed)
+    {
+        if (closed)
+        {
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(world.GetDeterminant() < 0f ? FacesToLight : FacesFromLight);
+        }
+        else
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        DrawMesh(mesh, _material, RaylibConvert.ToRaylib(world));
+    }
 
     public void End()
     {
         Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(FacesFromLight);
         EndTextureMode();
     }
 

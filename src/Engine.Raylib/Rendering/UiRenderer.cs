@@ -137,9 +137,10 @@ internal sealed class UiRenderer
         Texture2D texture;
         var source = new Rect(0, 0, 1, 1);
         var flipY = false;
+        var opaque = false;
         if (image.Sprite is { } sprite)
         {
-            texture = _textures.Get(sprite.Texture, out flipY);
+            texture = _textures.Get(sprite.Texture, out flipY, out opaque);
             source = UvRect(sprite, texture);
         }
         else
@@ -158,7 +159,11 @@ internal sealed class UiRenderer
             {
                 var rotated = MathF.Abs(item.Rotation % 90f) > 0.01f;
                 var feather = image.CornerRadius > 0f || (rotated && image.Sprite is null);
+                // A large opaque picture hides what is under it: written without blending, a software renderer skips reading it.
+                var unblended = opaque && !feather && !rotated && tint.A >= 1f && IsLarge(shown, item);
+                if (unblended) BeginUnblended();
                 DrawRounded(shown, image.CornerRadius, uv, flipY, texture, tint, feather ? pixel : 0f, item.Scale.Y);
+                if (unblended) EndUnblended();
             }
         }
         if (image.OutlineWidth > 0f && image.OutlineColor.A > 0f)
@@ -170,6 +175,22 @@ internal sealed class UiRenderer
             outline = outline.WithAlpha(outline.A * fade);
             DrawOutline(rect, image.CornerRadius, image.OutlineWidth, outline, pixel, item.Scale.Y);
         }
+    }
+
+    // A quarter of the window or more: worth the two extra draw calls that switching blending off and on costs.
+    private static bool IsLarge(Rect rect, in UiDrawItem item) =>
+        rect.Width * item.Scale.X * rect.Height * item.Scale.Y >= 0.25f * GetRenderWidth() * GetRenderHeight();
+
+    private static void BeginUnblended()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+    }
+
+    private static void EndUnblended()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     // The sprite's part of its texture as 0..1 fractions, y down in the picture.

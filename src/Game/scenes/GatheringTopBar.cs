@@ -38,6 +38,6 @@ public static class GatheringTopBar
         UiBuilder.Button(stage, "CoinOffer", "+50", Theme.Accent, coinOffer)
             .At(Anchors.TopRight, new Vector2(-40, 30), new Vector2(150, 100))
             .GameObject.AddComponent<AdButtonLook>();
-        return new Parts(homeButton.GameObject, coinsText, UiBuilder.CoinCount(coinsText, coins.Transform, beside: false), title.RectTransform, order.RectTransform, coins.RectTransform);
+        return new Parts(homeButton.GameObject, coinsText, UiBuilder.CoinCount(coinsText, coins.Transform), title.RectTransform, order.RectTransform, coins.RectTransform);
     }
 }

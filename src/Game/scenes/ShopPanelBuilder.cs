@@ -11,6 +11,7 @@ namespace CircuitWorkshop.Scenes;
 public static class ShopPanelBuilder
 {
     private static readonly Vector2 RowSize = new(380, 700);
+    private const float SideMargin = 80f;
 
     /// <summary>The panel, its scroll view, and the controls that messages over the open shop keep clear of.</summary>
     public sealed record Parts(GameObject Panel, ScrollRect Scroller, RectTransform[] KeepClear);
@@ -19,6 +20,9 @@ public static class ShopPanelBuilder
     public static Parts Build(Transform stage, Transform templates, Sprite?[] pictures, Action<GameObject> close)
     {
         var (panel, card) = UiBuilder.ModalPanel(stage, "ShopPanel", new Vector2(1760, 900));
+        // A wider window shows more of the strip: the card keeps 80 units from the stage's sides.
+        card.RectTransform.SetAnchors(Anchors.MiddleLeft, Anchors.MiddleRight);
+        card.RectTransform.SizeDelta = new Vector2(-2 * SideMargin, 900);
         var title = UiBuilder.Label(card.Transform, "Title", "COMPONENT SHOP", Theme.HeadingSize, Theme.Ink, Theme.HeadingFont, TextAlignment.MiddleLeft)
             .At(Anchors.TopLeft, new Vector2(44, 24), new Vector2(800, 84));
 

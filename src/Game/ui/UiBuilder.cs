@@ -105,15 +105,13 @@ public static class UiBuilder
     }
 
     /// <summary>
-    /// Gives a coin display's number its counter, with the "+N" of a reward beside the display: just right of it, or
-    /// under its right end where something else sits to its right.
+    /// Gives a coin display's number its counter, with the "+N" of a reward at the display's right end, clear of the
+    /// number and of whatever sits around the display.
     /// </summary>
-    public static CoinCounter CoinCount(Text number, Transform display, bool beside = true)
+    public static CoinCounter CoinCount(Text number, Transform display)
     {
-        var flourish = Label(display, "Reward", "", Theme.HeadingSize * 0.7f, Theme.Coin, Theme.HeadingFont,
-            beside ? TextAlignment.MiddleLeft : TextAlignment.MiddleRight);
-        if (beside) flourish.At(Anchors.MiddleRight, new Vector2(16, 0), new Vector2(200, 64), Anchors.MiddleLeft);
-        else flourish.At(Anchors.BottomRight, new Vector2(-12, 64), new Vector2(200, 64));
+        var flourish = Label(display, "Reward", "", Theme.HeadingSize * 0.7f, Theme.Coin, Theme.HeadingFont, TextAlignment.MiddleRight)
+            .At(Anchors.MiddleRight, new Vector2(-20, 0), new Vector2(140, 64));
         flourish.Wrap = false;
         return number.GameObject.AddComponent(new CoinCounter { value = number, flourish = flourish });
     }

@@ -2,15 +2,15 @@ using Engine.Diagnostics;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>A 4x multisampled frame buffer the size of the window that a frame is drawn into and then resolved onto the window.</summary>
+/// <summary>A frame buffer the size of the window, multisampled or not, that a frame is drawn into and then copied onto the window.</summary>
 /// <remarks>
 /// The window itself is single-sampled, so a software renderer that draws without multisampling pays nothing for samples
-/// it does not use, while the full look keeps its smooth edges. rlgl binds the window's frame buffer whenever it leaves a
-/// render texture; <see cref="Rebind"/> comes back here after each of those.
+/// it does not use, while the full look keeps its smooth edges. Even single-sampled, a software renderer draws into a
+/// frame buffer of its own much faster than into the window's (the gathering scene's panels: about a quarter of the time).
+/// rlgl binds the window's frame buffer whenever it leaves a render texture; <see cref="Rebind"/> comes back after each.
 /// </remarks>
-internal sealed unsafe class MultisampleTarget : IDisposable
+internal sealed unsafe class FrameTarget : IDisposable
 {
-    private const int Samples = 4;
     private const uint Framebuffer = 0x8D40;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
@@ -29,29 +29,31 @@ internal sealed unsafe class MultisampleTarget : IDisposable
     private uint _depth;
     private int _width;
     private int _height;
+    private int _samples;
     private bool _failed;
 
-    /// <summary>True between <see cref="Begin"/> and <see cref="Resolve"/>: drawing goes to the samples.</summary>
+    /// <summary>True between <see cref="Begin"/> and <see cref="Resolve"/>: drawing goes to this frame buffer.</summary>
     public bool Active { get; private set; }
 
-    /// <summary>Binds the samples for a frame of the given size, made or remade as needed; false where the driver has none.</summary>
-    public bool Begin(int width, int height)
+    /// <summary>Binds the frame buffer for a frame of the given size and samples per pixel (1 or 4), made or remade as needed;
+    /// false where the driver cannot make it, and the frame then draws onto the window.</summary>
+    public bool Begin(int width, int height, int samples)
     {
         if (_failed || !_gl.Loaded || width <= 0 || height <= 0) return false;
-        if (width != _width || height != _height) Make(width, height);
+        if (width != _width || height != _height || samples != _samples) Make(width, height, samples);
         if (_failed) return false;
         _gl.BindFramebuffer(Framebuffer, _framebuffer);
         Active = true;
         return true;
     }
 
-    /// <summary>Comes back to the samples after rlgl bound the window's frame buffer.</summary>
+    /// <summary>Comes back to this frame buffer after rlgl bound the window's.</summary>
     public void Rebind()
     {
         if (Active) _gl.BindFramebuffer(Framebuffer, _framebuffer);
     }
 
-    /// <summary>Resolves the samples onto the window and leaves the window's frame buffer bound.</summary>
+    /// <summary>Copies (resolving samples) the frame onto the window and leaves the window's frame buffer bound.</summary>
     public void Resolve()
     {
         if (!Active) return;
@@ -68,7 +70,7 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         Free();
     }
 
-    private void Make(int width, int height)
+    private void Make(int width, int height, int samples)
     {
         Free();
         uint id;
@@ -79,9 +81,11 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         _gl.GenRenderbuffers(1, &id);
         _depth = id;
         _gl.BindRenderbuffer(Renderbuffer, _color);
-        _gl.RenderbufferStorageMultisample(Renderbuffer, Samples, Rgba8, width, height);
+        // A count of 0 is a plain single-sampled buffer.
+        var count = samples > 1 ? samples : 0;
+        _gl.RenderbufferStorageMultisample(Renderbuffer, count, Rgba8, width, height);
         _gl.BindRenderbuffer(Renderbuffer, _depth);
-        _gl.RenderbufferStorageMultisample(Renderbuffer, Samples, Depth24, width, height);
+        _gl.RenderbufferStorageMultisample(Renderbuffer, count, Depth24, width, height);
         _gl.BindRenderbuffer(Renderbuffer, 0);
         _gl.BindFramebuffer(Framebuffer, _framebuffer);
         _gl.FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, _color);
@@ -90,8 +94,9 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         _gl.BindFramebuffer(Framebuffer, 0);
         _width = width;
         _height = height;
+        _samples = samples;
         if (complete) return;
-        Log.Warning("The multisampled frame buffer could not be made; the window draws without multisampling.");
+        Log.Warning("The frame buffer could not be made; frames draw straight onto the window, without multisampling.");
         Free();
         _failed = true;
     }
@@ -106,7 +111,7 @@ internal sealed unsafe class MultisampleTarget : IDisposable
         id = _depth;
         _gl.DeleteRenderbuffers(1, &id);
         _framebuffer = _color = _depth = 0;
-        _width = _height = 0;
+        _width = _height = _samples = 0;
     }
 
     // The frame buffer calls of OpenGL 3.0, as raylib loaded them.
