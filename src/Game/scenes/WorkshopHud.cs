@@ -42,6 +42,7 @@ public static class WorkshopHud
     public static void BuildTutorialHand(Transform canvas, GameManager manager)
     {
         var layer = UiBuilder.Rect(canvas, "Tutorial").Stretched();
+        UiLayers.Place(layer.GameObject, UiLayer.Tutorial);
         var start = UiBuilder.Rect(layer.Transform, "HandStart").At(BottomLeft, new Vector2(180, -150), new Vector2(10, 10));
         var hand = UiBuilder.Rect(layer.Transform, "Hand").At(BottomLeft, Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height));
         var picture = UiBuilder.Picture(hand.Transform, "Picture", HandPicture.Of(canvas.GameObject.World).Sprite);
