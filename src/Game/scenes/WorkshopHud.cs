@@ -8,6 +8,7 @@ using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using static CircuitWorkshop.Ui.Anchors;
 
 namespace CircuitWorkshop.Scenes;
 
@@ -17,12 +18,6 @@ public static class WorkshopHud
     /// <summary>Height of the scroller strip along the bottom, in canvas units.</summary>
     public const float ScrollerHeight = 250f;
 
-    private static readonly Vector2 TopLeft = new(0, 0);
-    private static readonly Vector2 TopRight = new(1, 0);
-    private static readonly Vector2 TopCenter = new(0.5f, 0);
-    private static readonly Vector2 BottomLeft = new(0, 1);
-    private static readonly Vector2 BottomRight = new(1, 1);
-    private static readonly Vector2 BottomCenter = new(0.5f, 1);
     private static readonly Vector2 CellSize = new(190, 150);
     private static readonly Vector2 LabelSize = new(220, 64);
     private const float IconButton = 120f;
