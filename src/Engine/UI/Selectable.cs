@@ -123,6 +123,8 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     private void ApplyTint()
     {
         if (!IsActiveAndEnabled || TargetGraphic is not { } graphic) return;
-        graphic.Tint = Colors.For(State);
+        // The state is read each frame (selection and canvas groups change elsewhere); the tint is written only when it changes.
+        var tint = Colors.For(State);
+        if (graphic.Tint != tint) graphic.Tint = tint;
     }
 }
