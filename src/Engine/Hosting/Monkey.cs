@@ -1,3 +1,4 @@
+using Engine.Core;
 using System.Numerics;
 using Engine.Input;
 using Engine.Timing;
@@ -37,6 +38,8 @@ public sealed class Monkey
 
     private readonly GameHost _host;
     private readonly SeededRandom _random;
+    private const int SweepMoves = 15;
+
     private readonly MonkeyTargets _targets;
     private readonly Queue<string> _recent = new();
 
@@ -90,7 +93,26 @@ public sealed class Monkey
     {
         var injector = _host.World.Injector;
         var roll = _random.Range(0, 100);
-        if (roll < 30)
+        if (roll < 60)
+        {
+            var cells = _targets.ScrollerCells();
+            if (cells.Count > 0)
+            {
+                var (cell, from) = cells[_random.Range(0, cells.Count)];
+                var kind = _random.Range(0, 3);
+                if (kind == 0) return Sweep(cell, from);
+                // The rest are dropped over an object, the way a part is put on the board, or anywhere.
+                var objects = kind == 1 ? _targets.PressableObjects() : null;
+                var over = objects is { Count: > 0 } ? objects[_random.Range(0, objects.Count)] : default;
+                var to = over.Object is not null ? over.Point : RandomPoint();
+                // Slow enough that a piece crossing its target's column moves while in line, as a player's drag does.
+                var steps = _random.Range(12, 60);
+                injector.Drag(from, to, steps);
+                var end = over.Object is not null ? $"over '{over.Object.Path}' at {Format(to)}" : $"to {Format(to)}";
+                return $"drag cell '{cell.Path}' from {Format(from)} {end} in {steps} moves";
+            }
+        }
+        if (roll < 68)
         {
             var buttons = ScreenTargets.ClickableButtons(_host.World);
             if (buttons.Count > 0)
@@ -100,23 +122,7 @@ public sealed class Monkey
                 return $"click button '{button.GameObject.Path}' at {Format(centre)}";
             }
         }
-        if (roll < 42)
-        {
-            var cells = _targets.ScrollerCells();
-            if (cells.Count > 0)
-            {
-                var (cell, from) = cells[_random.Range(0, cells.Count)];
-                // Half the cells are dropped over an object, the way a part is put on the board; the rest anywhere.
-                var objects = _random.Range(0, 2) == 0 ? _targets.PressableObjects() : null;
-                var over = objects is { Count: > 0 } ? objects[_random.Range(0, objects.Count)] : default;
-                var to = over.Object is not null ? over.Point : RandomPoint();
-                var steps = _random.Range(2, 16);
-                injector.Drag(from, to, steps);
-                var end = over.Object is not null ? $"over '{over.Object.Path}' at {Format(to)}" : $"to {Format(to)}";
-                return $"drag cell '{cell.Path}' from {Format(from)} {end} in {steps} moves";
-            }
-        }
-        if (roll < 54)
+        if (roll < 76)
         {
             var objects = _targets.PressableObjects();
             if (objects.Count > 0)
@@ -126,13 +132,13 @@ public sealed class Monkey
                 return $"press object '{obj.Path}' at {Format(point)}";
             }
         }
-        if (roll < 64)
+        if (roll < 80)
         {
             var point = RandomPoint();
             injector.Click(point);
             return $"click at {Format(point)}";
         }
-        if (roll < 75)
+        if (roll < 86)
         {
             var from = RandomPoint();
             var to = RandomPoint();
@@ -140,13 +146,13 @@ public sealed class Monkey
             injector.Drag(from, to, steps);
             return $"drag {Format(from)} to {Format(to)} in {steps} moves";
         }
-        if (roll < 89)
+        if (roll < 94)
         {
             var key = Keys[_random.Range(0, Keys.Length)];
             injector.KeyPress(key);
             return $"key {key}";
         }
-        if (roll < 95)
+        if (roll < 97)
         {
             var amount = _random.Range(-3, 4);
             injector.Scroll(amount);
@@ -155,6 +161,23 @@ public sealed class Monkey
         var c = TypedCharacters[_random.Range(0, TypedCharacters.Length)];
         injector.Type(c.ToString());
         return $"type '{c}'";
+    }
+
+    // A cell pulled up into the view, then swept slowly from one side of the window to the other before it is let go,
+    // as a player hunting for the spot does.
+    private string Sweep(GameObject cell, Vector2 from)
+    {
+        var injector = _host.World.Injector;
+        var size = _host.Platform.ScreenSize;
+        var y = _random.Range((int)(size.Y * 0.15f), (int)(size.Y * 0.7f));
+        var left = _random.Range(0, 2) == 0;
+        var start = new Vector2(left ? 0 : size.X - 1, y);
+        var end = new Vector2(left ? size.X - 1 : 0, y);
+        injector.Press(from);
+        for (var i = 1; i <= SweepMoves; i++) injector.MoveTo(Vector2.Lerp(from, start, i / (float)SweepMoves));
+        for (var i = 1; i <= SweepMoves * 4; i++) injector.MoveTo(Vector2.Lerp(start, end, i / (SweepMoves * 4f)));
+        injector.Release(end);
+        return $"sweep cell '{cell.Path}' from {Format(from)} across at y {y}";
     }
 
     private Vector2 RandomPoint()

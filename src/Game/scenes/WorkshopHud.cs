@@ -8,6 +8,7 @@ using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using static CircuitWorkshop.Ui.Anchors;
 
 namespace CircuitWorkshop.Scenes;
 
@@ -17,12 +18,6 @@ public static class WorkshopHud
     /// <summary>Height of the scroller strip along the bottom, in canvas units.</summary>
     public const float ScrollerHeight = 250f;
 
-    private static readonly Vector2 TopLeft = new(0, 0);
-    private static readonly Vector2 TopRight = new(1, 0);
-    private static readonly Vector2 TopCenter = new(0.5f, 0);
-    private static readonly Vector2 BottomLeft = new(0, 1);
-    private static readonly Vector2 BottomRight = new(1, 1);
-    private static readonly Vector2 BottomCenter = new(0.5f, 1);
     private static readonly Vector2 CellSize = new(190, 150);
     private static readonly Vector2 LabelSize = new(220, 64);
     private const float IconButton = 120f;
@@ -42,6 +37,7 @@ public static class WorkshopHud
     public static void BuildTutorialHand(Transform canvas, GameManager manager)
     {
         var layer = UiBuilder.Rect(canvas, "Tutorial").Stretched();
+        UiLayers.Place(layer.GameObject, UiLayer.Tutorial);
         var start = UiBuilder.Rect(layer.Transform, "HandStart").At(BottomLeft, new Vector2(180, -150), new Vector2(10, 10));
         var hand = UiBuilder.Rect(layer.Transform, "Hand").At(BottomLeft, Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height));
         var picture = UiBuilder.Picture(hand.Transform, "Picture", HandPicture.Of(canvas.GameObject.World).Sprite);

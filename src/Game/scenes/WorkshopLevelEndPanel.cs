@@ -5,6 +5,7 @@ using CircuitWorkshop.Ui;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.UI;
+using static CircuitWorkshop.Ui.Anchors;
 
 namespace CircuitWorkshop.Scenes;
 
@@ -12,8 +13,6 @@ namespace CircuitWorkshop.Scenes;
 public static class WorkshopLevelEndPanel
 {
     private static readonly Vector2 CardSize = new(1040, 780);
-    private static readonly Vector2 TopCenter = new(0.5f, 0);
-    private static readonly Vector2 BottomCenter = new(0.5f, 1);
 
     /// <summary>Builds "LevelEndPanel" (inactive; child 1 its card) and hands it and its reward text to the controller.</summary>
     public static void Build(Transform canvas, GameManager manager)

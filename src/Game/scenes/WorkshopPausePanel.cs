@@ -3,6 +3,7 @@ using CircuitWorkshop.Art.Workshop;
 using CircuitWorkshop.Ui;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
+using static CircuitWorkshop.Ui.Anchors;
 
 namespace CircuitWorkshop.Scenes;
 
@@ -10,8 +11,6 @@ namespace CircuitWorkshop.Scenes;
 public static class WorkshopPausePanel
 {
     private static readonly Vector2 CardSize = new(760, 900);
-    private static readonly Vector2 TopLeft = new(0, 0);
-    private static readonly Vector2 TopCenter = new(0.5f, 0);
 
     /// <summary>Builds the pause button on the stage and "PausePanel" (inactive; child 1 its card).</summary>
     public static PauseMenu Build(Transform canvas, Transform stage, GameManager manager)

@@ -4,6 +4,7 @@ using CircuitWorkshop.Ui;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.UI;
+using static CircuitWorkshop.Ui.Anchors;
 
 namespace CircuitWorkshop.Scenes;
 
@@ -11,8 +12,6 @@ namespace CircuitWorkshop.Scenes;
 public static class WorkshopRatePanel
 {
     private static readonly Vector2 CardSize = new(1000, 600);
-    private static readonly Vector2 TopCenter = new(0.5f, 0);
-    private static readonly Vector2 BottomCenter = new(0.5f, 1);
 
     /// <summary>Builds "RatePanel" (inactive; child 1 its card) and hands it to the controller.</summary>
     public static void Build(Transform canvas, GameManager manager)

@@ -34,7 +34,7 @@ public static class WorkshopStage
         WorkshopBench.Build(content.Root("Bench").Transform);
 
         var rig = content.Root("Camera Rig");
-        var mainObject = new GameObject("Main Camera", rig.Transform) { Tag = "MainCamera" };
+        var mainObject = new GameObject("Main Camera", rig.Transform) { Tag = World.MainCameraTag };
         mainObject.Transform.LocalPosition = new Vector3(0f, CameraLift, -CameraDistance);
         mainObject.Transform.LocalRotation = MathUtil.Euler(CameraTilt, 0f, 0f);
         var main = mainObject.AddComponent<Camera>();

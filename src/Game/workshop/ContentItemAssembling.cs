@@ -2,6 +2,7 @@ using System.Numerics;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.UI;
 
 namespace CircuitWorkshop.Workshop;
@@ -138,6 +139,7 @@ public sealed class ContentItemAssembling : Behaviour
         if (ComponentToBeDraged is null || target is null) return false;
         if (!PlacementRule.Snaps(ComponentToBeDraged.Position, target.Position)) return false;
         SoundManager.controller?.PlaceSound();
+        Log.Debug($"Placed '{ComponentToBeDraged.GameObject.Name}' of '{nameString}'.");
         GMref?.toturialHand?.GameObject.SetActive(false);
         ComponentToBeDraged.Position = target.Position;
         ComponentToBeDraged.Rotation = target.Rotation;

@@ -3,16 +3,13 @@ using System.Numerics;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
+using static CircuitWorkshop.Ui.Anchors;
 
 namespace CircuitWorkshop.Circuits.Editor;
 
 /// <summary>Builds the workshop's code editor panel: a dim layer and a dark IDE window over most of the screen.</summary>
 public static class CodeEditorPanelBuilder
 {
-    private static readonly Vector2 TopLeft = new(0f, 0f);
-    private static readonly Vector2 TopRight = new(1f, 0f);
-    private static readonly Vector2 MiddleLeft = new(0f, 0.5f);
-    private static readonly Vector2 MiddleRight = new(1f, 0.5f);
 
     private const float WindowMarginX = 56f;
     private const float WindowMarginY = 40f;

@@ -3,6 +3,7 @@ using System.Numerics;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
+using static CircuitWorkshop.Ui.Anchors;
 
 namespace CircuitWorkshop.Circuits.Editor;
 
@@ -19,7 +20,6 @@ public sealed class CodeView : Behaviour
 {
     private const float BlinkSeconds = 0.5f;
     private const float FollowMarginColumns = 4f;
-    private static readonly Vector2 TopLeft = Vector2.Zero;
 
     /// <summary>The scroll view over <see cref="Lines"/>.</summary>
     public ScrollRect Scroll = null!;
