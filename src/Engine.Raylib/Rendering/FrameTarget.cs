@@ -23,7 +23,8 @@ internal sealed unsafe class FrameTarget : IDisposable
     private const uint ColorBufferBit = 0x4000;
     private const uint Nearest = 0x2600;
 
-    private readonly Gl _gl = new();
+    // Read once the window's context is up: raylib fills its function table when the window opens.
+    private Gl? _gl;
     private uint _framebuffer;
     private uint _color;
     private uint _depth;
@@ -39,6 +40,7 @@ internal sealed unsafe class FrameTarget : IDisposable
     /// false where the driver cannot make it, and the frame then draws onto the window.</summary>
     public bool Begin(int width, int height, int samples)
     {
+        _gl ??= new Gl();
         if (_failed || !_gl.Loaded || width <= 0 || height <= 0) return false;
         if (width != _width || height != _height || samples != _samples) Make(width, height, samples);
         if (_failed) return false;
@@ -50,17 +52,18 @@ internal sealed unsafe class FrameTarget : IDisposable
     /// <summary>Comes back to this frame buffer after rlgl bound the window's.</summary>
     public void Rebind()
     {
-        if (Active) _gl.BindFramebuffer(Framebuffer, _framebuffer);
+        if (Active) _gl!.BindFramebuffer(Framebuffer, _framebuffer);
     }
 
     /// <summary>Copies (resolving samples) the frame onto the window and leaves the window's frame buffer bound.</summary>
     public void Resolve()
     {
         if (!Active) return;
-        _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
-        _gl.BindFramebuffer(DrawFramebuffer, 0);
-        _gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ColorBufferBit, Nearest);
-        _gl.BindFramebuffer(Framebuffer, 0);
+        var gl = _gl!;
+        gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
+        gl.BindFramebuffer(DrawFramebuffer, 0);
+        gl.BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ColorBufferBit, Nearest);
+        gl.BindFramebuffer(Framebuffer, 0);
         Active = false;
     }
 
@@ -73,25 +76,26 @@ internal sealed unsafe class FrameTarget : IDisposable
     private void Make(int width, int height, int samples)
     {
         Free();
+        var gl = _gl!;
         uint id;
-        _gl.GenFramebuffers(1, &id);
+        gl.GenFramebuffers(1, &id);
         _framebuffer = id;
-        _gl.GenRenderbuffers(1, &id);
+        gl.GenRenderbuffers(1, &id);
         _color = id;
-        _gl.GenRenderbuffers(1, &id);
+        gl.GenRenderbuffers(1, &id);
         _depth = id;
-        _gl.BindRenderbuffer(Renderbuffer, _color);
+        gl.BindRenderbuffer(Renderbuffer, _color);
         // A count of 0 is a plain single-sampled buffer.
         var count = samples > 1 ? samples : 0;
-        _gl.RenderbufferStorageMultisample(Renderbuffer, count, Rgba8, width, height);
-        _gl.BindRenderbuffer(Renderbuffer, _depth);
-        _gl.RenderbufferStorageMultisample(Renderbuffer, count, Depth24, width, height);
-        _gl.BindRenderbuffer(Renderbuffer, 0);
-        _gl.BindFramebuffer(Framebuffer, _framebuffer);
-        _gl.FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, _color);
-        _gl.FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, _depth);
-        var complete = _gl.CheckFramebufferStatus(Framebuffer) == Complete;
-        _gl.BindFramebuffer(Framebuffer, 0);
+        gl.RenderbufferStorageMultisample(Renderbuffer, count, Rgba8, width, height);
+        gl.BindRenderbuffer(Renderbuffer, _depth);
+        gl.RenderbufferStorageMultisample(Renderbuffer, count, Depth24, width, height);
+        gl.BindRenderbuffer(Renderbuffer, 0);
+        gl.BindFramebuffer(Framebuffer, _framebuffer);
+        gl.FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, _color);
+        gl.FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, _depth);
+        var complete = gl.CheckFramebufferStatus(Framebuffer) == Complete;
+        gl.BindFramebuffer(Framebuffer, 0);
         _width = width;
         _height = height;
         _samples = samples;
@@ -103,13 +107,13 @@ internal sealed unsafe class FrameTarget : IDisposable
 
     private void Free()
     {
-        if (_framebuffer == 0) return;
+        if (_framebuffer == 0 || _gl is not { } gl) return;
         var id = _framebuffer;
-        _gl.DeleteFramebuffers(1, &id);
+        gl.DeleteFramebuffers(1, &id);
         id = _color;
-        _gl.DeleteRenderbuffers(1, &id);
+        gl.DeleteRenderbuffers(1, &id);
         id = _depth;
-        _gl.DeleteRenderbuffers(1, &id);
+        gl.DeleteRenderbuffers(1, &id);
         _framebuffer = _color = _depth = 0;
         _width = _height = _samples = 0;
     }
