@@ -6,8 +6,9 @@ namespace Engine.UI;
 /// <summary>Lines up the active children of an element in a row or a column, and can size the element to fit them.</summary>
 /// <remarks>
 /// Each child is anchored to the group's top-left corner and placed by its own pivot, so scaling a child still
-/// happens about its pivot. Layout runs every frame after tweens, when enabled, and whenever <see cref="Layout"/>
-/// is called (a scroll view calls it before it measures its content).
+/// happens about its pivot. Layout runs when the group is enabled, after tweens in any frame where its children, their
+/// order, activity or sizes, or its own size changed, and whenever <see cref="Layout"/> is called (a scroll view calls
+/// it before it measures its content).
 /// </remarks>
 public sealed class LayoutGroup : Behaviour
 {
@@ -34,6 +35,9 @@ public sealed class LayoutGroup : Behaviour
 
     /// <summary>Length along the axis that the children, spacing and padding take.</summary>
     public float ContentLength { get; private set; }
+
+    private readonly List<(Transform Child, RectTransform? Rect, bool Active, Vector2 Size)> _laidOut = new();
+    private Vector2 _laidOutSize;
 
     /// <summary>Places the children now.</summary>
     public void Layout()
@@ -75,6 +79,7 @@ public sealed class LayoutGroup : Behaviour
             rt.AnchoredPosition = topLeft + rt.Pivot * size;
             cursor += (horizontal ? size.X : size.Y) + Spacing;
         }
+        Remember();
     }
 
     internal override void OnAttached()
@@ -83,11 +88,42 @@ public sealed class LayoutGroup : Behaviour
         RectTransform.Ensure(GameObject);
     }
 
-    /// <inheritdoc />
     protected internal override void OnEnable() => Layout();
 
-    /// <inheritdoc />
-    protected internal override void LateUpdate() => Layout();
+    // Lays out again only when the children, their order, their activity, their sizes or the group's own size changed
+    // since the last layout, so a resting list costs a walk over its children and no writes.
+    protected internal override void LateUpdate()
+    {
+        if (Changed()) Layout();
+    }
+
+    private bool Changed()
+    {
+        var children = Transform.Children;
+        var size = RectTransform.Ensure(GameObject).Size;
+        var changed = children.Count != _laidOut.Count || size != _laidOutSize;
+        for (var i = 0; i < children.Count && !changed; i++)
+        {
+            var (child, rect, active, childSize) = _laidOut[i];
+            var now = children[i];
+            changed = now != child || now.GameObject.ActiveSelf != active || (active && (rect?.SizeDelta ?? Vector2.Zero) != childSize);
+        }
+        return changed;
+    }
+
+    private void Remember()
+    {
+        _laidOut.Clear();
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var active = child.GameObject.ActiveSelf;
+            var rect = child.GameObject.GetComponent<RectTransform>();
+            _laidOut.Add((child, rect, active, active ? rect?.SizeDelta ?? Vector2.Zero : Vector2.Zero));
+        }
+        _laidOutSize = RectTransform.Ensure(GameObject).Size;
+    }
 
     private static RectTransform? LaidOutChild(Transform child) =>
         child.GameObject.ActiveSelf ? child.GameObject.GetComponent<RectTransform>() : null;

@@ -58,4 +58,33 @@ public class LayoutGroupTests
         Assert.Equal(new Rect(150, 0, 150, 90), list.Transform.GetChild(1).GameObject.GetComponent<RectTransform>()!.Rect);
         Assert.Equal(300, group.ContentLength);
     }
+
+    [Fact]
+    public void A_resting_group_leaves_its_children_alone_until_a_child_comes_goes_reorders_or_resizes()
+    {
+        var ui = new UiScene();
+        var list = ui.Element("List", ui.Canvas, 0, 0, 1000, 200);
+        var group = list.GameObject.AddComponent<LayoutGroup>();
+        group.Axis = LayoutAxis.Horizontal;
+        var a = ui.Element("A", list, 0, 0, 100, 50);
+        var b = ui.Element("B", list, 0, 0, 100, 50);
+        ui.Step();
+        Assert.Equal(100, b.AnchoredPosition.X - b.Pivot.X * 100);
+
+        // Something else moves a child: a group with nothing changed does not put it back.
+        b.AnchoredPosition = new Vector2(700, 0);
+        ui.Step();
+        Assert.Equal(700, b.AnchoredPosition.X);
+
+        void Laid(Action change, float expectedB)
+        {
+            change();
+            ui.Step();
+            Assert.Equal(expectedB, b.AnchoredPosition.X - b.Pivot.X * b.SizeDelta.X);
+        }
+        Laid(() => a.SizeDelta = new Vector2(150, 50), 150);
+        Laid(() => b.Transform.SiblingIndex = 0, 0);
+        Laid(() => b.GameObject.SetActive(false), 0);
+        Laid(() => { b.GameObject.SetActive(true); ui.Element("C", list, 0, 0, 100, 50).Transform.SiblingIndex = 0; }, 100);
+    }
 }
