@@ -151,8 +151,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_appliedRequest != _requestedPreset) ApplyPreset(scene);
         BeginDrawing();
         _frameOpen = true;
-        var samples = _options.Multisampling && ActivePreset == RendererPreset.Full ? 4 : 1;
-        Multisampled = _frame.Begin(GetRenderWidth(), GetRenderHeight(), samples) && samples > 1;
+        Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _frame.Begin(GetRenderWidth(), GetRenderHeight());
         ClearBackground(Raylib_cs.Color.Black);
         _ui.Collect(world);
         scene.Render(world);

@@ -2,15 +2,15 @@ using Engine.Diagnostics;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>A frame buffer the size of the window, multisampled or not, that a frame is drawn into and then copied onto the window.</summary>
+/// <summary>A 4x multisampled frame buffer the size of the window that a frame is drawn into and then resolved onto the window.</summary>
 /// <remarks>
 /// The window itself is single-sampled, so a software renderer that draws without multisampling pays nothing for samples
-/// it does not use, while the full look keeps its smooth edges. Even single-sampled, a software renderer draws into a
-/// frame buffer of its own much faster than into the window's (the gathering scene's panels: about a quarter of the time).
-/// rlgl binds the window's frame buffer whenever it leaves a render texture; <see cref="Rebind"/> comes back after each.
+/// it does not use (and draws straight onto the window), while the full look keeps its smooth edges. rlgl binds the
+/// window's frame buffer whenever it leaves a render texture; <see cref="Rebind"/> comes back after each.
 /// </remarks>
 internal sealed unsafe class FrameTarget : IDisposable
 {
+    private const int Samples = 4;
     private const uint Framebuffer = 0x8D40;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
@@ -30,19 +30,18 @@ internal sealed unsafe class FrameTarget : IDisposable
     private uint _depth;
     private int _width;
     private int _height;
-    private int _samples;
     private bool _failed;
 
     /// <summary>True between <see cref="Begin"/> and <see cref="Resolve"/>: drawing goes to this frame buffer.</summary>
     public bool Active { get; private set; }
 
-    /// <summary>Binds the frame buffer for a frame of the given size and samples per pixel (1 or 4), made or remade as needed;
-    /// false where the driver cannot make it, and the frame then draws onto the window.</summary>
-    public bool Begin(int width, int height, int samples)
+    /// <summary>Binds the frame buffer for a frame of the given size, made or remade as needed; false where the driver
+    /// cannot make it, and the frame then draws onto the window.</summary>
+    public bool Begin(int width, int height)
     {
         _gl ??= new Gl();
         if (_failed || !_gl.Loaded || width <= 0 || height <= 0) return false;
-        if (width != _width || height != _height || samples != _samples) Make(width, height, samples);
+        if (width != _width || height != _height) Make(width, height);
         if (_failed) return false;
         _gl.BindFramebuffer(Framebuffer, _framebuffer);
         Active = true;
@@ -55,7 +54,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         if (Active) _gl!.BindFramebuffer(Framebuffer, _framebuffer);
     }
 
-    /// <summary>Copies (resolving samples) the frame onto the window and leaves the window's frame buffer bound.</summary>
+    /// <summary>Resolves the samples onto the window and leaves the window's frame buffer bound.</summary>
     public void Resolve()
     {
         if (!Active) return;
@@ -73,7 +72,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         Free();
     }
 
-    private void Make(int width, int height, int samples)
+    private void Make(int width, int height)
     {
         Free();
         var gl = _gl!;
@@ -85,11 +84,9 @@ internal sealed unsafe class FrameTarget : IDisposable
         gl.GenRenderbuffers(1, &id);
         _depth = id;
         gl.BindRenderbuffer(Renderbuffer, _color);
-        // A count of 0 is a plain single-sampled buffer.
-        var count = samples > 1 ? samples : 0;
-        gl.RenderbufferStorageMultisample(Renderbuffer, count, Rgba8, width, height);
+        gl.RenderbufferStorageMultisample(Renderbuffer, Samples, Rgba8, width, height);
         gl.BindRenderbuffer(Renderbuffer, _depth);
-        gl.RenderbufferStorageMultisample(Renderbuffer, count, Depth24, width, height);
+        gl.RenderbufferStorageMultisample(Renderbuffer, Samples, Depth24, width, height);
         gl.BindRenderbuffer(Renderbuffer, 0);
         gl.BindFramebuffer(Framebuffer, _framebuffer);
         gl.FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, _color);
@@ -98,9 +95,8 @@ internal sealed unsafe class FrameTarget : IDisposable
         gl.BindFramebuffer(Framebuffer, 0);
         _width = width;
         _height = height;
-        _samples = samples;
         if (complete) return;
-        Log.Warning("The frame buffer could not be made; frames draw straight onto the window, without multisampling.");
+        Log.Warning("The multisampled frame buffer could not be made; frames draw onto the window without multisampling.");
         Free();
         _failed = true;
     }
@@ -115,7 +111,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         id = _depth;
         gl.DeleteRenderbuffers(1, &id);
         _framebuffer = _color = _depth = 0;
-        _width = _height = _samples = 0;
+        _width = _height = 0;
     }
 
     // The frame buffer calls of OpenGL 3.0, as raylib loaded them.
