@@ -13,7 +13,6 @@ public sealed class CodeEditorPanel : Behaviour
 {
     private int _percent;
 
-    /// <summary>The insert-code button.</summary>
     public Button insertCodeBtn = null!;
 
     /// <summary>The compile button; hidden until a sketch has been typed.</summary>
@@ -74,7 +73,6 @@ public sealed class CodeEditorPanel : Behaviour
         ShowProgress(progress, percent);
     }
 
-    /// <summary>Shows the compile button.</summary>
     public void ShowCompileButton() => compileBtn.GameObject.SetActive(true);
 
     /// <summary>Shrinks the window away (with the click) and hands the panel's root to <paramref name="closed"/>.</summary>
