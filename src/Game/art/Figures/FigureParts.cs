@@ -170,13 +170,14 @@ internal sealed class FigureParts(FigureLook look, float scale)
         return _b.ToMesh("Lower arm");
     }
 
-    // A flat palm, the four fingers as one block curling toward the palm side, and a thumb along the front.
+    // A flat palm, the fingers in two pairs curling toward the palm side (the outer pair shorter), and a thumb along the front.
     public Mesh Hand(bool left)
     {
         Begin();
         var inward = left ? 1f : -1f;
         At(new(0f, -4.2f, 0.3f), look.Skin).AddRoundedBox(Vector3.Zero, new(3.4f, 8f, 7.6f), 1.5f);
-        Piece(new(inward * 0.9f, -9.4f, 0.5f), new(0f, 0f, inward * 16f), look.Skin).AddRoundedBox(Vector3.Zero, new(2.6f, 5.6f, 7f), 1.2f, 1);
+        Piece(new(inward * 0.9f, -9.6f, 2.2f), new(0f, 0f, inward * 16f), look.Skin).AddRoundedBox(Vector3.Zero, new(2.6f, 6f, 3.5f), 1.2f, 1);
+        Piece(new(inward * 0.8f, -9.1f, -1.5f), new(0f, 0f, inward * 18f), look.Skin).AddRoundedBox(Vector3.Zero, new(2.5f, 5f, 3.3f), 1.2f, 1);
         Piece(new(inward * 1.3f, -3.6f, 4.4f), new(-34f, 0f, inward * 10f), look.Skin).AddCapsule(Vector3.Zero, 1.4f, 6.4f, 8, 2);
         return _b.ToMesh("Hand");
     }
