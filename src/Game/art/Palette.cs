@@ -38,7 +38,6 @@ public static class Palette
     /// <summary>Off-white of skirting, frames and paper.</summary>
     public static readonly Color Trim = Color.FromHex("#FBF5E9");
 
-    /// <summary>The ceiling.</summary>
     public static readonly Color Ceiling = Color.FromHex("#F6EEDD");
 
     /// <summary>The brand accent, a warm solder orange, for stripes and highlights.</summary>
@@ -95,7 +94,6 @@ public static class Palette
     /// <summary>Young leaf green.</summary>
     public static readonly Color LeafLight = Color.FromHex("#69B45A");
 
-    /// <summary>Rug red.</summary>
     public static readonly Color Rug = Color.FromHex("#A8432F");
 
     /// <summary>Rug border gold.</summary>
@@ -138,7 +136,6 @@ public static class Palette
     /// <summary>The client's T-shirt under the jacket.</summary>
     public static readonly Color TeeShirt = Color.FromHex("#EDE6D6");
 
-    /// <summary>Denim blue.</summary>
     public static readonly Color Denim = Color.FromHex("#3C5A80");
 
     /// <summary>Brown leather shoes.</summary>

@@ -35,7 +35,6 @@ public static class UiIcons
         return Color.White.WithAlpha(a);
     });
 
-    /// <summary>A clock face.</summary>
     public static Sprite Clock() => Draw("clock", (p, r) =>
     {
         var d = p.Length();

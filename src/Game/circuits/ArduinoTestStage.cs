@@ -96,7 +96,6 @@ public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IAr
         compilerPanel?.ShowTyped(characters, value, (int)(value * 100f));
     }
 
-    /// <summary>Shows the compile button.</summary>
     public void showCompileCodeBtn() => compilerPanel?.ShowCompileButton();
 
     /// <summary>The compile button: at step 1, moves the test to step 2 with its hint and closes the editor.</summary>

@@ -21,7 +21,6 @@ public sealed class HandPicture
     /// <summary>The hand of a world, drawn the first time it is asked for.</summary>
     public static HandPicture Of(World world) => world.Services.Get(static _ => new HandPicture());
 
-    /// <summary>The hand's picture.</summary>
     public Sprite Sprite { get; } = new(Painter.Paint("tutorial-hand", Width, Height, Shade));
 
     private static Color Shade(Vector2 p)

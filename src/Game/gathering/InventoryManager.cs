@@ -46,25 +46,20 @@ public sealed class InventoryManager : Behaviour
     /// <summary>One picture per catalogue component, in catalogue order.</summary>
     public Sprite?[] renders = [];
 
-    /// <summary>The details section's picture.</summary>
     public Image? detailsRender;
 
-    /// <summary>The details section's name.</summary>
     public Text? detailsName;
 
     /// <summary>The details section's unit price.</summary>
     public Text? detailsPrice;
 
-    /// <summary>The details section's stock.</summary>
     public Text? detailsOwned;
 
-    /// <summary>The details section's required amount.</summary>
     public Text? detailsRequired;
 
     /// <summary>The details section's description.</summary>
     public Text? detailsAbout;
 
-    /// <summary>The add-to-workspace button.</summary>
     public Button? addToWorkspaceBtn;
 
     /// <summary>The usable look of the add button.</summary>
@@ -431,7 +426,6 @@ public sealed class InventoryManager : Behaviour
     /// <summary>The alert box; its parent is the alert overlay.</summary>
     public GameObject? AlertMessageObject;
 
-    /// <summary>The alert box's text.</summary>
     public Text? alertMessageTxt;
 
     /// <summary>The player's coins.</summary>
@@ -446,7 +440,6 @@ public sealed class InventoryManager : Behaviour
     /// <summary>The shop's horizontal scroll view.</summary>
     public ScrollRect? inventoryShopScroller;
 
-    /// <summary>The loading panel.</summary>
     public GameObject? loadingScreen;
 
     /// <summary>The loading panel's bar.</summary>

@@ -21,7 +21,6 @@ public sealed class ShopPanelScript : Behaviour
     /// <summary>The shop's coin display; may be absent.</summary>
     public Text? coinsText;
 
-    /// <summary>The shop's scroll view.</summary>
     public ScrollRect? scroller;
 
     /// <summary>The row of the last buy press.</summary>

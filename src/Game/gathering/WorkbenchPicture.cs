@@ -17,7 +17,6 @@ public sealed class WorkbenchPicture
     /// <summary>The table of a world, drawn the first time it is asked for.</summary>
     public static WorkbenchPicture Of(World world) => world.Services.Get(static _ => new WorkbenchPicture());
 
-    /// <summary>The table's picture.</summary>
     public Sprite Sprite { get; } = new(Painter.Paint("workbench", Width, Height, Shade));
 
     private static Color Shade(Vector2 p)

@@ -13,7 +13,6 @@ public sealed class WorkspaceGrid : Behaviour
     /// <summary>Cells in one row.</summary>
     public int Columns = 3;
 
-    /// <summary>The size given to every cell.</summary>
     public Vector2 CellSize = new(280, 90);
 
     /// <summary>Space between neighbouring cells.</summary>

@@ -21,7 +21,6 @@ public sealed class shopItemScript : Component
     /// <summary>The chosen quantity.</summary>
     public Text? amountToBuy;
 
-    /// <summary>The component's picture.</summary>
     public Image? render;
 
     /// <summary>Lowers the quantity.</summary>

@@ -13,7 +13,6 @@ namespace CircuitWorkshop.Levels;
 /// </remarks>
 internal static class LedChaserCircuitModel
 {
-    /// <summary>LEDs in the chaser's row.</summary>
     public const int LedCount = 8;
 
     public static GameObject Build(World world)

@@ -18,7 +18,6 @@ public static class LevelModels
     /// <summary>The resource path of every level model, followed by the level number.</summary>
     public const string PathPrefix = "0/Levels/";
 
-    /// <summary>Number of levels.</summary>
     public const int Count = 5;
 
     /// <summary>The resource path of a level's model.</summary>

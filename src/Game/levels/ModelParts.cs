@@ -6,10 +6,8 @@ namespace CircuitWorkshop.Levels;
 /// <summary>Finds the named controls inside placed component models.</summary>
 internal static class ModelParts
 {
-    /// <summary>The supply's button renderer.</summary>
     public static MeshRenderer SupplyButton(GameObject supply) => Named(supply, "Button").GetComponent<MeshRenderer>()!;
 
-    /// <summary>The supply's readout object.</summary>
     public static GameObject SupplyReadout(GameObject supply) => Named(supply, "Readout");
 
     /// <summary>A descendant by path, which the model guarantees.</summary>

@@ -36,7 +36,6 @@ public sealed class EnvironmentManager : Behaviour
     /// <summary>The office's alert box.</summary>
     public GameObject? AlertMessageObject;
 
-    /// <summary>The alert box's text.</summary>
     public Text? alertMessageTxt;
 
     public SceneLoad? scenceLoading;
@@ -249,7 +248,6 @@ public sealed class EnvironmentManager : Behaviour
         World.Tweens.Scale(AlertMessageObject, Vector3.Zero, AlertScaleSeconds).OnComplete(AlertMessageSetFalse);
     }
 
-    /// <summary>Deactivates the alert box.</summary>
     public void AlertMessageSetFalse() => AlertMessageObject?.SetActive(false);
 
     // Without a browser the player would otherwise press the button and see nothing happen.

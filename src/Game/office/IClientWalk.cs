@@ -6,10 +6,8 @@ namespace CircuitWorkshop.Office;
 /// <summary>The client's walk into the office, as the office controller starts it.</summary>
 public interface IClientWalk
 {
-    /// <summary>The client's object.</summary>
     GameObject GameObject { get; }
 
-    /// <summary>The client's animator.</summary>
     Animator? animator { get; }
 
     /// <summary>Walks an object along the children of a path, beginning at a waypoint.</summary>

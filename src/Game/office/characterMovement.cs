@@ -22,7 +22,6 @@ public sealed class characterMovement : Behaviour, IClientWalk
     /// <summary>The conversation to start, and the skip flag to honour.</summary>
     public DialogueScript? dilogScript;
 
-    /// <summary>The client's animator.</summary>
     public Animator? animator { get; set; }
 
     /// <summary>Walking speed in world units per second.</summary>

@@ -11,10 +11,8 @@ public static class DataFolder
     /// <summary>The preference store's file name.</summary>
     public const string PreferencesFile = "prefs.json";
 
-    /// <summary>The settings file name.</summary>
     public const string SettingsFile = "settings.json";
 
-    /// <summary>The analytics file name.</summary>
     public const string AnalyticsFile = "analytics.jsonl";
 
     /// <summary>The debug log file name.</summary>

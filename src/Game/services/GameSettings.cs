@@ -31,7 +31,6 @@ public sealed partial class GameSettings
     /// <summary>The product name; the first word of every analytics identifier.</summary>
     public string ProductName { get; init; } = "Circuit Workshop";
 
-    /// <summary>The product version.</summary>
     public string Version { get; init; } = "1.0.0";
 
     /// <summary>The application's package identifier, used by the store's details page.</summary>

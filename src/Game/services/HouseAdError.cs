@@ -18,6 +18,5 @@ public sealed class HouseAdError(string message)
     /// <summary>Show was asked of an ad that has been destroyed.</summary>
     public static readonly HouseAdError Destroyed = new("The ad has been destroyed.");
 
-    /// <summary>The error's text.</summary>
     public string GetMessage() => message;
 }

@@ -28,14 +28,12 @@ public sealed class SharingRequest(World world)
         return this;
     }
 
-    /// <summary>Sets the subject line.</summary>
     public SharingRequest SetSubject(string subject)
     {
         Subject = subject;
         return this;
     }
 
-    /// <summary>Sets the text.</summary>
     public SharingRequest SetText(string text)
     {
         Text = text;

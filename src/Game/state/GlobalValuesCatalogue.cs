@@ -50,9 +50,7 @@ public static partial class GlobalValues
     /// <summary>The stage of a scene, the second word of a stage's analytics suffix.</summary>
     public enum scenceStage
     {
-        /// <summary>The stage has started.</summary>
         Start = 0,
-        /// <summary>The stage is complete.</summary>
         Completed = 1,
     }
 

@@ -25,7 +25,6 @@ public sealed class AdPanel : Behaviour, IHouseAdPresenter
     /// <summary>The full-screen ad, shown only while an ad is on.</summary>
     public GameObject? screen;
 
-    /// <summary>The promotion's title.</summary>
     public Text? titleText;
 
     /// <summary>The promotion's line of text.</summary>

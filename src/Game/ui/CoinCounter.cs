@@ -21,7 +21,6 @@ public sealed class CoinCounter : Behaviour
     /// <summary>Reference units the "+N" rises while it fades.</summary>
     public const float FlourishRise = 50f;
 
-    /// <summary>The number.</summary>
     public Text? value;
 
     /// <summary>The "+N" beside the number; inactive between rewards.</summary>

@@ -45,7 +45,6 @@ public static class Theme
     /// <summary>Refusals and alerts.</summary>
     public static readonly Color Danger = Color.FromHex("#E0524A");
 
-    /// <summary>Coins.</summary>
     public static readonly Color Coin = Color.FromHex("#F5C542");
 
     /// <summary>Greyed-out controls.</summary>
@@ -54,13 +53,11 @@ public static class Theme
     /// <summary>Dim layer behind modal panels.</summary>
     public static readonly Color Overlay = new(0.05f, 0.06f, 0.1f, 0.6f);
 
-    /// <summary>Font of body text.</summary>
     public const FontKind BodyFont = FontKind.Sans;
 
     /// <summary>Font of titles, headings and buttons.</summary>
     public const FontKind HeadingFont = FontKind.SansBold;
 
-    /// <summary>Font of code.</summary>
     public const FontKind CodeFont = FontKind.Mono;
 
     /// <summary>Size of the game title.</summary>
@@ -72,7 +69,6 @@ public static class Theme
     /// <summary>Size of button labels.</summary>
     public const float ButtonSize = 46f;
 
-    /// <summary>Size of body text.</summary>
     public const float BodySize = 38f;
 
     /// <summary>Size of captions and small print.</summary>

@@ -55,7 +55,6 @@ public static class UiBuilder
         return image;
     }
 
-    /// <summary>A text label.</summary>
     public static Text Label(Transform parent, string name, string content, float size = Theme.BodySize, Color? color = null,
         FontKind font = Theme.BodyFont, TextAlignment alignment = TextAlignment.MiddleCenter)
     {

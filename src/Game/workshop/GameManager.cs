@@ -86,7 +86,6 @@ public sealed class GameManager : Behaviour
     /// <summary>The reward text of the level-end panel.</summary>
     public Text? completePanelCoinTxt;
 
-    /// <summary>The loading screen.</summary>
     public Transform? loadingPanel;
 
     /// <summary>The loading screen's fill bar.</summary>
@@ -98,7 +97,6 @@ public sealed class GameManager : Behaviour
     /// <summary>The hint bubble; hidden when the scene starts.</summary>
     public GameObject? hintObject;
 
-    /// <summary>The hint bubble's text.</summary>
     public Text? hintTxt;
 
     /// <summary>The hint texts of the circuit, handed over by its test stage.</summary>
@@ -292,7 +290,6 @@ public sealed class GameManager : Behaviour
         Leave(SceneNames.Environment);
     }
 
-    /// <summary>Closes the game.</summary>
     public void quitGame() => World.Platform.RequestClose();
 
     /// <summary>Shows the loading screen, waits 2 real seconds, then loads the scene with the bar following its progress.</summary>

@@ -17,7 +17,7 @@ public static class Figure
     private const float HipsHeight = 93f;
     private const float SeatedHipsHeight = 56.3f;
     private const float SeatTop = 44f;
-    private const float UpperArmLength = 28f;
+    internal const float UpperArmLength = 28f;
     private const float ForearmRadius = 4.7f;
 
     /// <summary>Builds a figure as a tree of named joints under a parent, standing at rest.</summary>

@@ -61,6 +61,8 @@ internal sealed class FigureParts(FigureLook look, float scale)
                 At(new(side * 14.8f, 19f, -0.5f), look.Top).AddSphere(Vector3.Zero, 6.6f, 12, 6);
             }
             At(new(0f, 24.6f, -3.2f), Darker(look.Top)).AddRoundedBox(Vector3.Zero, new(17f, 4f, 9f), 1.5f, 1);
+            // The T-shirt's crew neck, so the neck rises out of a collar rather than out of the jacket's lining.
+            At(new(0f, 24.2f, 0.6f), look.Undershirt).AddTorus(Vector3.Zero, 6.4f, 1.1f, 12, 4);
         }
         else
         {
@@ -85,7 +87,7 @@ internal sealed class FigureParts(FigureLook look, float scale)
     public Mesh Neck()
     {
         Begin();
-        At(new(0f, 3.5f, 0.3f), look.Skin).AddCylinder(Vector3.Zero, 6.1f, 11f, 12, false);
+        At(new(0f, 3.5f, 0.3f), look.Skin).AddFrustum(Vector3.Zero, 6.3f, 5.4f, 11f, 12, false);
         return _b.ToMesh("Neck");
     }
 
@@ -125,14 +127,15 @@ internal sealed class FigureParts(FigureLook look, float scale)
         if (Jacket)
         {
             At(Vector3.Zero, look.Top).AddSphere(Vector3.Zero, 5.9f, 12, 6);
-            At(new(0f, -13f, 0f), look.Top).AddCapsule(Vector3.Zero, 5.3f, 31f, 12, 3);
+            Limb(0f, -Figure.UpperArmLength, 5.7f, 4.9f, look.Top, 12);
+            Ellipsoid(new(0f, -10f, 0.4f), new(5.8f, 10f, 5.6f), default, look.Top, 10, 5);
         }
         else
         {
             At(Vector3.Zero, look.Top).AddSphere(Vector3.Zero, 6f, 12, 6);
-            At(new(0f, -5f, 0f), look.Top).AddFrustum(Vector3.Zero, 5.9f, 6.1f, 12f, 12, false);
-            At(new(0f, -11f, 0f), Darker(look.Top)).AddCylinder(Vector3.Zero, 6f, 1.4f, 12, false);
-            At(new(0f, -13.5f, 0f), look.Skin).AddCapsule(Vector3.Zero, 4.5f, 30f, 10, 3);
+            At(new(0f, -6f, 0f), look.Top).AddFrustum(Vector3.Zero, 6.3f, 6f, 12f, 12, false);
+            At(new(0f, -12f, 0f), Darker(look.Top)).AddCylinder(Vector3.Zero, 6.35f, 1.4f, 12, false);
+            Limb(-4f, -Figure.UpperArmLength, 4.6f, 3.8f, look.Skin, 10);
         }
         return _b.ToMesh("Upper arm");
     }
@@ -142,43 +145,52 @@ internal sealed class FigureParts(FigureLook look, float scale)
         Begin();
         if (Jacket)
         {
-            At(new(0f, -11.5f, 0f), look.Top).AddCapsule(Vector3.Zero, 4.7f, 26f, 12, 3);
-            At(new(0f, -22f, 0f), Darker(look.Top)).AddCylinder(Vector3.Zero, 4.95f, 3f, 12);
-            At(new(0f, -24.5f, 0f), look.Skin).AddCylinder(Vector3.Zero, 3.3f, 4f, 10, false);
+            At(Vector3.Zero, look.Top).AddSphere(Vector3.Zero, 4.9f, 12, 6);
+            Limb(0f, -21f, 4.9f, 4.3f, look.Top, 12);
+            At(new(0f, -22f, 0f), Darker(look.Top)).AddFrustum(Vector3.Zero, 4.6f, 4.4f, 3f, 12);
+            Limb(-21f, -25.5f, 2.9f, 2.6f, look.Skin, 10);
         }
         else
         {
-            At(new(0f, -12f, 0f), look.Skin).AddCapsule(Vector3.Zero, 4.1f, 27f, 10, 3);
+            At(Vector3.Zero, look.Skin).AddSphere(Vector3.Zero, 3.8f, 10, 5);
+            Ellipsoid(new(0f, -7.5f, 0.2f), new(4.1f, 9f, 3.8f), default, look.Skin, 10, 5);
+            Limb(0f, -25.5f, 3.8f, 2.6f, look.Skin, 10);
             if (left)
             {
-                At(new(0f, -21.5f, 0f), Palette.Graphite).AddCylinder(Vector3.Zero, 4.3f, 2.2f, 12);
-                At(new(0f, -21.5f, 3.9f), Palette.Trim).AddBox(Vector3.Zero, new(2.2f, 2.2f, 1.2f));
+                At(new(0f, -21.5f, 0f), Palette.Graphite).AddCylinder(Vector3.Zero, 3.2f, 2.2f, 12);
+                At(new(0f, -21.5f, 2.9f), Palette.Trim).AddBox(Vector3.Zero, new(2.2f, 2.2f, 1.2f));
             }
         }
         return _b.ToMesh("Lower arm");
     }
 
+    // A flat palm, the four fingers as one block curling toward the palm side, and a thumb along the front.
     public Mesh Hand(bool left)
     {
         Begin();
         var inward = left ? 1f : -1f;
-        At(new(0f, -5f, 0.3f), look.Skin).AddRoundedBox(Vector3.Zero, new(4.4f, 9.5f, 8f), 2f);
-        Piece(new(inward * 1.2f, -3.2f, 4.6f), new(-32f, 0f, 0f), look.Skin).AddCapsule(Vector3.Zero, 1.5f, 6.2f, 8, 2);
+        At(new(0f, -4.2f, 0.3f), look.Skin).AddRoundedBox(Vector3.Zero, new(3.4f, 8f, 7.6f), 1.5f);
+        Piece(new(inward * 0.9f, -9.4f, 0.5f), new(0f, 0f, inward * 16f), look.Skin).AddRoundedBox(Vector3.Zero, new(2.6f, 5.6f, 7f), 1.2f, 1);
+        Piece(new(inward * 1.3f, -3.6f, 4.4f), new(-34f, 0f, inward * 10f), look.Skin).AddCapsule(Vector3.Zero, 1.4f, 6.4f, 8, 2);
         return _b.ToMesh("Hand");
     }
 
     public Mesh UpperLeg()
     {
         Begin();
-        At(new(0f, -19.5f, 0f), look.Legs).AddCapsule(Vector3.Zero, 7.6f, 47f, 12, 3);
+        Limb(3f, -41f, 8.2f, 6.3f, look.Legs, 12);
+        Ellipsoid(new(0f, -15f, 0.8f), new(8.1f, 17f, 8.4f), default, look.Legs, 12, 6);
         return _b.ToMesh("Upper leg");
     }
 
+    // The knee's sphere hides the seam when the leg bends; the calf swells at the back; the hem falls over the shoe.
     public Mesh LowerLeg()
     {
         Begin();
-        At(new(0f, -19f, 0f), look.Legs).AddCapsule(Vector3.Zero, 6.3f, 43f, 12, 3);
-        At(new(0f, -36.5f, 0f), Darker(look.Legs)).AddCylinder(Vector3.Zero, 6.6f, 3f, 12);
+        At(Vector3.Zero, look.Legs).AddSphere(Vector3.Zero, 6.3f, 12, 6);
+        Limb(0f, -37f, 6.3f, 5.2f, look.Legs, 12);
+        Ellipsoid(new(0f, -12f, -0.9f), new(6.1f, 11f, 6.4f), default, look.Legs, 10, 5);
+        At(new(0f, -37f, 0f), Darker(look.Legs)).AddFrustum(Vector3.Zero, 5.9f, 5.3f, 3f, 12);
         return _b.ToMesh("Lower leg");
     }
 
@@ -248,6 +260,10 @@ internal sealed class FigureParts(FigureLook look, float scale)
         _b.Color = color;
         _b.AddSphere(Vector3.Zero, 1f, segments, rings);
     }
+
+    // An open tapered tube down the limb between two heights of its joint's space.
+    private void Limb(float top, float bottom, float topRadius, float bottomRadius, Color color, int segments) =>
+        At(new(0f, (top + bottom) * 0.5f, 0f), color).AddFrustum(Vector3.Zero, bottomRadius, topRadius, top - bottom, segments, false);
 
     private static Color Darker(Color c) => c * 0.8f;
 }

@@ -34,7 +34,6 @@ public sealed class FigureRig
     /// <summary>Ribcage; the shoulders and neck hang from it.</summary>
     public required Transform Chest { get; init; }
 
-    /// <summary>Neck.</summary>
     public required Transform Neck { get; init; }
 
     /// <summary>Head with the face and hair.</summary>
@@ -49,7 +48,6 @@ public sealed class FigureRig
     /// <summary>Left forearm.</summary>
     public required Transform LowerArmL { get; init; }
 
-    /// <summary>Left hand.</summary>
     public required Transform HandL { get; init; }
 
     /// <summary>Right collarbone.</summary>
@@ -61,7 +59,6 @@ public sealed class FigureRig
     /// <summary>Right forearm.</summary>
     public required Transform LowerArmR { get; init; }
 
-    /// <summary>Right hand.</summary>
     public required Transform HandR { get; init; }
 
     /// <summary>Left thigh.</summary>

@@ -40,7 +40,6 @@ public static class ArduinoNanoModel
     /// <summary>Index of a labelled pin in a row, or -1.</summary>
     public static int PinIndex(string label, bool far) => Array.IndexOf(far ? FarRow : NearRow, label);
 
-    /// <summary>Builds the Nano under a parent.</summary>
     public static GameObject Build(Transform parent, string name = "Arduino Nano")
     {
         var obj = PartObjects.Child(parent, name);

@@ -27,7 +27,6 @@ public static class DipSwitchModel
     /// <summary>X of lever i (0..3).</summary>
     public static float LeverX(int i) => (i - 1.5f) * BoardGrid.Pitch;
 
-    /// <summary>Builds the switch under a parent.</summary>
     public static GameObject Build(Transform parent, string name = "DIP Switch")
     {
         var obj = PartObjects.Child(parent, name);

@@ -22,7 +22,6 @@ public static class PotentiometerModel
     /// <summary>Where leg i (0, 1 = wiper, 2) meets the board, in the potentiometer's own space.</summary>
     public static Vector3 Pin(int i) => new((i - 1) * LegSpacing, 0f, 0f);
 
-    /// <summary>Builds the potentiometer under a parent.</summary>
     public static GameObject Build(Transform parent, string name = "Potentiometer")
     {
         var obj = PartObjects.Child(parent, name);

@@ -23,7 +23,6 @@ public static class SevenSegmentModel
     /// <summary>Where pin i (0..4 from the left) of the far or near row meets the board, in the display's own space.</summary>
     public static Vector3 Pin(int i, bool far) => new((i - 2) * BoardGrid.Pitch, 0f, far ? RowZ : -RowZ);
 
-    /// <summary>Builds the display under a parent.</summary>
     public static GameObject Build(Transform parent, string name = "7 Segment Display")
     {
         var obj = PartObjects.Child(parent, name);

@@ -45,7 +45,6 @@ public static class SupplyModel
     private static readonly Vector3 SlopeNormal = Vector3.Normalize(Vector3.Cross(SlopeUp, Vector3.UnitX));
     private static readonly Quaternion OnSlope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Acos(Vector3.Dot(SlopeNormal, Vector3.UnitY)));
 
-    /// <summary>Builds the supply under a parent.</summary>
     public static GameObject Build(Transform parent, string name = "Supply")
     {
         var obj = PartObjects.Child(parent, name);

@@ -20,7 +20,6 @@ public static class TactileSwitchModel
     /// <summary>Where leg i (0..3) meets the board, in the switch's own space.</summary>
     public static Vector3 Pin(int i) => new((i % 2 == 0 ? -1f : 1f) * BoardGrid.Pitch, 0f, (i < 2 ? -2.5f : 2.5f) * BoardGrid.Pitch);
 
-    /// <summary>Builds the switch under a parent.</summary>
     public static GameObject Build(Transform parent, string name = "Tactile switch")
     {
         var obj = PartObjects.Child(parent, name);

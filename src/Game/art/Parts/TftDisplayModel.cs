@@ -41,7 +41,6 @@ public static class TftDisplayModel
     /// <summary>Where header pin i (0..7 from -X) meets the board, in the module's own space.</summary>
     public static Vector3 Pin(int i) => new((i - 3.5f) * BoardGrid.Pitch, 0f, 0f);
 
-    /// <summary>Builds the module under a parent.</summary>
     public static GameObject Build(Transform parent, string name = "Display ST7735 TFT")
     {
         var obj = PartObjects.Child(parent, name);

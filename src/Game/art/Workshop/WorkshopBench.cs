@@ -25,7 +25,6 @@ public static class WorkshopBench
     private static readonly Color Handle = Color.FromHex("#D9453B");
     private static readonly Color HandleBlue = Color.FromHex("#3C7DD9");
 
-    /// <summary>Builds the bench under a parent.</summary>
     public static void Build(Transform parent)
     {
         var root = PartObjects.Child(parent, "Workbench");

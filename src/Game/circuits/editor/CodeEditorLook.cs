@@ -18,7 +18,6 @@ public static class CodeEditorLook
     /// <summary>Behind the line numbers.</summary>
     public static readonly Color GutterBackground = Color.FromHex("#151B26");
 
-    /// <summary>The line numbers.</summary>
     public static readonly Color LineNumber = Color.FromHex("#6D7A8E");
 
     /// <summary>Code that no colour span covers.</summary>

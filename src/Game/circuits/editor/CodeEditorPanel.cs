@@ -74,7 +74,6 @@ public sealed class CodeEditorPanel : Behaviour
         ShowProgress(progress, percent);
     }
 
-    /// <summary>Shows the compile button.</summary>
     public void ShowCompileButton() => compileBtn.GameObject.SetActive(true);
 
     /// <summary>Shrinks the window away (with the click) and hands the panel's root to <paramref name="closed"/>.</summary>

@@ -6,7 +6,6 @@ namespace CircuitWorkshop.Circuits.Pong;
 /// moving again.</summary>
 public sealed class PongRetryButton : Behaviour
 {
-    /// <summary>The game's ball.</summary>
     public BallScripts? ball;
 
     /// <inheritdoc />

@@ -11,7 +11,6 @@ public sealed class TftText : TftElement
     private int _drawnScale;
     private Color _drawnColor;
 
-    /// <summary>The text shown.</summary>
     public string text = "";
 
     /// <summary>Left edge in pixels, or the centre when <see cref="Centered"/>.</summary>
