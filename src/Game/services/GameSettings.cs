@@ -60,7 +60,6 @@ public sealed partial class GameSettings
     /// <summary>How richly the window draws: auto (from the graphics driver), full or light.</summary>
     public RendererPreset RendererPreset { get; init; } = RendererPreset.Auto;
 
-    /// <summary>The workshop camera's controller.</summary>
     public CameraControllerKind CameraController { get; init; } = CameraControllerKind.CameraManager;
 
     /// <summary>The store's details page of this application.</summary>

@@ -5,7 +5,6 @@ public sealed class HouseAdRequest
 {
     private readonly Dictionary<string, string> _extras = new(StringComparer.Ordinal);
 
-    /// <summary>The extra parameters of the request.</summary>
     public IReadOnlyDictionary<string, string> Extras => _extras;
 
     /// <summary>Adds or replaces an extra parameter and returns the request.</summary>

@@ -66,6 +66,20 @@ public sealed class FigureTests
         Assert.True(rig.LowerLegL.Position.Z > rig.Hips.Position.Z + 30f, "the knees are not bent forward");
     }
 
+    [Theory]
+    [InlineData("Client", "UpperLegL", -10f, "LowerLegL", -30f, 1.3f)]
+    [InlineData("Client", "UpperArmL", -8f, "LowerArmL", -18f, 1.2f)]
+    [InlineData("Receptionist", "UpperLegR", -10f, "LowerLegR", -30f, 1.3f)]
+    [InlineData("Receptionist", "UpperArmR", -8f, "LowerArmR", -18f, 1.2f)]
+    public void Limbs_taper_from_the_body_to_the_wrist_and_ankle(string look, string upper, float upperAt, string lower, float lowerAt, float ratio)
+    {
+        var rig = Build(look);
+
+        var thick = HalfWidth(Joint(rig, upper), upperAt * rig.Scale);
+        var thin = HalfWidth(Joint(rig, lower), lowerAt * rig.Scale);
+        Assert.True(thick > thin * ratio, $"{upper} is {thick:0.0} wide against {lower} {thin:0.0}");
+    }
+
     [Fact]
     public void The_mouth_opens_and_the_eyes_close_through_their_blend_shapes()
     {
@@ -82,6 +96,23 @@ public sealed class FigureTests
         rig.SetMouthOpen(70f);
         rig.SetBlink(100f);
         Assert.Equal((70f, 100f), (rig.Mouth.GetBlendShapeWeight(0), rig.Eyes.GetBlendShapeWeight(0)));
+    }
+
+    private static Transform Joint(FigureRig rig, string name) => rig.Joints[Array.IndexOf(FigureRig.JointNames, name)];
+
+    // Half the limb's width across the body where its surface crosses a height below its joint.
+    private static float HalfWidth(Transform joint, float y)
+    {
+        var mesh = joint.GameObject.GetComponent<MeshRenderer>()!.Mesh!;
+        var width = 0f;
+        for (var i = 0; i < mesh.Indices.Length; i++)
+        {
+            var a = mesh.Vertices[mesh.Indices[i]];
+            var b = mesh.Vertices[mesh.Indices[i % 3 == 2 ? i - 2 : i + 1]];
+            if ((a.Y - y) * (b.Y - y) > 0f || a.Y == b.Y) continue;
+            width = MathF.Max(width, MathF.Abs(float.Lerp(a.X, b.X, (y - a.Y) / (b.Y - a.Y))));
+        }
+        return width;
     }
 
     private static GameObject Ancestor(Transform t)

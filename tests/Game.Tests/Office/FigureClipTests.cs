@@ -57,6 +57,30 @@ public class FigureClipTests
     }
 
     [Fact]
+    public void Walking_the_free_arm_swings_against_its_own_leg_and_bends_more_in_front()
+    {
+        var (world, rig, animator) = Figure(false);
+        animator.Play(FigureClips.TakeAndWalk);
+        var withOwnLeg = 0f;
+        var withOtherLeg = 0f;
+        var (front, back) = (float.MinValue, float.MaxValue);
+        var (elbowInFront, elbowBehind) = (0f, 0f);
+        for (var frame = 0; frame < 60 * FigureClips.LoopLength; frame++)
+        {
+            world.Frames(1);
+            var hand = rig.HandL.Position.Z - rig.Hips.Position.Z;
+            withOwnLeg += hand * (rig.FootL.Position.Z - rig.Hips.Position.Z);
+            withOtherLeg += hand * (rig.FootR.Position.Z - rig.Hips.Position.Z);
+            var elbow = Angle(Quaternion.Identity, rig.LowerArmL.LocalRotation);
+            if (hand > front) (front, elbowInFront) = (hand, elbow);
+            if (hand < back) (back, elbowBehind) = (hand, elbow);
+        }
+        Assert.True(withOwnLeg < 0f && withOtherLeg > 0f, "the left arm swings with the left leg");
+        Assert.InRange(front - back, 15f, 60f);
+        Assert.True(elbowInFront > elbowBehind + 5f, $"the elbow bends {elbowInFront:0} degrees in front and {elbowBehind:0} behind");
+    }
+
+    [Fact]
     public void The_playback_speed_runs_the_walk_faster()
     {
         var (normal, normalRig, normalAnimator) = Figure(false);

@@ -36,8 +36,11 @@ public static partial class FigureClips
         Bend(pose, rig.Spine, 3f, turn: -2f * step);
         Bend(pose, rig.Chest, 1f, turn: -3f * step);
         Bend(pose, rig.Head, 1.2f * Wave(t, 2f * Strides), turn: 2f * step);
-        Bend(pose, rig.UpperArmL, 22f * step, swing: -2f);
-        Bend(pose, rig.LowerArmL, -14f - 12f * MathF.Max(0f, -step));
+        // The free arm swings from the collarbone too, and the forearm and hand trail the upper arm a little.
+        Bend(pose, rig.ShoulderL, 0f, turn: 4f * step);
+        Bend(pose, rig.UpperArmL, 22f * step, swing: -2f - 1.5f * MathF.Abs(step));
+        Bend(pose, rig.LowerArmL, -14f - 14f * MathF.Max(0f, -Wave(t, Strides, -0.5f)));
+        Bend(pose, rig.HandL, -6f + 8f * Wave(t, Strides, -0.9f));
         Bend(pose, rig.UpperArmR, -24f + 3f * step, swing: 4f);
         Bend(pose, rig.LowerArmR, -38f + 2f * step);
         // The wrist takes back the arm's lift so the kit hangs upright from its handle.
@@ -83,8 +86,8 @@ public static partial class FigureClips
         Bend(pose, rig.Head, 1.5f * Wave(t, 2f), turn: 6f * Wave(t, 1f));
         Bend(pose, rig.UpperArmL, 2f * Wave(t, 1f, 1f), swing: -1.5f * shift);
         Bend(pose, rig.UpperArmR, 2f * Wave(t, 1f, 2f), swing: -1.5f * shift);
-        Bend(pose, rig.LowerArmL, -4f);
-        Bend(pose, rig.LowerArmR, -4f);
+        Bend(pose, rig.LowerArmL, -4f - 2f * Wave(t, 1f, 1.5f));
+        Bend(pose, rig.LowerArmR, -4f - 2f * Wave(t, 1f, 2.5f));
         Face(rig, t, talking: false);
     }
 
@@ -96,11 +99,16 @@ public static partial class FigureClips
         Bend(pose, rig.Head, 4f + 5f * Wave(t, 5f), turn: 4f * Wave(t, 1f), swing: 2f * Wave(t, 2f));
         Bend(pose, rig.Neck, 2f * Wave(t, 5f, 0.6f));
         Bend(pose, rig.Chest, 0f, turn: 3f * Wave(t, 2f));
+        var join = MathF.Max(0f, Wave(t, 3f, 2f));
+        // Each beat lifts the shoulder, then the forearm opens outward and the hand follows last.
+        Bend(pose, rig.ShoulderR, 0f, swing: 3f * MathF.Max(0f, beat));
         Bend(pose, rig.UpperArmR, -30f - 8f * beat, swing: 10f);
-        Bend(pose, rig.LowerArmR, -62f - 14f * Wave(t, 6f, 0.8f));
-        Bend(pose, rig.HandR, 12f * beat, swing: -10f);
-        Bend(pose, rig.UpperArmL, -14f - 10f * MathF.Max(0f, Wave(t, 3f, 2f)), swing: -8f);
-        Bend(pose, rig.LowerArmL, -40f - 16f * MathF.Max(0f, Wave(t, 3f, 2f)));
+        Bend(pose, rig.LowerArmR, -62f - 14f * Wave(t, 6f, 0.8f), turn: 18f * Wave(t, 6f, 0.5f));
+        Bend(pose, rig.HandR, 12f * Wave(t, 6f, 1.4f), swing: -10f);
+        Bend(pose, rig.ShoulderL, 0f, swing: -2f * join);
+        Bend(pose, rig.UpperArmL, -14f - 10f * join, swing: -8f);
+        Bend(pose, rig.LowerArmL, -40f - 16f * MathF.Max(0f, Wave(t, 3f, 1.5f)), turn: -14f * join);
+        Bend(pose, rig.HandL, 8f * Wave(t, 3f, 1f));
         Bend(pose, rig.Hips, 0f, swing: 1.5f * Wave(t, 1f));
         Face(rig, t, talking: true);
     }

@@ -31,9 +31,11 @@ public static partial class FigureClips
         Bend(pose, rig.Chest, 0f, turn: 4f * Wave(t, 1f));
         Bend(pose, rig.Head, 3f + 5f * Wave(t, 5f), swing: 2f * Wave(t, 2f, 1f), turn: 3f * Wave(t, 1f, 1f));
         Bend(pose, rig.Neck, 2f * Wave(t, 5f, 0.6f));
+        // The gesture starts at the shoulder; the forearm opens outward and the hand trails behind.
+        Bend(pose, rig.ShoulderR, 0f, swing: 2.5f * gesture);
         Bend(pose, rig.UpperArmR, -12f * gesture, swing: 4f * gesture);
-        Bend(pose, rig.LowerArmR, -30f * gesture - 6f * Wave(t, 6f));
-        Bend(pose, rig.HandR, 10f * Wave(t, 6f, 1f));
+        Bend(pose, rig.LowerArmR, -30f * gesture - 6f * Wave(t, 6f), turn: 14f * MathF.Max(0f, Wave(t, 3f, -0.4f)));
+        Bend(pose, rig.HandR, 10f * Wave(t, 6f, 1f) - 8f * MathF.Max(0f, Wave(t, 3f, -0.8f)));
         Bend(pose, rig.UpperArmL, -6f * MathF.Max(0f, Wave(t, 2f, 2f)));
         Bend(pose, rig.LowerArmL, -14f * MathF.Max(0f, Wave(t, 2f, 2f)));
         Face(rig, t, talking: true, blinkAt: 3.1f);

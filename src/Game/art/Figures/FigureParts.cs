@@ -12,6 +12,9 @@ internal sealed class FigureParts(FigureLook look, float scale)
     // Heads a little larger than life read better at a distance and look friendlier.
     private const float HeadSize = 1.12f;
 
+    // The head sits a little down into the collar so the neck does not read as a stalk.
+    private const float HeadDrop = 1.2f;
+
     private readonly MeshBuilder _b = new();
     private Matrix4x4 _scale = Matrix4x4.CreateScale(scale);
     private bool Jacket => look.Outfit == Outfit.Jacket;
@@ -60,16 +63,19 @@ internal sealed class FigureParts(FigureLook look, float scale)
                 Piece(new(side * 6.6f, 18.5f, 9.9f), new(0f, 0f, side * 24f), Darker(look.Top)).AddRoundedBox(Vector3.Zero, new(4.6f, 12f, 1.2f), 0.5f, 1);
                 At(new(side * 14.8f, 19f, -0.5f), look.Top).AddSphere(Vector3.Zero, 6.6f, 12, 6);
             }
+            Ellipsoid(new(0f, 23f, -2f), new(13.5f, 4.5f, 7.5f), default, look.Top, 12, 6);
             At(new(0f, 24.6f, -3.2f), Darker(look.Top)).AddRoundedBox(Vector3.Zero, new(17f, 4f, 9f), 1.5f, 1);
             // The T-shirt's crew neck, so the neck rises out of a collar rather than out of the jacket's lining.
-            At(new(0f, 24.2f, 0.6f), look.Undershirt).AddTorus(Vector3.Zero, 6.4f, 1.1f, 12, 4);
+            At(new(0f, 25f, 0.6f), look.Undershirt).AddTorus(Vector3.Zero, 6.3f, 1.3f, 12, 4);
         }
         else
         {
             At(new(0f, 11f, 0f), look.Top).AddRoundedBox(Vector3.Zero, new(31f, 26f, 18.5f), 7f);
+            Ellipsoid(new(0f, 22.5f, -0.5f), new(13.5f, 4.2f, 8.5f), default, look.Top, 12, 6);
+            At(new(0f, 25f, 0.3f), Darker(look.Top)).AddFrustum(Vector3.Zero, 7.2f, 6.6f, 3f, 12, false);
             for (var side = -1; side <= 1; side += 2)
             {
-                At(new(side * 14.5f, 19.5f, 0f), look.Top).AddSphere(Vector3.Zero, 6.4f, 12, 6);
+                At(new(side * 14.5f, 19.5f, 0f), look.Top).AddSphere(Vector3.Zero, 5.9f, 12, 6);
                 Piece(new(side * 3.4f, 24.2f, 6.4f), new(-20f, 0f, side * 22f), Darker(look.Top)).AddRoundedBox(Vector3.Zero, new(6.4f, 3f, 2f), 0.6f, 1);
             }
             At(new(0f, 12f, 9.35f), Darker(look.Top)).AddBox(Vector3.Zero, new(2.4f, 22f, 0.5f));
@@ -132,9 +138,9 @@ internal sealed class FigureParts(FigureLook look, float scale)
         }
         else
         {
-            At(Vector3.Zero, look.Top).AddSphere(Vector3.Zero, 6f, 12, 6);
-            At(new(0f, -6f, 0f), look.Top).AddFrustum(Vector3.Zero, 6.3f, 6f, 12f, 12, false);
-            At(new(0f, -12f, 0f), Darker(look.Top)).AddCylinder(Vector3.Zero, 6.35f, 1.4f, 12, false);
+            At(Vector3.Zero, look.Top).AddSphere(Vector3.Zero, 5.6f, 12, 6);
+            At(new(0f, -6f, 0f), look.Top).AddFrustum(Vector3.Zero, 6.1f, 5.6f, 12f, 12, false);
+            At(new(0f, -12f, 0f), Darker(look.Top)).AddCylinder(Vector3.Zero, 6.15f, 1.4f, 12, false);
             Limb(-4f, -Figure.UpperArmLength, 4.6f, 3.8f, look.Skin, 10);
         }
         return _b.ToMesh("Upper arm");
@@ -237,7 +243,7 @@ internal sealed class FigureParts(FigureLook look, float scale)
     private void Begin(bool head = false)
     {
         _b.Clear();
-        _scale = Matrix4x4.CreateScale(head ? scale * HeadSize : scale);
+        _scale = head ? Matrix4x4.CreateTranslation(0f, -HeadDrop, 0f) * Matrix4x4.CreateScale(scale * HeadSize) : Matrix4x4.CreateScale(scale);
     }
 
     private MeshBuilder At(Vector3 center, Color color)

@@ -13,7 +13,6 @@ public sealed class CodeEditorPanel : Behaviour
 {
     private int _percent;
 
-    /// <summary>The insert-code button.</summary>
     public Button insertCodeBtn = null!;
 
     /// <summary>The compile button; hidden until a sketch has been typed.</summary>

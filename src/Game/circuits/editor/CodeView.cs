@@ -66,7 +66,6 @@ public sealed class CodeView : Behaviour
     /// <summary>Height of one line in canvas units.</summary>
     public float LineHeight => _lineHeight;
 
-    /// <summary>Number of the lines of the sketch.</summary>
     public int LineCount => _rows.Length;
 
     /// <summary>The first and last line (from 0) active in the viewport; last is below first when none is.</summary>

@@ -44,7 +44,6 @@ public sealed class TftScreen : Behaviour
         _dirty = true;
     }
 
-    /// <summary>Takes an element off the screen.</summary>
     internal void Remove(TftElement element)
     {
         if (_elements.Remove(element)) _dirty = true;
