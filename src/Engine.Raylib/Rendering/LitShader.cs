@@ -23,12 +23,32 @@ internal sealed class LitShader : IDisposable
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        #ifdef VERTEX_LIGHT
+        uniform vec3 ambientColor;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 viewPosition;
+        uniform float specularStrength;
+        out vec3 fragLight;
+        out vec3 fragShine;
+        #endif
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = mat3(matNormal) * vertexNormal;
+        #ifdef VERTEX_LIGHT
+            // The same terms as the per-pixel light, worked out at the corners: the light preset's cheaper look.
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -normalize(lightDirection);
+            float facing = dot(n, toLight);
+            float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
+            vec3 halfway = normalize(toLight + normalize(viewPosition - fragPosition));
+            float specular = facing > 0.0 ? pow(max(dot(n, halfway), 0.0), 40.0) * specularStrength : 0.0;
+            fragLight = ambientColor * (0.8 + 0.2 * n.y) + lightColor * diffuse;
+            fragShine = lightColor * specular;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -55,6 +75,10 @@ internal sealed class LitShader : IDisposable
         uniform int transparent;
         uniform int flipTextureY;
         out vec4 finalColor;
+        #ifdef VERTEX_LIGHT
+        in vec3 fragLight;
+        in vec3 fragShine;
+        #endif
 
         #ifdef SHADOWS
         // The share of the directional light reaching this point, from the light's depth picture, 3x3 filtered.
@@ -83,8 +107,10 @@ internal sealed class LitShader : IDisposable
             vec4 albedo = fragColor * baseColor;
         #endif
             float alpha = transparent == 1 ? albedo.a : 1.0;
-        #ifdef UNLIT
+        #if defined(UNLIT)
             finalColor = vec4(albedo.rgb + emission, alpha);
+        #elif defined(VERTEX_LIGHT)
+            finalColor = vec4(albedo.rgb * fragLight + fragShine + emission, alpha);
         #else
             vec3 n = normalize(fragNormal);
             vec3 toLight = -normalize(lightDirection);
@@ -113,16 +139,16 @@ internal sealed class LitShader : IDisposable
 
     /// <summary>Starts a camera's pass: every variant takes the scene's values before its first surface.</summary>
     public void SetScene(Vector3 ambient, Vector3 lightDirection, Vector3 lightColor, Vector3 viewPosition, bool shadows,
-        Matrix4x4 lightViewProjection, float normalOffset)
+        Matrix4x4 lightViewProjection, float normalOffset, bool perVertex)
     {
-        _scene = new SceneValues(ambient, lightDirection, lightColor, viewPosition, shadows, lightViewProjection, normalOffset);
+        _scene = new SceneValues(ambient, lightDirection, lightColor, viewPosition, shadows, lightViewProjection, normalOffset, perVertex);
         _pass++;
     }
 
     /// <summary>Picks the variant for one surface, sets its look, and returns the shader to draw it with.</summary>
     public Shader SetSurface(Vector4 color, Vector3 emission, float specular, bool unlit, bool transparent, bool textured, bool flipTextureY)
     {
-        var key = Variant.Key(_scene.Shadows && !unlit, unlit, textured);
+        var key = Variant.Key(_scene.Shadows && !unlit, unlit, textured, _scene.PerVertex && !unlit && !_scene.Shadows);
         var variant = _variants[key] ??= new Variant(key);
         if (variant.Pass != _pass)
         {
@@ -136,7 +162,7 @@ internal sealed class LitShader : IDisposable
     /// <summary>The shader of a variant without shadows, compiled now if it is not yet; for warming the driver up.</summary>
     public Shader Prepare(bool unlit, bool textured)
     {
-        var key = Variant.Key(false, unlit, textured);
+        var key = Variant.Key(false, unlit, textured, false);
         return (_variants[key] ??= new Variant(key)).Shader;
     }
 
@@ -147,15 +173,16 @@ internal sealed class LitShader : IDisposable
     }
 
     private readonly record struct SceneValues(Vector3 Ambient, Vector3 LightDirection, Vector3 LightColor, Vector3 ViewPosition,
-        bool Shadows, Matrix4x4 LightViewProjection, float NormalOffset);
+        bool Shadows, Matrix4x4 LightViewProjection, float NormalOffset, bool PerVertex);
 
     // One compiled combination of the shader's optional parts, with its uniform locations; made when first drawn with.
     private sealed class Variant : IDisposable
     {
-        public const int Count = 8;
+        public const int Count = 16;
         private const int ShadowBit = 1;
         private const int UnlitBit = 2;
         private const int TexturedBit = 4;
+        private const int VertexLightBit = 8;
 
         private readonly int _baseColor;
         private readonly int _emission;
@@ -171,11 +198,12 @@ internal sealed class LitShader : IDisposable
 
         public Variant(int key)
         {
-            var defines = "#version 330\n"
+            var vertexLight = (key & VertexLightBit) != 0 ? "#define VERTEX_LIGHT\n" : "";
+            var defines = "#version 330\n" + vertexLight
                 + ((key & ShadowBit) != 0 ? "#define SHADOWS\n" : "")
                 + ((key & UnlitBit) != 0 ? "#define UNLIT\n" : "")
                 + ((key & TexturedBit) != 0 ? "#define TEXTURED\n" : "");
-            Shader = LoadShaderFromMemory("#version 330\n" + VertexSource, defines + FragmentSource);
+            Shader = LoadShaderFromMemory("#version 330\n" + vertexLight + VertexSource, defines + FragmentSource);
             if (!IsShaderValid(Shader)) throw new InvalidOperationException($"The 3D shader (variant {key}) did not compile.");
             _baseColor = GetShaderLocation(Shader, "baseColor");
             _emission = GetShaderLocation(Shader, "emission");
@@ -195,8 +223,8 @@ internal sealed class LitShader : IDisposable
         /// <summary>The camera pass whose scene values this variant holds.</summary>
         public int Pass { get; set; } = -1;
 
-        public static int Key(bool shadows, bool unlit, bool textured) =>
-            (shadows ? ShadowBit : 0) | (unlit ? UnlitBit : 0) | (textured ? TexturedBit : 0);
+        public static int Key(bool shadows, bool unlit, bool textured, bool vertexLight) =>
+            (shadows ? ShadowBit : 0) | (unlit ? UnlitBit : 0) | (textured ? TexturedBit : 0) | (vertexLight ? VertexLightBit : 0);
 
         public void SetScene(in SceneValues scene)
         {

@@ -49,7 +49,7 @@ internal sealed class SceneRenderer : IDisposable
         SetShadowTexture(GpuTextures.White);
     }
 
-    /// <summary>Draws for a software renderer: no shadows.</summary>
+    /// <summary>Draws for a software renderer: no shadows, light worked out at the corners rather than per pixel.</summary>
     public bool Light { get; set; }
 
     /// <summary>Compiles the shaders a first frame draws with and lets the driver build its code for them, by drawing a
@@ -234,8 +234,8 @@ internal sealed class SceneRenderer : IDisposable
             direction = d.Direction;
             color = Rgb(d.Color) * d.Intensity;
         }
-        if (shadows) _shader.SetScene(ambient, direction, color, camera.EyePosition, true, Shadows.LightViewProjection, Shadows.TexelWorldSize * 1.5f);
-        else _shader.SetScene(ambient, direction, color, camera.EyePosition, false, default, 0f);
+        if (shadows) _shader.SetScene(ambient, direction, color, camera.EyePosition, true, Shadows.LightViewProjection, Shadows.TexelWorldSize * 1.5f, false);
+        else _shader.SetScene(ambient, direction, color, camera.EyePosition, false, default, 0f, Light);
     }
 
     private void Gather(Camera camera)
