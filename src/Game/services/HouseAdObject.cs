@@ -1,3 +1,4 @@
+using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 
@@ -11,7 +12,7 @@ public static class HouseAdObject
     {
         var obj = world.Create("Ads");
         var panel = AdPanelBuilder.Build(obj.Transform, settings.AdCountdownSeconds);
-        var network = new HouseAdNetwork(settings, panel, worker ?? HouseAdWorker.Shared.Run);
+        var network = new HouseAdNetwork(settings, panel, worker ?? Singletons.Current.AdWorker.Run);
         obj.AddComponent(new HouseAdDispatcher { network = network });
         var controller = obj.AddComponent(new AdNetworkScript { network = network });
         obj.AddComponent(new Ads_Script { ads = controller });

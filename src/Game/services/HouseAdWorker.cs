@@ -11,9 +11,6 @@ public sealed class HouseAdWorker
     /// <summary>Creates a worker whose thread starts with its first job.</summary>
     public HouseAdWorker() => _thread = new Lazy<Thread>(StartThread, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>The one worker of the process, as an ads SDK keeps one background thread.</summary>
-    public static HouseAdWorker Shared { get; } = new();
-
     /// <summary>Queues a job for the worker thread; safe from any thread.</summary>
     public void Run(Action job)
     {

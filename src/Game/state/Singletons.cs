@@ -56,6 +56,9 @@ public sealed class Singletons
     /// <summary>Backs <see cref="Sharing.sharing"/>.</summary>
     public Sharing? Sharing { get; set; }
 
+    /// <summary>The house-ad network's background thread, one a run as an ads SDK keeps one; it starts with its first job.</summary>
+    public HouseAdWorker AdWorker { get; } = new();
+
     /// <summary>Backs <see cref="AdNetworkScript.VideoDone"/>.</summary>
     public AdNetworkScript.VideoWatched? VideoDone { get; set; }
 
