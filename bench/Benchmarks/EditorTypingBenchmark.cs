@@ -1,16 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
-using CircuitWorkshop.App;
 using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Editor;
-using CircuitWorkshop.Scenes;
-using CircuitWorkshop.Services;
-using CircuitWorkshop.State;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Platform;
-using Engine.Storage;
 using Engine.UI;
 
 namespace CircuitWorkshop.Benchmarks;
@@ -27,7 +21,7 @@ internal static class EditorTypingBenchmark
     /// <summary>Prints the figures; 1 when typing allocates more per frame than the open editor does without it.</summary>
     public static int Run()
     {
-        var host = Start();
+        var host = WorkshopHost.Start(level: 2, warmUpFrames: 60);
         var world = host.World;
         var manager = world.MainCamera!.GetComponent<GameManager>()!;
         var stage = manager.CurrLevel!.GameObject.GetComponent<Level2>()!;
@@ -94,21 +88,6 @@ internal static class EditorTypingBenchmark
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "Editor {0}: update and UI collection median {1:0.000} ms, p99 {2:0.000} ms, {3:0.0} bytes allocated per frame",
             state, Ms(ticks[ticks.Length / 2]), Ms(ticks[(int)(ticks.Length * 0.99)]), bytesPerFrame));
-    }
-
-    private static GameHost Start()
-    {
-        var clock = new FrameClock(new DateTime(2025, 1, 6, 10, 30, 0), () => 0);
-        var preferences = new MemoryPreferences();
-        preferences.SetInt(GlobalValues.Keys.TutorialLevel, 1);
-        preferences.SetInt(GlobalValues.Keys.AssemblingToturialPlayed, 1);
-        preferences.SetInt(GlobalValues.Keys.Level, 2);
-        preferences.SetInt(GlobalValues.Keys.LevelStage, 3);
-        var host = new GameHost(new HeadlessPlatform(), preferences, clock, seed: 1, windowed: false);
-        host.Start(Composition.CreateGame(new GameSetup(Path.Combine(Path.GetTempPath(), "circuit-workshop-bench"), GameSettings.Default, clock)));
-        host.World.Scenes.LoadScene(SceneNames.CircuitAssembling);
-        host.StepFrames(60);
-        return host;
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

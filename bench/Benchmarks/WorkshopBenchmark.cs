@@ -1,17 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using CircuitWorkshop.App;
 using CircuitWorkshop.Levels;
-using CircuitWorkshop.Scenes;
-using CircuitWorkshop.Services;
-using CircuitWorkshop.State;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Platform;
-using Engine.Rendering;
-using Engine.Storage;
 using Engine.UI;
 
 namespace CircuitWorkshop.Benchmarks;
@@ -26,7 +19,7 @@ internal static class WorkshopBenchmark
     /// <summary>Prints the figures; 1 when the level load is over its budget or a measured frame allocates.</summary>
     public static int Run()
     {
-        var host = Start();
+        var host = WorkshopHost.Start(level: 0, warmUpFrames: 600);
         var world = host.World;
         var manager = world.MainCamera!.GetComponent<GameManager>()!;
         var failed = false;
@@ -47,8 +40,7 @@ internal static class WorkshopBenchmark
         var cell = world.Find("Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/BreadBoard")!;
         var from = RectTransform.Ensure(cell).GetScreenRect().Center;
         var held = new Vector2(40, 200);
-        world.Injector.Press(from);
-        for (var i = 1; i <= 20; i++) world.Injector.MoveTo(Vector2.Lerp(from, held, i / 20f));
+        world.Injector.Hold(from, held, 20);
         while (world.Injector.IsBusy) host.Step();
         failed |= Measure(host, "dragging", i => world.Injector.MoveTo(held + new Vector2(0, i % 2 == 0 ? 30 : -30)));
         world.Injector.Release(held);
@@ -59,19 +51,6 @@ internal static class WorkshopBenchmark
         host.StepSeconds(10);
         failed |= Measure(host, "orbiting", static _ => { });
         return failed ? 1 : 0;
-    }
-
-    private static GameHost Start()
-    {
-        var clock = new FrameClock(new DateTime(2025, 1, 6, 10, 30, 0), () => 0);
-        var preferences = new MemoryPreferences();
-        preferences.SetInt(GlobalValues.Keys.TutorialLevel, 1);
-        preferences.SetInt(GlobalValues.Keys.AssemblingToturialPlayed, 1);
-        var host = new GameHost(new HeadlessPlatform(), preferences, clock, seed: 1, windowed: false);
-        host.Start(Composition.CreateGame(new GameSetup(Path.Combine(Path.GetTempPath(), "circuit-workshop-bench"), GameSettings.Default, clock)));
-        host.World.Scenes.LoadScene(SceneNames.CircuitAssembling);
-        host.StepFrames(600);
-        return host;
     }
 
     private static bool Measure(GameHost host, string state, Action<int> beforeFrame)

@@ -116,11 +116,7 @@ public sealed class ScriptRunner
         var from = PressPoint(args[0], allowLabel: false);
         var to = RestPoint(args[1]);
         var steps = args.Count > 2 ? Int(args[2]) : DefaultDragSteps;
-        Inject(() =>
-        {
-            World.Injector.Press(from);
-            for (var i = 1; i <= steps; i++) World.Injector.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
-        });
+        Inject(() => World.Injector.Hold(from, to, steps));
     }
 
     private void Inject(Action queue)

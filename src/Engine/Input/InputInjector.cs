@@ -42,6 +42,14 @@ public sealed class InputInjector
         _pendingFrames += steps + 2L;
     }
 
+    /// <summary>Queues a drag that keeps the pointer down at its end: a press and a number of move frames (at least one).</summary>
+    public void Hold(Vector2 from, Vector2 to, int steps)
+    {
+        steps = Math.Max(1, steps);
+        _steps.Enqueue(new Step(from, StepKind.Drag, To: to, Moves: steps, Releases: false));
+        _pendingFrames += steps + 1L;
+    }
+
     /// <summary>Queues a key press (one frame).</summary>
     public void KeyPress(Key key) => Enqueue(new Step(_position, StepKind.Key, Key: key));
 
@@ -110,14 +118,22 @@ public sealed class InputInjector
         _pendingFrames++;
     }
 
-    // A drag at the head of the queue gives its press, then one move a frame, then its release.
+    // A drag at the head of the queue gives its press, then one move a frame, then its release unless it holds.
     private Step NextFrame()
     {
         var head = _steps.Peek();
         if (head.Kind != StepKind.Drag) return _steps.Dequeue();
         var frame = _dragFrame++;
         if (frame == 0) return new Step(head.Position, StepKind.Press);
-        if (frame <= head.Moves) return new Step(Vector2.Lerp(head.Position, head.To, (float)frame / head.Moves), StepKind.Move);
+        if (frame <= head.Moves)
+        {
+            if (frame == head.Moves && !head.Releases)
+            {
+                _steps.Dequeue();
+                _dragFrame = 0;
+            }
+            return new Step(Vector2.Lerp(head.Position, head.To, (float)frame / head.Moves), StepKind.Move);
+        }
         _steps.Dequeue();
         _dragFrame = 0;
         return new Step(head.To, StepKind.Release);
@@ -126,5 +142,5 @@ public sealed class InputInjector
     private enum StepKind { Press, Move, Release, Key, Char, Scroll, Idle, Drag }
 
     private readonly record struct Step(Vector2 Position, StepKind Kind, Key Key = Key.None, char Char = '\0', float Amount = 0,
-        Vector2 To = default, int Moves = 0);
+        Vector2 To = default, int Moves = 0, bool Releases = true);
 }

@@ -38,11 +38,12 @@ public sealed class LayoutGroup : Behaviour
 
     private readonly List<(Transform Child, RectTransform? Rect, bool Active, Vector2 Size)> _laidOut = new();
     private Vector2 _laidOutSize;
+    private RectTransform? _rect;
 
     /// <summary>Places the children now.</summary>
     public void Layout()
     {
-        var self = RectTransform.Ensure(GameObject);
+        var self = Rect;
         var horizontal = Axis == LayoutAxis.Horizontal;
         var children = Transform.Children;
         var length = 0f;
@@ -82,10 +83,12 @@ public sealed class LayoutGroup : Behaviour
         Remember();
     }
 
+    private RectTransform Rect => _rect ??= RectTransform.Ensure(GameObject);
+
     internal override void OnAttached()
     {
         base.OnAttached();
-        RectTransform.Ensure(GameObject);
+        _rect = RectTransform.Ensure(GameObject);
     }
 
     protected internal override void OnEnable() => Layout();
@@ -100,7 +103,7 @@ public sealed class LayoutGroup : Behaviour
     private bool Changed()
     {
         var children = Transform.Children;
-        var size = RectTransform.Ensure(GameObject).Size;
+        var size = Rect.Size;
         var changed = children.Count != _laidOut.Count || size != _laidOutSize;
         for (var i = 0; i < children.Count && !changed; i++)
         {
@@ -122,7 +125,7 @@ public sealed class LayoutGroup : Behaviour
             var rect = child.GameObject.GetComponent<RectTransform>();
             _laidOut.Add((child, rect, active, active ? rect?.SizeDelta ?? Vector2.Zero : Vector2.Zero));
         }
-        _laidOutSize = RectTransform.Ensure(GameObject).Size;
+        _laidOutSize = Rect.Size;
     }
 
     private static RectTransform? LaidOutChild(Transform child) =>

@@ -43,7 +43,7 @@ public sealed class Level0 : CircuitTestStage
         if (!PressAccepted) return;
         FirstSupplyStep();
         buttonClicked = true;
-        if (buttonClicked) StartCompletion();
+        StartCompletion();
 
         bool up;
         if (SupplyOn)

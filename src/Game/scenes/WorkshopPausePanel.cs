@@ -3,6 +3,7 @@ using CircuitWorkshop.Art.Workshop;
 using CircuitWorkshop.Ui;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
+using Engine.Rendering;
 using static CircuitWorkshop.Ui.Anchors;
 
 namespace CircuitWorkshop.Scenes;
@@ -27,10 +28,10 @@ public static class WorkshopPausePanel
 
         var (button, _) = WorkshopHud.IconButtonAt(stage, "Pause", WorkshopIcons.Pause(), new Vector2(Theme.Margin, Theme.Margin * 0.5f), TopLeft);
         button.OnClick.AddListener(menu.Open);
-        panel.Transform.Parent!.GameObject.AddComponent(menu);
+        canvas.GameObject.AddComponent(menu);
         return menu;
     }
 
-    private static void Row(Transform card, string name, string label, Engine.Rendering.Color color, int index, Action onClick) =>
+    private static void Row(Transform card, string name, string label, Color color, int index, Action onClick) =>
         UiBuilder.Button(card, name, label, color, onClick).At(TopCenter, new Vector2(0, 160 + index * (Theme.ButtonHeight + 28)), new Vector2(520, Theme.ButtonHeight));
 }

@@ -1,3 +1,4 @@
+using CircuitWorkshop.Art;
 using System.Numerics;
 using CircuitWorkshop.Art.Workshop;
 using Engine.Core;
@@ -29,8 +30,8 @@ public static class WorkshopStage
     public static Cameras Build(SceneContent content)
     {
         var lights = content.Root("Lights").Transform;
-        Light(lights, "Ambient", LightKind.Ambient, Color.FromHex("#FFF1DE"), 0.55f, Quaternion.Identity);
-        Light(lights, "Lamp", LightKind.Directional, Color.FromHex("#FFE9C8"), 0.9f, MathUtil.Euler(58f, 28f, 0f));
+        SceneLights.Add(lights, "Ambient", LightKind.Ambient, Color.FromHex("#FFF1DE"), 0.55f, Quaternion.Identity);
+        SceneLights.Add(lights, "Lamp", LightKind.Directional, Color.FromHex("#FFE9C8"), 0.9f, MathUtil.Euler(58f, 28f, 0f));
         WorkshopBench.Build(content.Root("Bench").Transform);
 
         var rig = content.Root("Camera Rig");
@@ -59,15 +60,5 @@ public static class WorkshopStage
         converter.OrthographicSize = 10f;
         converter.Enabled = false;
         return new Cameras(main, top, converter);
-    }
-
-    private static void Light(Transform parent, string name, LightKind kind, Color color, float intensity, Quaternion rotation)
-    {
-        var obj = new GameObject(name, parent);
-        obj.Transform.Rotation = rotation;
-        var light = obj.AddComponent<Light>();
-        light.Kind = kind;
-        light.Color = color;
-        light.Intensity = intensity;
     }
 }

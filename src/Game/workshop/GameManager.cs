@@ -6,6 +6,7 @@ using CircuitWorkshop.Scenes;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
+using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Gathering;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -106,7 +107,7 @@ public sealed class GameManager : Behaviour
     public int currHint;
 
     /// <summary>The Arduino code editor panel that the programmable circuits open.</summary>
-    public CircuitWorkshop.Circuits.Editor.CodeEditorPanel? codeEditor;
+    public CodeEditorPanel? codeEditor;
 
     private bool _leaving;
 

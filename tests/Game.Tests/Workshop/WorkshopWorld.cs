@@ -78,9 +78,7 @@ internal sealed class WorkshopWorld : IDisposable
     /// <summary>Presses on a cell and moves part of the way, holding the pointer down; <see cref="Release"/> ends the gesture.</summary>
     public void Hold(string group, Vector2 to, int steps = 20)
     {
-        var from = Centre(Cell(group));
-        World.Injector.Press(from);
-        for (var i = 1; i <= steps; i++) World.Injector.MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        World.Injector.Hold(Centre(Cell(group)), to, steps);
         RunInput();
     }
 

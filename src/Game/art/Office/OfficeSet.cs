@@ -36,8 +36,8 @@ public static class OfficeSet
         Decor.Build(set);
         var scenery = set.Finish(new GameObject("Scenery", root).Transform);
 
-        var ambient = AddLight(root, "Ambient Light", LightKind.Ambient, Color.FromHex("#FFE6C7"), 0.56f, Quaternion.Identity);
-        var sun = AddLight(root, "Sun", LightKind.Directional, Color.FromHex("#FFE1B0"), 0.62f, MathUtil.LookRotation(SunTravel, Vector3.UnitY));
+        var ambient = SceneLights.Add(root, "Ambient Light", LightKind.Ambient, Color.FromHex("#FFE6C7"), 0.56f, Quaternion.Identity);
+        var sun = SceneLights.Add(root, "Sun", LightKind.Directional, Color.FromHex("#FFE1B0"), 0.62f, MathUtil.LookRotation(SunTravel, Vector3.UnitY));
 
         var receptionist = Figure.Build(root, "Receptionist", FigureLook.Receptionist);
         Figure.PoseSeated(receptionist, WorkTop);
@@ -65,17 +65,6 @@ public static class OfficeSet
 
     /// <summary>The close view from the front right over the counter: both faces and room above them.</summary>
     internal static CameraPose DeskView => CameraPose.LookingAt(new Vector3(300f, 185f, 20f), new Vector3(-15f, 138f, 96f), 40f);
-
-    private static Light AddLight(Transform root, string name, LightKind kind, Color color, float intensity, Quaternion rotation)
-    {
-        var obj = new GameObject(name, root);
-        obj.Transform.Rotation = rotation;
-        var light = obj.AddComponent<Light>();
-        light.Kind = kind;
-        light.Color = color;
-        light.Intensity = intensity;
-        return light;
-    }
 
     /// <summary>Lifts the kit from where the client's hand holds it on arrival, over the counter's edge and onto its place.</summary>
     private static Transform KitPath(Transform root, FigureRig client, GameObject kit)
