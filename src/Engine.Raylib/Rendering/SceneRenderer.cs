@@ -185,21 +185,35 @@ internal sealed class SceneRenderer : IDisposable
         if (casters == 0) return false;
         var map = Shadows;
         map.Fit(min, max, _walk.Directional!.Direction);
-        // A still scene keeps last frame's picture: only a change to the light, its fit or a caster redraws it.
+        // A still scene keeps last frame's picture; moving casters are drawn over a cached picture of the still ones.
         _casters.Begin(map.LightViewProjection);
         foreach (var renderer in _walk.Meshes)
         {
             if (IsCaster(renderer, mask)) _casters.Add(renderer, renderer.Transform.LocalToWorld);
         }
-        if (!_casters.End()) return true;
-        map.Begin();
-        foreach (var renderer in _walk.Meshes)
+        var redraw = _casters.End();
+        if (redraw == ShadowRedraw.None) return true;
+        if (map.CanCache && redraw == ShadowRedraw.All)
         {
-            if (IsCaster(renderer, mask) && _meshes.TryGet(renderer, out var gpu)) map.Draw(gpu, renderer.Transform.LocalToWorld, _closed.IsClosed(renderer.Mesh!));
+            map.BeginStill();
+            DrawCasters(map, _casters.Still);
+            map.End();
         }
+        map.BeginLive();
+        if (!map.CanCache) DrawCasters(map, _casters.Still);
+        DrawCasters(map, _casters.Moving);
         map.End();
         _frame.Rebind();
         return true;
+    }
+
+    private void DrawCasters(ShadowMap map, IReadOnlyList<ShadowCasterRecord.Caster> casters)
+    {
+        for (var i = 0; i < casters.Count; i++)
+        {
+            var (renderer, world) = casters[i];
+            if (_meshes.TryGet(renderer, out var gpu)) map.Draw(gpu, world, _closed.IsClosed(renderer.Mesh!));
+        }
     }
 
     private static bool IsCaster(MeshRenderer renderer, int mask) =>

@@ -34,6 +34,8 @@ internal sealed class ShadowMap : IDisposable
 
     private readonly Shader _shader;
     private readonly RenderTexture2D _target;
+    private readonly RenderTexture2D _still;
+    private readonly DepthBlit _blit = new();
     private RaylibMaterial _material;
 
     public ShadowMap()
@@ -41,21 +43,22 @@ internal sealed class ShadowMap : IDisposable
         _shader = LoadShaderFromMemory(VertexSource, FragmentSource);
         _material = LoadMaterialDefault();
         _material.Shader = _shader;
-        var framebuffer = Rlgl.LoadFramebuffer();
-        var depth = Rlgl.LoadTextureDepth(Size, Size, false);
-        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        IsValid = IsShaderValid(_shader) && Rlgl.FramebufferComplete(framebuffer);
-        _target = new RenderTexture2D
+        IsValid = IsShaderValid(_shader) & MakeTarget(out _target);
+        if (!IsValid)
         {
-            Id = framebuffer,
-            Texture = new Texture2D { Id = 0, Width = Size, Height = Size, Mipmaps = 1 },
-            Depth = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1 },
-        };
-        if (!IsValid) Log.Warning("The shadow map could not be made; scenes draw without shadows.");
+            Log.Warning("The shadow map could not be made; scenes draw without shadows.");
+            return;
+        }
+        CanCache = _blit.Available && MakeTarget(out _still);
+        if (!CanCache) Log.Warning("The still casters' depth cannot be cached; the shadow map is drawn whole whenever a caster moves.");
     }
 
     /// <summary>False when the driver refused the depth frame buffer; the scene then draws unshadowed.</summary>
     public bool IsValid { get; }
+
+    /// <summary>True when the still casters' depth can be kept in a picture of its own and copied under the moving ones;
+    /// false where the driver gives no depth copy, and each redraw then draws every caster.</summary>
+    public bool CanCache { get; }
 
     /// <summary>The depth texture to sample.</summary>
     public Texture2D Depth => _target.Depth;
@@ -95,16 +98,21 @@ internal sealed class ShadowMap : IDisposable
         TexelWorldSize = texel;
     }
 
-    /// <summary>Draws the casters' depth; call <see cref="Draw"/> between this and <see cref="End"/>.</summary>
-    public void Begin()
+    /// <summary>Draws the still casters' depth into the cached picture, cleared first; call <see cref="Draw"/> between this
+    /// and <see cref="End"/>. Only when <see cref="CanCache"/>.</summary>
+    public void BeginStill()
     {
-        Rlgl.DrawRenderBatchActive();
-        BeginTextureMode(_target);
+        Begin(_still);
         Rlgl.ClearScreenBuffers();
-        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
-        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(LightViewProjection));
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Draws into the picture surfaces sample, starting from the cached still casters' depth or, without a cache,
+    /// from a cleared picture; call <see cref="Draw"/> between this and <see cref="End"/>.</summary>
+    public void BeginLive()
+    {
+        Begin(_target);
+        if (CanCache) _blit.Copy(_still.Id, _target.Id, Size);
+        else Rlgl.ClearScreenBuffers();
     }
 
     /// <summary>Draws one caster. Open shapes (such as single-sided quads) cast with both sides; a closed one only with the
@@ -132,9 +140,40 @@ internal sealed class ShadowMap : IDisposable
 
     public unsafe void Dispose()
     {
-        Rlgl.UnloadFramebuffer(_target.Id);
-        Rlgl.UnloadTexture(_target.Depth.Id);
+        Unload(_target);
+        if (CanCache) Unload(_still);
         UnloadShader(_shader);
         MemFree(_material.Maps);
+    }
+
+    // Depth writes stay on through the clear or copy: glClear honours the depth mask.
+    private void Begin(RenderTexture2D target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        BeginTextureMode(target);
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(LightViewProjection));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static bool MakeTarget(out RenderTexture2D target)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var depth = Rlgl.LoadTextureDepth(Size, Size, false);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        target = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = 0, Width = Size, Height = Size, Mipmaps = 1 },
+            Depth = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1 },
+        };
+        return Rlgl.FramebufferComplete(framebuffer);
+    }
+
+    private static void Unload(RenderTexture2D target)
+    {
+        Rlgl.UnloadFramebuffer(target.Id);
+        Rlgl.UnloadTexture(target.Depth.Id);
     }
 }
