@@ -10,6 +10,8 @@ namespace Engine.Raylib.Rendering;
 /// <remarks>
 /// The light's box is fitted around the bounds of everything the camera may draw and snapped to whole texels,
 /// so a still scene keeps still shadows while the camera moves. Surfaces sample it with a 3x3 filter for soft edges.
+/// The still casters' depth is kept in a second picture of the same format; the sampled picture starts as a copy of it,
+/// with the moving casters drawn on top, so a moving figure does not redraw the room each frame.
 /// </remarks>
 internal sealed class ShadowMap : IDisposable
 {
@@ -49,7 +51,11 @@ internal sealed class ShadowMap : IDisposable
             Log.Warning("The shadow map could not be made; scenes draw without shadows.");
             return;
         }
-        CanCache = _blit.Available && MakeTarget(out _still);
+        if (_blit.Available)
+        {
+            CanCache = MakeTarget(out _still);
+            if (!CanCache) Unload(_still);
+        }
         if (!CanCache) Log.Warning("The still casters' depth cannot be cached; the shadow map is drawn whole whenever a caster moves.");
     }
 
