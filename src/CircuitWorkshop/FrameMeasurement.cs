@@ -8,7 +8,8 @@ namespace CircuitWorkshop.App;
 /// <summary>Draws frames in the window and prints their times, draw calls and allocation on one line.</summary>
 /// <remarks>
 /// A frame is timed from the start of one step to the start of the next, so it holds the buffer swap, the update and
-/// the drawing. A short warm-up first lets shadows, glyph atlases and the JIT settle. The processor time of all the
+/// the drawing. A short warm-up first lets shadows, glyph atlases, the JIT and the scene's first ad loads (answered after
+/// 1.5 s by default) settle, so the figures are those of steady play. The processor time of all the
 /// process's threads per frame (cpu_ms) counts a software renderer's work even when other programs share the machine.
 /// </remarks>
 public static class FrameMeasurement
@@ -16,12 +17,16 @@ public static class FrameMeasurement
     /// <summary>Frames drawn before the measured ones.</summary>
     public const int WarmUpFrames = 60;
 
+    /// <summary>Real seconds the warm-up lasts at least.</summary>
+    public const double WarmUpSeconds = 2.0;
+
     /// <summary>Draws the frames and prints one line of key=value pairs; exits with 0, or 1 if the window closed first.</summary>
     public static int Run(GameHost host, int frames, TextWriter stdout)
     {
         var counter = host.Platform as IDrawCallCounter;
         counter?.StartCountingDrawCalls();
         host.StepFrames(WarmUpFrames);
+        host.StepSeconds(WarmUpSeconds);
         var times = new double[frames];
         using var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;

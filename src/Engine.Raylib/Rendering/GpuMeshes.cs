@@ -7,7 +7,9 @@ using RaylibMesh = Raylib_cs.Mesh;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>The GPU side of engine meshes: shared per mesh, per renderer while blend shapes deform it, per line for strips.</summary>
+/// <summary>The GPU side of engine meshes: shared per mesh, per renderer for a mesh with blend shapes, per line for strips.</summary>
+/// <remarks>A renderer with blend shapes gets its own copy on its first draw, not on its first non-zero weight, so a
+/// figure's first blink costs no allocation in the middle of play.</remarks>
 internal sealed class GpuMeshes : IDisposable
 {
     private readonly GpuCache<EngineMesh, MeshEntry> _shared = new(Unload);
@@ -42,8 +44,7 @@ internal sealed class GpuMeshes : IDisposable
         gpu = default;
         var mesh = renderer.Mesh;
         if (mesh is null || mesh.Vertices.Length == 0 || mesh.Indices.Length < 3) return false;
-        var weights = renderer.BlendShapeWeights;
-        if (!BlendShapeDeformer.Deforms(mesh, weights))
+        if (mesh.BlendShapes.Count == 0)
         {
             gpu = Shared(mesh).Gpu;
             return true;
@@ -65,7 +66,7 @@ internal sealed class GpuMeshes : IDisposable
         }
         if (entry.Weights != renderer.WeightsVersion)
         {
-            BlendShapeDeformer.Apply(mesh, weights, entry.Deformed!);
+            BlendShapeDeformer.Apply(mesh, renderer.BlendShapeWeights, entry.Deformed!);
             UpdateMeshBuffer(entry.Gpu, 0, entry.Deformed.AsSpan(), 0);
             entry.Weights = renderer.WeightsVersion;
         }

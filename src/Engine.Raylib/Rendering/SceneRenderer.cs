@@ -265,8 +265,7 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = renderer.Mesh!;
             var world = renderer.Transform.LocalToWorld;
             var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
-            var radius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world);
-            if (mesh.BlendShapes.Count == 0 && !InFrustum(center, radius)) continue;
+            if (mesh.BlendShapes.Count == 0 && !InFrustum(center, WorldExtents((mesh.BoundsMax - mesh.BoundsMin) * 0.5f, world))) continue;
             var item = new DrawItem(renderer, null, world, Vector3.Dot(center - eye, forward));
             if (renderer.Material is { Transparent: true }) _transparent.Add(item);
             else _opaque.Add(item);
@@ -324,15 +323,22 @@ internal sealed class SceneRenderer : IDisposable
         _planes[5] = c4 - c3;
     }
 
-    private bool InFrustum(Vector3 center, float radius)
+    // A box (the mesh's bounds turned into a world-aligned box) is outside when it lies wholly behind one plane.
+    private bool InFrustum(Vector3 center, Vector3 extents)
     {
         foreach (var p in _planes)
         {
             var normal = new Vector3(p.X, p.Y, p.Z);
-            if (Vector3.Dot(normal, center) + p.W < -radius * normal.Length()) return false;
+            if (Vector3.Dot(normal, center) + p.W < -Vector3.Dot(Vector3.Abs(normal), extents)) return false;
         }
         return true;
     }
+
+    // Half-sizes of the world-aligned box around a local box of half-sizes placed by a row-vector matrix.
+    private static Vector3 WorldExtents(Vector3 extents, in Matrix4x4 m) => new(
+        MathF.Abs(m.M11) * extents.X + MathF.Abs(m.M21) * extents.Y + MathF.Abs(m.M31) * extents.Z,
+        MathF.Abs(m.M12) * extents.X + MathF.Abs(m.M22) * extents.Y + MathF.Abs(m.M32) * extents.Z,
+        MathF.Abs(m.M13) * extents.X + MathF.Abs(m.M23) * extents.Y + MathF.Abs(m.M33) * extents.Z);
 
     private static float MaxScale(in Matrix4x4 m)
     {

@@ -136,7 +136,7 @@ public sealed class OfficeSetTests
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         Assert.True(allocated < 48L << 20, $"building allocated {allocated >> 20} MB");
-        Assert.InRange(office.Scenery.Count, 1, 8);
+        Assert.InRange(office.Scenery.Count, 1, 12);
         var renderers = office.Root.GameObject.GetComponentsInChildren<MeshRenderer>();
         Assert.True(renderers.Count <= 60, $"{renderers.Count} draw calls");
         var vertices = 0;

@@ -128,7 +128,7 @@ internal static class Decor
     {
         using var frame = set.At(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at));
         set.Solid(new Vector3(0f, 17f, 0f), Palette.Terracotta).AddFrustum(Vector3.Zero, 13f, 17f, 34f, 16);
-        set.Solid(new Vector3(0f, 33.5f, 0f), Palette.Terracotta * 0.9f).AddTorus(Vector3.Zero, 17f, 1.8f, 18, 6);
+        set.Solid(new Vector3(0f, 33.5f, 0f), Palette.Terracotta * 0.9f).AddTorus(Vector3.Zero, 17f, 1.8f, 16, 4);
         set.Solid(new Vector3(0f, 33f, 0f), Palette.Walnut * 0.55f).AddCylinder(Vector3.Zero, 16f, 1f, 16);
         for (var i = 0; i < 11; i++)
         {
@@ -140,7 +140,7 @@ internal static class Decor
             var tip = dir * reach + new Vector3(0f, height, 0f);
             set.Solid(Vector3.Zero, Palette.Leaf * 0.85f).AddTube([new Vector3(0f, 33f, 0f), dir * reach * 0.4f + new Vector3(0f, height * 0.75f, 0f), tip], 0.7f, 5, false);
             var leaf = i % 2 == 0 ? Palette.Leaf : Palette.LeafLight;
-            set.Solid(Placement.Pose(tip + dir * 11f, new Vector3(-lift, yaw, 0f), new Vector3(6.5f, 0.9f, 13f)), leaf).AddSphere(Vector3.Zero, 1f, 10, 5);
+            set.Solid(Placement.Pose(tip + dir * 11f, new Vector3(-lift, yaw, 0f), new Vector3(6.5f, 0.9f, 13f)), leaf).AddSphere(Vector3.Zero, 1f, 8, 4);
         }
     }
 
@@ -214,7 +214,7 @@ internal static class Decor
         if (!underBeam) set.Shell(new Vector3(at.X, Height - 1.5f, at.Z), Palette.Brass).AddCylinder(Vector3.Zero, 5f, 3f, 12);
         set.Shell(at + new Vector3(0f, 17f, 0f), Palette.Brass).AddCylinder(Vector3.Zero, 2.6f, 4f, 10);
         set.Shell(at + new Vector3(0f, 8f, 0f), Palette.Teal).AddFrustum(Vector3.Zero, 18f, 5f, 16f, 20, false);
-        set.Shell(at + new Vector3(0f, 0.2f, 0f), Palette.Brass).AddTorus(Vector3.Zero, 18f, 0.9f, 20, 5);
+        set.Shell(at + new Vector3(0f, 0.2f, 0f), Palette.Brass).AddTorus(Vector3.Zero, 18f, 0.9f, 20, 4);
         set.Glow(at + new Vector3(0f, 0.6f, 0f), Palette.LampGlow).AddCylinder(Vector3.Zero, 17f, 0.4f, 20);
         set.Lamp(at + new Vector3(0f, -1.5f, 0f), Palette.LampGlow).AddSphere(Vector3.Zero, 5.5f, 12, 6);
     }

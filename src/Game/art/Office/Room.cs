@@ -46,8 +46,12 @@ internal static class Room
                     var shade = Variation.Unit(column, row + 31);
                     var color = shade < 0.33f ? Palette.OakDark : shade < 0.66f ? Palette.Oak : Palette.OakLight;
                     color = Color.Lerp(color, Palette.Oak, Variation.Unit(row, column + 3) * 0.5f);
-                    set.Shell(new Vector3(x + (width + Seam) * 0.5f, -1f, (start + end) * 0.5f), color)
-                        .AddBox(Vector3.Zero, new Vector3(width, 2f, end - start - Seam));
+                    // A plank shows its top and, down the long seams, its sides; its ends and bottom are never seen.
+                    var run = end - start - Seam;
+                    var plank = set.Shell(new Vector3(x + (width + Seam) * 0.5f, 0f, (start + end) * 0.5f), color);
+                    plank.AddPanel(Vector3.Zero, Vector3.UnitY, Vector3.UnitZ, new Vector2(width, run));
+                    plank.AddPanel(new Vector3(width * 0.5f, -1f, 0f), Vector3.UnitX, Vector3.UnitY, new Vector2(run, 2f));
+                    plank.AddPanel(new Vector3(-width * 0.5f, -1f, 0f), -Vector3.UnitX, Vector3.UnitY, new Vector2(run, 2f));
                 }
                 z += length;
                 row++;

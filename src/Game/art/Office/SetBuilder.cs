@@ -6,15 +6,25 @@ using Engine.Rendering.Meshes;
 namespace CircuitWorkshop.Art.Office;
 
 /// <summary>Gathers static scenery per material in a movable frame, then merges it into a few meshes.</summary>
-/// <remarks>Each layer is built in chunks that the mesh combiner then packs into as few 16-bit meshes as fit: one draw call each.</remarks>
+/// <remarks>
+/// Each layer is built in chunks that the mesh combiner then packs into as few 16-bit meshes as fit: one draw call each.
+/// The furniture and stock, most of the room's triangles, is then cut into parts of the room (a 3 by 2 grid over the
+/// floor) so the close view over the desk skips what lies behind and beside it.
+/// </remarks>
 internal sealed class SetBuilder
 {
     // A shape adds at most a few thousand vertices, so flushing here keeps every mesh under the 16-bit limit.
     private const int FlushAt = 40000;
 
+    // The grid's lines: the desk view's eye stands on the right one, the front one runs just in front of the desk.
+    private const float LeftLine = -250f;
+    private const float RightLine = 300f;
+    private const float FrontLine = -100f;
+    private const int Zones = 6;
+
     private readonly Layer[] _layers =
     [
-        new("Set", new Material("Office", Color.White) { Specular = 0.08f }),
+        new("Set", new Material("Office", Color.White) { Specular = 0.08f }, zoned: true),
         new("Set Shell", new Material("Office Shell", Color.White) { Specular = 0.05f }, castsShadows: false),
         new("Set Glow", new Material("Office Glow", Color.White) { Unlit = true }, castsShadows: false),
         new("Set Lamps", new Material("Office Lamps", Color.White) { EmissionColor = Palette.LampGlow * 0.9f, Specular = 0.3f }, castsShadows: false),
@@ -66,8 +76,7 @@ internal sealed class SetBuilder
         {
             layer.Flush();
             if (layer.Combiner.Count == 0) continue;
-            var meshes = layer.Combiner.Build(layer.Name);
-            foreach (var mesh in meshes)
+            foreach (var mesh in layer.Zoned ? Zoned(layer.Combiner.Build(layer.Name)) : layer.Combiner.Build(layer.Name))
             {
                 var obj = new GameObject(mesh.Name, parent);
                 var renderer = obj.AddComponent<MeshRenderer>();
@@ -78,6 +87,24 @@ internal sealed class SetBuilder
             }
         }
         return renderers;
+    }
+
+    /// <summary>The part of the room a point is in, 0 to 5: left, middle or right, in front of the desk or behind its front.</summary>
+    internal static int ZoneOf(Vector3 point)
+    {
+        var column = point.X < LeftLine ? 0 : point.X < RightLine ? 1 : 2;
+        return column + (point.Z < FrontLine ? 0 : 3);
+    }
+
+    private static IEnumerable<Mesh> Zoned(List<Mesh> meshes)
+    {
+        foreach (var mesh in meshes)
+        {
+            foreach (var piece in MeshRegions.Split(mesh, Zones, ZoneOf))
+            {
+                if (piece is not null) yield return piece;
+            }
+        }
     }
 
     private MeshBuilder Begin(SetLayer kind, Matrix4x4 local, Color color)
@@ -98,9 +125,10 @@ internal sealed class SetBuilder
 
     private enum SetLayer { Solid, Shell, Glow, Lamp, Pool }
 
-    private sealed class Layer(string name, Material material, bool castsShadows = true)
+    private sealed class Layer(string name, Material material, bool castsShadows = true, bool zoned = false)
     {
         public readonly string Name = name;
+        public readonly bool Zoned = zoned;
         public readonly Material Material = material;
         public readonly bool CastsShadows = castsShadows && !material.Transparent;
         public readonly MeshBuilder Builder = new();

@@ -10,7 +10,7 @@ internal static class ShopItems
     /// <summary>A lidded component box with a white label on its front.</summary>
     public static void ComponentBox(SetBuilder set, Vector3 at, Vector3 size, Color color)
     {
-        set.Solid(at + new Vector3(0f, size.Y * 0.5f, 0f), color).AddRoundedBox(Vector3.Zero, size, 0.8f, 1);
+        set.Solid(at + new Vector3(0f, size.Y * 0.5f, 0f), color).AddBox(Vector3.Zero, size);
         set.Solid(at + new Vector3(0f, size.Y - 1.2f, 0f), color * 0.82f).AddBox(Vector3.Zero, size + new Vector3(0.5f, -size.Y + 2.4f, 0.5f));
         var label = new Vector2(size.X * 0.7f, MathF.Min(5f, size.Y * 0.4f));
         set.Solid(at + new Vector3(0f, size.Y * 0.45f, -size.Z * 0.5f - 0.15f), Palette.Trim)
@@ -20,19 +20,21 @@ internal static class ShopItems
     }
 
     /// <summary>A reel of wire seen end on: two dark flanges and a coloured winding, its axis pointing out of the shelf.</summary>
+    /// <remarks>The winding's ends hide inside the flanges, so it has none; the rings on the front flange are flat discs.</remarks>
     public static void Reel(SetBuilder set, Vector3 at, float radius, float width, Color wire)
     {
         var axis = Placement.Pose(at + new Vector3(0f, radius, 0f), new Vector3(90f, 0f, 0f));
-        set.Solid(axis, wire).AddCylinder(Vector3.Zero, radius * 0.8f, width - 1.6f, 16);
+        set.Solid(axis, wire).AddCylinder(Vector3.Zero, radius * 0.8f, width - 1.6f, 12, false);
         var flange = Color.Lerp(wire, Palette.Trim, 0.55f);
         for (var side = -1; side <= 1; side += 2)
         {
-            set.Solid(axis, flange).AddCylinder(new Vector3(0f, side * (width * 0.5f - 0.5f), 0f), radius, 1f, 18);
+            set.Solid(axis, flange).AddCylinder(new Vector3(0f, side * (width * 0.5f - 0.5f), 0f), radius, 1f, 14);
         }
         // The winding shows through the clear front flange as a coloured ring round a dark hub.
-        set.Solid(axis, wire).AddCylinder(new Vector3(0f, -width * 0.5f - 0.05f, 0f), radius * 0.78f, 0.2f, 16);
-        set.Solid(axis, Palette.Graphite).AddCylinder(new Vector3(0f, -width * 0.5f - 0.15f, 0f), radius * 0.3f, 0.2f, 12);
-        set.Solid(axis, Palette.Trim).AddCylinder(new Vector3(0f, -width * 0.5f - 0.25f, 0f), radius * 0.14f, 0.2f, 8);
+        var front = Placement.Pose(at + new Vector3(0f, radius, 0f), new Vector3(-90f, 0f, 0f));
+        set.Solid(front, wire).AddDisc(new Vector3(0f, width * 0.5f + 0.15f, 0f), new Vector2(radius * 0.78f), wire, wire, 14);
+        set.Solid(front, Palette.Graphite).AddDisc(new Vector3(0f, width * 0.5f + 0.25f, 0f), new Vector2(radius * 0.3f), Palette.Graphite, Palette.Graphite, 10);
+        set.Solid(front, Palette.Trim).AddDisc(new Vector3(0f, width * 0.5f + 0.35f, 0f), new Vector2(radius * 0.14f), Palette.Trim, Palette.Trim, 8);
     }
 
     /// <summary>A solderless breadboard lying flat: white body, red and blue rail lines, rows of dark holes.</summary>
@@ -51,11 +53,11 @@ internal static class ShopItems
     /// <summary>A ring binder standing on the shelf, spine forward, with a label.</summary>
     public static void Binder(SetBuilder set, Vector3 at, float thickness, float height, float depth, Color color)
     {
-        set.Solid(at + new Vector3(0f, height * 0.5f, 0f), color).AddRoundedBox(Vector3.Zero, new Vector3(thickness, height, depth), 0.6f, 1);
+        set.Solid(at + new Vector3(0f, height * 0.5f, 0f), color).AddBox(Vector3.Zero, new Vector3(thickness, height, depth));
         set.Solid(at + new Vector3(0f, height * 0.68f, -depth * 0.5f - 0.1f), Palette.Trim)
             .AddPanel(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, new Vector2(thickness * 0.7f, height * 0.22f));
         set.Solid(at + new Vector3(0f, height * 0.2f, -depth * 0.5f - 0.1f), Palette.Trim * 0.9f)
-            .AddCylinder(Vector3.Zero, thickness * 0.18f, 0.1f, 8);
+            .AddCylinder(Vector3.Zero, thickness * 0.18f, 0.1f, 6);
     }
 
     /// <summary>An open-fronted parts bin with a handful of coloured parts in it.</summary>
@@ -75,7 +77,7 @@ internal static class ShopItems
         for (var i = 0; i < 6; i++)
         {
             var p = at + new Vector3((Variation.Unit(seed, i) - 0.5f) * (size.X - 4f), h * 0.3f + Variation.Unit(seed, i + 9) * 1.5f, (Variation.Unit(seed, i + 20) - 0.7f) * size.Z * 0.5f);
-            set.Solid(p, Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, i + 40)]).AddSphere(Vector3.Zero, 1.4f, 6, 3);
+            set.Solid(p, Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, i + 40)]).AddSphere(Vector3.Zero, 1.4f, 5, 2);
         }
     }
 

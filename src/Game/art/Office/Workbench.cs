@@ -86,10 +86,10 @@ internal static class Workbench
         {
             var x = -100f + i * 25f;
             var axis = Placement.Pose(new Vector3(wall.X + x, wall.Y, rodZ), new Vector3(0f, 0f, 90f));
-            set.Solid(axis, Palette.Parts[(i * 3) % Palette.Parts.Length]).AddCylinder(Vector3.Zero, 8f, 14f, 16);
+            set.Solid(axis, Palette.Parts[(i * 3) % Palette.Parts.Length]).AddCylinder(Vector3.Zero, 8f, 14f, 12, false);
             for (var side = -1; side <= 1; side += 2)
             {
-                set.Solid(axis, Palette.Charcoal).AddCylinder(new Vector3(0f, side * 7.8f, 0f), 10.5f, 1.2f, 18);
+                set.Solid(axis, Palette.Charcoal).AddCylinder(new Vector3(0f, side * 7.8f, 0f), 10.5f, 1.2f, 14);
             }
         }
     }

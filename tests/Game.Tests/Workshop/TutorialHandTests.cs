@@ -1,0 +1,71 @@
+using System.Numerics;
+using CircuitWorkshop.Workshop;
+using Engine.Core;
+using Engine.Platform;
+using Engine.Storage;
+using Engine.Timing;
+
+namespace Game.Tests.Workshop;
+
+public sealed class TutorialHandTests
+{
+    private const float Frame = 1f / 100f;
+
+    public static TheoryData<float, float, float, float> Poses => new()
+    {
+        // seconds into the loop, hand x, hand y, scale: lifted at the start, pressed, dragged, lifted at the end
+        { 0.2f, 250f, 40f, 1.5f },
+        { 0.675f, 250f, 40f, 1.25f },
+        { 1.0f, 250f, 40f, 1f },
+        { 2.1f, 350f, -40f, 1f },
+        { 3.275f, 450f, -120f, 1.25f },
+        { 3.45f + 0.2f, 250f, 40f, 1.5f },
+        { 2f * 3.45f + 2.1f, 350f, -40f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void The_hand_presses_drags_up_and_right_lets_go_and_starts_again(float seconds, float x, float y, float scale)
+    {
+        var (world, hand) = Hand();
+
+        Step(world, seconds);
+
+        Assert.Equal(x, hand.LocalPosition.X, 0.5f);
+        Assert.Equal(y, hand.LocalPosition.Y, 0.5f);
+        Assert.Equal(scale, hand.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
+    public void Looping_allocates_nothing_and_hiding_the_hand_stops_it()
+    {
+        var (world, hand) = Hand();
+        Step(world, 4f);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Step(world, 3f * 3.45f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+
+        hand.GameObject.SetActive(false);
+        var still = hand.LocalPosition;
+        Step(world, 1f);
+        Assert.Equal(still, hand.LocalPosition);
+    }
+
+    private static (World, Transform) Hand()
+    {
+        var world = new World(new HeadlessPlatform(), new MemoryPreferences(), new SeededRandom(1), new FixedClock(new DateTime(2024, 5, 1)));
+        var parent = world.Create("Tutorial");
+        var start = new GameObject("Start", parent.Transform);
+        start.Transform.LocalPosition = new Vector3(100f, 40f, 7f);
+        var hand = new GameObject("Hand", parent.Transform);
+        hand.AddComponent(new ToturialAssembling { startPossition = start.Transform });
+        return (world, hand.Transform);
+    }
+
+    private static void Step(World world, float seconds)
+    {
+        var frames = (int)MathF.Round(seconds / Frame);
+        for (var i = 0; i < frames; i++) world.Step(Frame);
+    }
+}
