@@ -19,7 +19,20 @@ internal static partial class SceneFrames
         ("gathering", "set Level 0\nscene Inventory\nuntil Canvas/Stage/IntroPanel/Content/Start active 15\nwait 2\n"),
         ("workshop assembling", "set Level 0\nscene CircuitAssembling\nwait 2\n"),
         ("workshop testing", "set Level 0\nscene CircuitAssembling\nwait 2\n" + AssembleLevel0 + "wait 2\npress \"Level 0/Components/Supply/Supply/Button\"\nwait 3\nclick \"Not now\"\nwait 1\n"),
+        ("circuit 4 code editor", ReachLevel4 + "press \"Level 4/Components/Arduino Nano/Arduino Nano\"\nwait 0.6\nclick \"Insert Code\"\nwait 0.5\n"),
+        ("circuit 4 Pong", ReachLevel4 + "press \"Level 4/Components/Arduino Nano/Arduino Nano\"\nwait 0.6\nclick \"Insert Code\"\nwait 5.3\nclick Compile\nwait 1\n"
+            + "press \"Level 4/Components/Tactile switch/Tactile switch/Button\"\nwait 0.5\n"),
     ];
+
+    // Circuit 4 assembled and powered, its TFT lit: the start of both of its rows.
+    private static string ReachLevel4 =>
+        "set Level 4\nset LevelStage 3\nset TutorialLevel 1\nset AssemblingToturialPlayed 1\nscene CircuitAssembling\nwait 1\n"
+        + string.Concat(Level4Pieces.Select(p => $"drag \"Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/{p.Group}\" \"Level 4/DropPoints/{p.Group}/{p.Piece}\" 40\n"))
+        + "wait 8\npress \"Level 4/Components/Supply/Supply/Button\"\nwait 1\n";
+
+    private static IEnumerable<(string Group, string Piece)> Level4Pieces =>
+        new[] { "BreadBoard", "Supply", "Arduino Nano", "Display ST7735 TFT", "Potentiometer", "Tactile switch" }.Select(g => (g, g))
+            .Concat(Enumerable.Range(1, 10).Select(i => ("Jumper Wires", $"Wire {i}")));
 
     private const string AssembleLevel0 = """
         drag "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/BreadBoard" "Level 0/DropPoints/BreadBoard/BreadBoard" 40
