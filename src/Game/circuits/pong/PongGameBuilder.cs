@@ -29,8 +29,8 @@ public static class PongGameBuilder
     /// <summary>The game-over message.</summary>
     public static readonly Color AlertInk = Color.FromHex("#FF4D5E");
 
-    /// <summary>The text under the game-over message.</summary>
-    public const string RetryLine = "TAP TO RETRY";
+    /// <summary>The two lines under the game-over message.</summary>
+    public static readonly string[] RetryLines = ["TAP TO", "RETRY"];
 
     /// <summary>The game-over message.</summary>
     public const string GameOverLine = "GAME OVER";
@@ -60,7 +60,9 @@ public static class PongGameBuilder
 
         var score = Text(root.Transform, screen, "Score", "0", 8, 3, ScoreInk);
         var gameOver = Text(root.Transform, screen, "Game Over", GameOverLine, 62, 2, AlertInk);
-        Text(gameOver.Transform, screen, "Retry", RetryLine, 84, 1, Ink);
+        // Two lines at twice the size: one line of small letters cannot be read on a screen this small at the workshop's zoom.
+        Text(gameOver.Transform, screen, "Retry", RetryLines[0], 84, 2, Ink);
+        Text(gameOver.Transform, screen, "Retry 2", RetryLines[1], 102, 2, Ink);
         gameOver.GameObject.SetActive(false);
 
         var paddle = Paddle(root, screen, parts);
