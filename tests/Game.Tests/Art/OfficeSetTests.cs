@@ -148,6 +148,30 @@ public sealed class OfficeSetTests
         Assert.InRange(vertices, 20_000, 150_000);
     }
 
+    [Fact]
+    public void The_desk_view_leaves_whole_parts_of_the_furniture_out_of_its_view_so_they_are_not_drawn()
+    {
+        var camera = _office.World.Create("Main Camera").AddComponent<Camera>();
+        Office.DeskView.ApplyTo(camera);
+        var viewProjection = camera.ViewMatrix() * camera.ProjectionMatrix(16f / 9f);
+
+        var culled = Office.Scenery.Where(r => Outside(r, viewProjection)).Sum(r => r.Mesh!.Indices.Length / 3);
+
+        Assert.True(culled >= 5_000, $"only {culled} triangles lie wholly outside the desk view");
+    }
+
+    // Outside when all eight corners of the renderer's bounds lie beyond one and the same side of the view.
+    private static bool Outside(MeshRenderer renderer, Matrix4x4 viewProjection)
+    {
+        var (min, max) = (renderer.Mesh!.BoundsMin, renderer.Mesh.BoundsMax);
+        var clips = Enumerable.Range(0, 8)
+            .Select(i => new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z))
+            .Select(c => Vector4.Transform(Vector3.Transform(c, renderer.Transform.LocalToWorld), viewProjection))
+            .ToList();
+        return clips.All(c => c.X < -c.W) || clips.All(c => c.X > c.W) || clips.All(c => c.Y < -c.W) || clips.All(c => c.Y > c.W)
+            || clips.All(c => c.W < 0f);
+    }
+
     private static void AssertInView(Camera camera, Vector3 point, string what)
     {
         var p = camera.WorldToViewportPoint(point);

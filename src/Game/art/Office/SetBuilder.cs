@@ -90,7 +90,7 @@ internal sealed class SetBuilder
     }
 
     /// <summary>The part of the room a point is in, 0 to 5: left, middle or right, in front of the desk or behind its front.</summary>
-    internal static int ZoneOf(Vector3 point)
+    private static int ZoneOf(Vector3 point)
     {
         var column = point.X < LeftLine ? 0 : point.X < RightLine ? 1 : 2;
         return column + (point.Z < FrontLine ? 0 : 3);
