@@ -18,8 +18,7 @@ public static class WorkshopLevelEndPanel
     public static void Build(Transform canvas, GameManager manager)
     {
         var (panel, card) = UiBuilder.ModalPanel(canvas, "LevelEndPanel", CardSize);
-        UiBuilder.Label(card.Transform, "Heading", "ORDER DELIVERED", Theme.HeadingSize, Theme.Ink, Theme.HeadingFont)
-            .At(TopCenter, new Vector2(0, 44), new Vector2(CardSize.X - 80, 90));
+        UiBuilder.ModalHeading(card, "ORDER DELIVERED", 44);
 
         var stars = new StarsAnimation();
         var star = WorkshopIcons.Star();

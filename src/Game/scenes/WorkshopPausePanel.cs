@@ -18,8 +18,7 @@ public static class WorkshopPausePanel
     {
         var (panel, card) = UiBuilder.ModalPanel(canvas, "PausePanel", CardSize);
         var menu = new PauseMenu { panel = panel };
-        UiBuilder.Label(card.Transform, "Heading", "PAUSED", Theme.HeadingSize, Theme.Ink, Theme.HeadingFont)
-            .At(TopCenter, new Vector2(0, 40), new Vector2(CardSize.X - 80, 90));
+        UiBuilder.ModalHeading(card, "PAUSED");
         Row(card.Transform, "Resume", "Resume", Theme.Primary, 0, menu.Resume);
         Row(card.Transform, "Restart", "Restart", Theme.Secondary, 1, manager.restartScence);
         Row(card.Transform, "Settings", "Settings", Theme.Secondary, 2, menu.OpenSettings);

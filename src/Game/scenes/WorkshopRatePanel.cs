@@ -17,8 +17,7 @@ public static class WorkshopRatePanel
     public static void Build(Transform canvas, GameManager manager)
     {
         var (panel, card) = UiBuilder.ModalPanel(canvas, "RatePanel", CardSize);
-        UiBuilder.Label(card.Transform, "Heading", "ENJOYING THE WORKSHOP?", Theme.HeadingSize, Theme.Ink, Theme.HeadingFont)
-            .At(TopCenter, new Vector2(0, 44), new Vector2(CardSize.X - 80, 90));
+        UiBuilder.ModalHeading(card, "ENJOYING THE WORKSHOP?", 44);
         var star = WorkshopIcons.Star();
         for (var i = 0; i < 5; i++)
         {

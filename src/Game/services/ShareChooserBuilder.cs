@@ -26,8 +26,7 @@ public static class ShareChooserBuilder
         var (panel, card) = UiBuilder.ModalPanel(root.Transform, "SharePanel", CardSize);
         var chooser = new ShareChooser { panel = panel };
 
-        UiBuilder.Label(card.Transform, "Heading", "SHARE", Theme.HeadingSize, Theme.Ink, Theme.HeadingFont)
-            .At(Anchors.TopCenter, new Vector2(0, 30), new Vector2(CardSize.X - 80, 80));
+        UiBuilder.ModalHeading(card, "SHARE", 30, 80);
 
         // The picture first, as the player shares it; what goes with it beside it.
         var frame = UiBuilder.Panel(card.Transform, "Thumbnail", Theme.Ink, 18).At(Anchors.TopLeft, new Vector2(50, 130), ThumbnailSize);

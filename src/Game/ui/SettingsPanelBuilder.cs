@@ -22,8 +22,7 @@ public static class SettingsPanelBuilder
         var functions = new GeneralFunctions();
         var (panel, card) = UiBuilder.ModalPanel(canvas, "SettingsPanel", CardSize);
 
-        UiBuilder.Label(card.Transform, "Heading", "SETTINGS", Theme.HeadingSize, Theme.Ink, Theme.HeadingFont)
-            .At(Anchors.TopCenter, new Vector2(0, 40), new Vector2(CardSize.X - 80, 90));
+        UiBuilder.ModalHeading(card, "SETTINGS");
         functions.musicImage = Row(card.Transform, "Music", 0, functions.Play_Music);
         functions.soundImage = Row(card.Transform, "Sound", 1, functions.Play_Sound);
         functions.vibrationImage = Row(card.Transform, "Vibration", 2, functions.Enable_Vibration);

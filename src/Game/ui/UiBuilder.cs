@@ -152,6 +152,11 @@ public static class UiBuilder
         return (panel, card);
     }
 
+    /// <summary>The heading across the top of a modal card: large and dark, kept 40 units in from either side.</summary>
+    public static Text ModalHeading(Image card, string text, float top = 40, float height = 90) =>
+        Label(card.Transform, "Heading", text, Theme.HeadingSize, Theme.Ink, Theme.HeadingFont)
+            .At(Anchors.TopCenter, new Vector2(0, top), new Vector2(card.RectTransform.SizeDelta.X - 80, height));
+
     /// <summary>A cream card with a heading, placed by its top-left corner; resize or stretch it afterwards as needed.</summary>
     public static Image Card(Transform parent, string name, string heading, Vector2 topLeft, Vector2 size)
     {

@@ -81,10 +81,7 @@ internal sealed class CircuitWorld : IDisposable
         stage.ArduinoCliked();
     }
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) World.Step(Frame);
-    }
+    public void Frames(int count) => World.StepFrames(count, Frame);
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Frame));
 

@@ -54,10 +54,7 @@ internal sealed class PongWorld : IDisposable
     /// <summary>The ball's place in the field, in field units.</summary>
     public Vector2 BallPosition => new(Ball.Transform.LocalPosition.X, Ball.Transform.LocalPosition.Y);
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) World.Step(Frame);
-    }
+    public void Frames(int count) => World.StepFrames(count, Frame);
 
     public void Run(double seconds)
     {

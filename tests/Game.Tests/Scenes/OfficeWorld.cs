@@ -32,16 +32,9 @@ internal sealed class OfficeWorld
 
     public EnvironmentManager Manager => World.MainCamera!.GetComponent<EnvironmentManager>()!;
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) World.Step(Frame);
-    }
+    public void Frames(int count) => World.StepFrames(count, Frame);
 
-    public void Seconds(double seconds)
-    {
-        var end = World.Clock.RealTime + seconds;
-        while (World.Clock.RealTime + 1e-6 < end) World.Step(Frame);
-    }
+    public void Seconds(double seconds) => World.StepSeconds(seconds, Frame);
 
     public GameObject Find(string path) => World.Find(path) ?? throw new InvalidOperationException($"no object at {path}");
 }

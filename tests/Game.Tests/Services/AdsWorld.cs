@@ -48,17 +48,10 @@ internal sealed class AdsWorld : IDisposable
     /// <summary>Every VideoDone notification so far, in order.</summary>
     public List<bool> Notifications { get; } = [];
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) World.Step(Frame);
-    }
+    public void Frames(int count) => World.StepFrames(count, Frame);
 
     /// <summary>Steps whole frames for the given real seconds.</summary>
-    public void Seconds(double seconds)
-    {
-        var end = World.Clock.RealTime + seconds;
-        while (World.Clock.RealTime + 1e-6 < end) World.Step(Frame);
-    }
+    public void Seconds(double seconds) => World.StepSeconds(seconds, Frame);
 
     /// <summary>Presses the ad's close button.</summary>
     public void CloseAd() => AdScreen.Transform.Find("Close")!.GameObject.GetComponent<Engine.UI.Button>()!.Press();

@@ -39,16 +39,9 @@ internal sealed class SharingWorld : IDisposable
 
     public string ScreenshotPath => Folder.File("screenshot.png");
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) World.Step(Frame);
-    }
+    public void Frames(int count) => World.StepFrames(count, Frame);
 
-    public void Seconds(double seconds)
-    {
-        var end = World.Clock.RealTime + seconds;
-        while (World.Clock.RealTime + 1e-6 < end) World.Step(Frame);
-    }
+    public void Seconds(double seconds) => World.StepSeconds(seconds, Frame);
 
     public void Dispose()
     {

@@ -39,10 +39,7 @@ internal sealed class TestWorld
     /// <summary>Real seconds since the world started.</summary>
     public double Now => World.Clock.RealTime;
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) World.Step(Frame);
-    }
+    public void Frames(int count) => World.StepFrames(count, Frame);
 
     /// <summary>Steps whole frames until the given real seconds have passed since the world started.</summary>
     public void RunUntil(double realSeconds)

@@ -65,7 +65,6 @@ public sealed class TutorialHandTests
 
     private static void Step(World world, float seconds)
     {
-        var frames = (int)MathF.Round(seconds / Frame);
-        for (var i = 0; i < frames; i++) world.Step(Frame);
+        world.StepFrames((int)MathF.Round(seconds / Frame), Frame);
     }
 }

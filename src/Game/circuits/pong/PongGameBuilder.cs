@@ -29,8 +29,11 @@ public static class PongGameBuilder
     /// <summary>The game-over message.</summary>
     public static readonly Color AlertInk = Color.FromHex("#FF4D5E");
 
-    /// <summary>The two lines under the game-over message.</summary>
-    public static readonly string[] RetryLines = ["TAP TO", "RETRY"];
+    /// <summary>The first line under the game-over message.</summary>
+    public const string RetryTop = "TAP TO";
+
+    /// <summary>The second line under the game-over message.</summary>
+    public const string RetryBottom = "RETRY";
 
     /// <summary>The game-over message.</summary>
     public const string GameOverLine = "GAME OVER";
@@ -61,8 +64,8 @@ public static class PongGameBuilder
         var score = Text(root.Transform, screen, "Score", "0", 8, 3, ScoreInk);
         var gameOver = Text(root.Transform, screen, "Game Over", GameOverLine, 62, 2, AlertInk);
         // Two lines at twice the size: one line of small letters cannot be read on a screen this small at the workshop's zoom.
-        Text(gameOver.Transform, screen, "Retry", RetryLines[0], 84, 2, Ink);
-        Text(gameOver.Transform, screen, "Retry 2", RetryLines[1], 102, 2, Ink);
+        Text(gameOver.Transform, screen, "Retry", RetryTop, 84, 2, Ink);
+        Text(gameOver.Transform, screen, "Retry 2", RetryBottom, 102, 2, Ink);
         gameOver.GameObject.SetActive(false);
 
         var paddle = Paddle(root, screen, parts);
