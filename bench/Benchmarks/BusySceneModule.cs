@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;

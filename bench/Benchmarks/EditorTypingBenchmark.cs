@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using CircuitWorkshop.Circuits;
-using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Hosting;

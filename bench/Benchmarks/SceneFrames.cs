@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using CircuitWorkshop.Circuits;
 
 namespace CircuitWorkshop.Benchmarks;
 

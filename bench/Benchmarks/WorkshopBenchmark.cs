@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using CircuitWorkshop.Levels;
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Hosting;

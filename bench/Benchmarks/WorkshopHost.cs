@@ -1,5 +1,5 @@
 using CircuitWorkshop.App;
-using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using Engine.Hosting;

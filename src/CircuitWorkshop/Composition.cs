@@ -1,3 +1,5 @@
+using CircuitWorkshop.Core;
+using CircuitWorkshop.Services;
 using Engine.Hosting;
 
 namespace CircuitWorkshop.App;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using CircuitWorkshop.Art.Sounds;
 using CircuitWorkshop.Services;
-using CircuitWorkshop.State;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;

@@ -1,3 +1,4 @@
+using CircuitWorkshop.Gathering;
 using Engine.Rendering;
 
 namespace CircuitWorkshop.Art;

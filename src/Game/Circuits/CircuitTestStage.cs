@@ -1,4 +1,4 @@
-using CircuitWorkshop.Levels;
+using CircuitWorkshop.Gathering;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Rendering;

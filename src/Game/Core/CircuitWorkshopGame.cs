@@ -1,11 +1,13 @@
-using CircuitWorkshop.Levels;
-using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Gathering;
+using CircuitWorkshop.Office;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
+using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Hosting;
 
-namespace CircuitWorkshop;
+namespace CircuitWorkshop.Core;
 
 /// <summary>The game as the host runs it: its three scenes, its stored state and its services.</summary>
 public sealed class CircuitWorkshopGame(GameSettings settings, string? dataFolder) : IGameModule

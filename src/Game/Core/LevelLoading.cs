@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Timing;
 using Engine.UI;
 
-namespace CircuitWorkshop.Ui;
+namespace CircuitWorkshop.Core;
 
 /// <summary>Holds a fill bar empty every frame for as long as its object is enabled.</summary>
 public sealed class LevelLoading : Behaviour

@@ -1,9 +1,10 @@
 using System.Numerics;
 using CircuitWorkshop.Art;
+using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Ui;
+namespace CircuitWorkshop.Core;
 
 /// <summary>The full-screen loading screen every scene shows while the next scene loads: title, a turning gear and the bar.</summary>
 public static class LoadingScreen

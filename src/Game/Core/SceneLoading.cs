@@ -4,7 +4,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Core;
 
 /// <summary>The load of the next scene behind a loading screen whose bar follows the load's progress.</summary>
 public static class SceneLoading

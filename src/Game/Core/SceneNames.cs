@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Core;
 
 /// <summary>The names of the game's three scenes.</summary>
 public static class SceneNames

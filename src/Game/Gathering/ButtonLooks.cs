@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;

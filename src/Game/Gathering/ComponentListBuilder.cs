@@ -4,7 +4,7 @@ using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>The card of all 13 components, beside the required items and as tall as the stage allows.</summary>
 public static class ComponentListBuilder

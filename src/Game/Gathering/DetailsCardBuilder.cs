@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>The details of the selected component at the top right: picture, name, description, price, stock and required amount, and the Add and Shop buttons.</summary>
 public static class DetailsCardBuilder

@@ -3,7 +3,7 @@ using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>The gathering scene's alert box in the messages layer: a dark card whose typed message closes by itself.</summary>
 public static class GatheringAlertBuilder

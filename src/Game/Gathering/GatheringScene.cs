@@ -1,12 +1,12 @@
 using CircuitWorkshop.Art.Icons;
-using CircuitWorkshop.Gathering;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>
 /// Builds the gathering scene "Inventory" on a workshop table: the required items, the 13 components, the details of

@@ -6,7 +6,7 @@ using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>The gathering scene's top bar: home on the left, the title and the order line in the middle, help, coins and the coin offer on the right.</summary>
 public static class GatheringTopBar

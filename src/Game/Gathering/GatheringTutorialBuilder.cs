@@ -1,11 +1,10 @@
 using System.Numerics;
-using CircuitWorkshop.Gathering;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>The tutorial layer of the gathering scene: the hint over the title and the pointing hand.</summary>
 public static class GatheringTutorialBuilder

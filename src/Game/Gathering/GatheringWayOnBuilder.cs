@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>The two ways on at the bottom left: skip for an ad, and the Next button that appears, pulsing, once everything is gathered.</summary>
 public static class GatheringWayOnBuilder

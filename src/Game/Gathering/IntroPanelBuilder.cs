@@ -3,7 +3,7 @@ using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>The intro panel the gathering scene opens with: the order's title, the typed intro text and the start button.</summary>
 public static class IntroPanelBuilder

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using CircuitWorkshop.Levels;
-using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;

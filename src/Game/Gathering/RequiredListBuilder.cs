@@ -3,7 +3,7 @@ using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>The card of required items at the left, from below the top bar down to the skip button, and the cell each entry is copied from.</summary>
 public static class RequiredListBuilder

@@ -1,11 +1,10 @@
 using System.Numerics;
 using CircuitWorkshop.Art;
-using CircuitWorkshop.Gathering;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>The shop panel: a horizontal strip of 13 rows, one per catalogue component, with the coins and a close button.</summary>
 public static class ShopPanelBuilder

@@ -1,9 +1,8 @@
 using System.Numerics;
-using CircuitWorkshop.Gathering;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Gathering;
 
 /// <summary>The workspace under the details: a grid of equal chips, one slot per required entry, as deep as the stage allows.</summary>
 public static class WorkspaceBuilder

@@ -1,6 +1,6 @@
 using System.Collections;
-using CircuitWorkshop.Art.Figures;
 using System.Numerics;
+using CircuitWorkshop.Art.Figures;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Tweening;

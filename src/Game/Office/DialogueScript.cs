@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using CircuitWorkshop.Art.Figures;
-using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;

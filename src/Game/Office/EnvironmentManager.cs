@@ -1,14 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using CircuitWorkshop.Art.Figures;
+using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Diagnostics;
-using CircuitWorkshop.Art.Figures;
-using CircuitWorkshop.Scenes;
 using Engine.Scenes;
 using Engine.UI;
 

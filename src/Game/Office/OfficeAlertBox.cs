@@ -1,9 +1,8 @@
 using System.Numerics;
-using CircuitWorkshop.Office;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Office;
 
 /// <summary>The office's alert box: a dark rounded card with one line of text below the title, hidden until an alert pops it in.</summary>
 public static class OfficeAlertBox

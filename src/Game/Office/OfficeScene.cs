@@ -1,14 +1,15 @@
 using System.Numerics;
 using CircuitWorkshop.Art;
-using CircuitWorkshop.Office;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Office;
 
 /// <summary>Builds the office "Environment": the shop in 3D, its camera and controller, and the start, settings and loading screens.</summary>
 public static class OfficeScene

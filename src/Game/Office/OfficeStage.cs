@@ -1,11 +1,10 @@
 using CircuitWorkshop.Art.Figures;
 using CircuitWorkshop.Art.Office;
-using CircuitWorkshop.Office;
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Scenes;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Office;
 
 /// <summary>The office's 3D stage: the shop with its two people, the client's walk, the kit and the camera's cinematic.</summary>
 public static class OfficeStage

@@ -1,9 +1,8 @@
-using CircuitWorkshop.Office;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Office;
 
 /// <summary>The office story's canvas part: the two speech bubbles with the conversation, the end panel, and the skip control's wiring.</summary>
 public static class OfficeStory

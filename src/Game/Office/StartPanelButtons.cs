@@ -1,12 +1,11 @@
 using System.Numerics;
 using CircuitWorkshop.Art;
-using CircuitWorkshop.Office;
-using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Sharing;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Office;
 
 /// <summary>
 /// The office start panel's extra buttons: the coins offer under the coin display (a rewarded ad worth 50 coins),

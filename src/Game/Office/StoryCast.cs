@@ -1,8 +1,7 @@
-using CircuitWorkshop.Office;
 using Engine.Animation;
 using Engine.Core;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Office;
 
 /// <summary>What the office story needs from the 3D stage: the walking client, the receptionist and the points their bubbles hang from.</summary>
 /// <param name="Client">The client's walk, with its animator, kit and kit path set.</param>

@@ -1,3 +1,4 @@
+using CircuitWorkshop.Workshop;
 using Engine.Platform;
 
 namespace CircuitWorkshop.Services;

@@ -1,3 +1,5 @@
+using CircuitWorkshop.Services.Ads;
+
 namespace CircuitWorkshop.State;
 
 /// <summary>One catalogue entry: display name (also the stock key and the level models' group name), description and unit price.</summary>

@@ -1,4 +1,5 @@
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using Engine.Storage;
 
 namespace CircuitWorkshop.State;

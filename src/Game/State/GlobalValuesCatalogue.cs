@@ -1,3 +1,6 @@
+using CircuitWorkshop.Circuits.Controls;
+using CircuitWorkshop.Services.Ads;
+
 namespace CircuitWorkshop.State;
 
 /// <summary>The fixed catalogue of the thirteen components, their purchase caps and the enumerations that go with them.</summary>

@@ -1,3 +1,5 @@
+using CircuitWorkshop.Services.Ads;
+
 namespace CircuitWorkshop.State;
 
 /// <summary>Stored values by name, for scripts and tools: a persisted property's name or a component's catalogue name.</summary>

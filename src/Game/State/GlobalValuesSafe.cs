@@ -1,3 +1,5 @@
+using CircuitWorkshop.Services.Ads;
+
 namespace CircuitWorkshop.State;
 
 /// <summary>

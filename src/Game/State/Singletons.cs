@@ -1,4 +1,6 @@
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
+using CircuitWorkshop.Services.Sharing;
 using CircuitWorkshop.Ui;
 using Engine.Storage;
 

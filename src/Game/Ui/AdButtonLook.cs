@@ -1,4 +1,4 @@
-using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using Engine.Core;
 using Engine.Timing;
 using Engine.UI;

@@ -1,4 +1,3 @@
-using CircuitWorkshop.Gathering;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;

@@ -1,9 +1,10 @@
 using System.Numerics;
+using CircuitWorkshop.Art.Office;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace CircuitWorkshop.Gathering;
+namespace CircuitWorkshop.Ui;
 
 /// <summary>The tutorial's pointing hand, drawn in code: the index finger points up, its tip at the top centre of the picture.</summary>
 public sealed class HandPicture

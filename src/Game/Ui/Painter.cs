@@ -1,7 +1,8 @@
 using System.Numerics;
+using CircuitWorkshop.Art.Office;
 using Engine.Rendering;
 
-namespace CircuitWorkshop.Gathering;
+namespace CircuitWorkshop.Ui;
 
 /// <summary>Pictures drawn in code from shapes: signed distances in pixels, anti-aliased one pixel wide, layered back to front.</summary>
 internal static class Painter

@@ -1,11 +1,9 @@
 using System.Numerics;
-using CircuitWorkshop.Gathering;
-using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Ui;
 
 /// <summary>Adds the signs that a list goes on: fades at a column's top and bottom, arrow buttons at a row's ends.</summary>
 public static class ScrollHintsBuilder

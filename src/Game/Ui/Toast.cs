@@ -1,6 +1,6 @@
-using CircuitWorkshop.State;
 using System.Collections;
 using System.Numerics;
+using CircuitWorkshop.State;
 using Engine.Core;
 using Engine.Timing;
 using Engine.UI;

@@ -1,3 +1,4 @@
+using CircuitWorkshop.Art.Office;
 using Engine.Core;
 
 namespace CircuitWorkshop.Ui;

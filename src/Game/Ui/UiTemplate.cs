@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Gathering;
+namespace CircuitWorkshop.Ui;
 
 /// <summary>
 /// A template of a UI element: a hidden original and copies of it. A copy is built the same way as the original and

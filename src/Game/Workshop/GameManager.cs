@@ -1,13 +1,12 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using CircuitWorkshop.Levels;
-using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Circuits.Editor;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
-using CircuitWorkshop.Circuits.Editor;
-using CircuitWorkshop.Gathering;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;

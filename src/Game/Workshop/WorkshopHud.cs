@@ -1,16 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Art.Workshop;
-using CircuitWorkshop.Gathering;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
-using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using static CircuitWorkshop.Ui.Anchors;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Workshop;
 
 /// <summary>The workshop's stage layer: the pause button and order card, the component scroller, the testing controls and the hint bubble.</summary>
 public static class WorkshopHud

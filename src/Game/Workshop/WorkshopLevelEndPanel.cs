@@ -2,12 +2,11 @@ using System.Numerics;
 using CircuitWorkshop.Art;
 using CircuitWorkshop.Art.Workshop;
 using CircuitWorkshop.Ui;
-using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.UI;
 using static CircuitWorkshop.Ui.Anchors;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Workshop;
 
 /// <summary>The level-end panel shown on delivery: three stars, the reward, the next level and the way home.</summary>
 public static class WorkshopLevelEndPanel

@@ -1,12 +1,11 @@
 using System.Numerics;
 using CircuitWorkshop.Art.Workshop;
 using CircuitWorkshop.Ui;
-using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Rendering;
 using static CircuitWorkshop.Ui.Anchors;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Workshop;
 
 /// <summary>The pause button and its panel: resume, restart the workshop, settings, home and quit.</summary>
 public static class WorkshopPausePanel

@@ -1,12 +1,11 @@
 using System.Numerics;
 using CircuitWorkshop.Art.Workshop;
 using CircuitWorkshop.Ui;
-using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.UI;
 using static CircuitWorkshop.Ui.Anchors;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Workshop;
 
 /// <summary>The rate panel offered once the circuit is tested: a rate button and a decline button.</summary>
 public static class WorkshopRatePanel

@@ -1,11 +1,11 @@
 using CircuitWorkshop.Art.Icons;
 using CircuitWorkshop.Circuits.Editor;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.Ui;
-using CircuitWorkshop.Workshop;
 using Engine.Scenes;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Workshop;
 
 /// <summary>
 /// Builds the workshop "CircuitAssembling": the bench and its cameras, the controller, the component scroller and

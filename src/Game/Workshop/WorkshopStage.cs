@@ -1,11 +1,11 @@
-using CircuitWorkshop.Art;
 using System.Numerics;
+using CircuitWorkshop.Art;
 using CircuitWorkshop.Art.Workshop;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
 
-namespace CircuitWorkshop.Scenes;
+namespace CircuitWorkshop.Workshop;
 
 /// <summary>The workshop's 3D stage: the lights, the bench, the camera rig with the main camera, the top view and the converting camera.</summary>
 public static class WorkshopStage

@@ -1,5 +1,4 @@
 using CircuitWorkshop.Circuits;
-using CircuitWorkshop.Circuits.Editor;
 using Engine.UI;
 
 namespace Game.Tests.Circuits;

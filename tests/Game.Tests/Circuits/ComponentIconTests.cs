@@ -1,4 +1,5 @@
 using CircuitWorkshop.Art.Icons;
+using CircuitWorkshop.Art.Office;
 using CircuitWorkshop.State;
 using Engine.Rendering;
 

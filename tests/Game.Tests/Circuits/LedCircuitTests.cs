@@ -1,6 +1,5 @@
 using System.Numerics;
 using CircuitWorkshop.Circuits;
-using CircuitWorkshop.Levels;
 using CircuitWorkshop.State;
 using Game.Tests.Workshop;
 

@@ -1,5 +1,6 @@
 using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Gathering;
 
 namespace Game.Tests.Circuits;
 

@@ -1,4 +1,5 @@
 using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Gathering;
 using Engine.Rendering;
 
 namespace Game.Tests.Circuits;

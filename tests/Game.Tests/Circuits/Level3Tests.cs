@@ -1,6 +1,7 @@
 using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Tft;
+using CircuitWorkshop.Gathering;
 using Engine.Rendering;
 
 namespace Game.Tests.Circuits;

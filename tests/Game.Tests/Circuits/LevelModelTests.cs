@@ -1,8 +1,9 @@
-using CircuitWorkshop.Scenes;
 using System.Numerics;
 using CircuitWorkshop.Art.Parts;
-using CircuitWorkshop.Levels;
+using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Circuits.Tft;
 using CircuitWorkshop.State;
+using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using CircuitWorkshop.Levels;
+using CircuitWorkshop.Circuits;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Rendering;

@@ -1,6 +1,8 @@
 using System.Numerics;
-using CircuitWorkshop.Circuits.Editor;
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Pong;
+using CircuitWorkshop.Circuits.Tft;
+using CircuitWorkshop.Gathering;
 
 namespace Game.Tests.Circuits;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using CircuitWorkshop.Circuits.Pong;
+using CircuitWorkshop.Circuits.Tft;
+using CircuitWorkshop.Gathering;
 using Engine.Rendering;
 
 namespace Game.Tests.Circuits;

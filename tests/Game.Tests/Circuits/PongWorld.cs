@@ -1,7 +1,7 @@
 using System.Numerics;
 using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Pong;
-using CircuitWorkshop.Levels;
+using CircuitWorkshop.Gathering;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Workshop;
 using Engine.Core;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Editor;
 
 namespace Game.Tests.Circuits;

@@ -1,4 +1,4 @@
-using CircuitWorkshop.Ui;
+using CircuitWorkshop.Core;
 using Engine.UI;
 
 namespace Game.Tests.Ui;

@@ -1,8 +1,9 @@
 using System.Numerics;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Gathering;
 using CircuitWorkshop.Services;
-using CircuitWorkshop.Scenes;
 using CircuitWorkshop.State;
+using CircuitWorkshop.Ui;
 using Engine.UI;
 
 namespace Game.Tests.Gathering;

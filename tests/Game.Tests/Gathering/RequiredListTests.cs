@@ -1,3 +1,4 @@
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.State;
 using Engine.UI;
 
@@ -39,6 +40,6 @@ public class RequiredListTests
             Assert.Equal("x " + expected[j].Pieces, g.RequiredCell(j).Transform.GetChild(2).GameObject.GetComponent<Text>()!.Content);
         }
         Assert.Equal(stored, GlobalValues.Level);
-        Assert.DoesNotContain(g.World.Roots, r => r.GameObject.GetComponent<CircuitWorkshop.Levels.LevelParts>() is not null);
+        Assert.DoesNotContain(g.World.Roots, r => r.GameObject.GetComponent<CircuitWorkshop.Circuits.LevelParts>() is not null);
     }
 }

@@ -1,5 +1,6 @@
 using CircuitWorkshop.Gathering;
 using CircuitWorkshop.State;
+using CircuitWorkshop.Ui;
 
 namespace Game.Tests.Gathering;
 

@@ -1,4 +1,4 @@
-using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using Engine.UI;
 

@@ -1,5 +1,4 @@
-using CircuitWorkshop.Office;
-using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using Engine.UI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CircuitWorkshop.Art.Office;
 using CircuitWorkshop.Office;
+using CircuitWorkshop.Services.Ads;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;

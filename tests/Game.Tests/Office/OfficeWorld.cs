@@ -1,6 +1,6 @@
 using CircuitWorkshop;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Office;
-using CircuitWorkshop.Scenes;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using Engine.Core;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 
@@ -141,7 +142,9 @@ public class PanelsTests
     {
         using var office = new PanelsWorld(new GameSettings
         {
-            StoreHost = storeHost, ApplicationId = "io.example.workshop", SocialPage = "https://social.example.com/workshop",
+            StoreHost = storeHost,
+            ApplicationId = "io.example.workshop",
+            SocialPage = "https://social.example.com/workshop",
         });
 
         office.Press("Canvas/StartPanel/" + button);

@@ -1,7 +1,8 @@
 using CircuitWorkshop;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Office;
-using CircuitWorkshop.Scenes;
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;

@@ -1,7 +1,8 @@
 using CircuitWorkshop.Art.Figures;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Office;
-using CircuitWorkshop.Scenes;
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using Engine.Animation;
 using Engine.UI;
 using Game.Tests.Scenes;

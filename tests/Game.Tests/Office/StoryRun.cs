@@ -1,5 +1,5 @@
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Office;
-using CircuitWorkshop.Scenes;
 using Engine.Animation;
 using Engine.Core;
 using Engine.UI;

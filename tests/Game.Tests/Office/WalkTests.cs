@@ -1,5 +1,6 @@
 using System.Numerics;
 using CircuitWorkshop.Art.Figures;
+using CircuitWorkshop.Services.Ads;
 using Engine.Core;
 
 namespace Game.Tests.Office;

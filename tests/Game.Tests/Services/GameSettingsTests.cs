@@ -1,4 +1,5 @@
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Workshop;
 using Engine.Diagnostics;
 using Engine.Platform;
 

@@ -1,3 +1,5 @@
+using CircuitWorkshop.Circuits.Controls;
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
 
 namespace Game.Tests.State;

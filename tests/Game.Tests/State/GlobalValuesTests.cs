@@ -1,5 +1,6 @@
 using CircuitWorkshop.Office;
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
 using Engine.Storage;
 

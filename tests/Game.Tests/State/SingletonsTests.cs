@@ -1,4 +1,6 @@
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
+using CircuitWorkshop.Ui;
 using Engine.Storage;
 
 namespace Game.Tests.State;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Art.Office;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CircuitWorkshop.State;
+using CircuitWorkshop.Workshop;
 using Engine.Core;
 
 namespace Game.Tests.Workshop;

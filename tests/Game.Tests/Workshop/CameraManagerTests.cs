@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.State;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Input;

@@ -1,4 +1,4 @@
-using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.State;
 
 namespace Game.Tests.Workshop;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CircuitWorkshop;
 using CircuitWorkshop.Circuits;
-using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;

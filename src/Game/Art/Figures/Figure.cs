@@ -66,13 +66,31 @@ public static class Figure
 
         return new FigureRig
         {
-            Root = root, Scale = s,
-            Hips = hips, Spine = spine, Chest = chest, Neck = neck, Head = head,
-            ShoulderL = shoulderL, UpperArmL = upperArmL, LowerArmL = lowerArmL, HandL = handL,
-            ShoulderR = shoulderR, UpperArmR = upperArmR, LowerArmR = lowerArmR, HandR = handR,
-            UpperLegL = upperLegL, LowerLegL = lowerLegL, FootL = footL,
-            UpperLegR = upperLegR, LowerLegR = lowerLegR, FootR = footR,
-            CarryPoint = carry, SpeechPoint = speech, Mouth = mouth, Eyes = eyes,
+            Root = root,
+            Scale = s,
+            Hips = hips,
+            Spine = spine,
+            Chest = chest,
+            Neck = neck,
+            Head = head,
+            ShoulderL = shoulderL,
+            UpperArmL = upperArmL,
+            LowerArmL = lowerArmL,
+            HandL = handL,
+            ShoulderR = shoulderR,
+            UpperArmR = upperArmR,
+            LowerArmR = lowerArmR,
+            HandR = handR,
+            UpperLegL = upperLegL,
+            LowerLegL = lowerLegL,
+            FootL = footL,
+            UpperLegR = upperLegR,
+            LowerLegR = lowerLegR,
+            FootR = footR,
+            CarryPoint = carry,
+            SpeechPoint = speech,
+            Mouth = mouth,
+            Eyes = eyes,
         };
     }
 

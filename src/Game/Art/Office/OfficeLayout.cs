@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Art.Figures;
 
 namespace CircuitWorkshop.Art.Office;
 

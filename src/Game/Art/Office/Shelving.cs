@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Gathering;
 using Engine.Rendering.Meshes;
 using static CircuitWorkshop.Art.Office.OfficeLayout;
 
@@ -52,56 +53,56 @@ internal static class Shelving
             switch (kind)
             {
                 case 0:
-                {
-                    var size = new Vector3(14f + Variation.Unit(seed, 1) * 14f, 10f + Variation.Unit(seed, 2) * 16f, 24f);
-                    if (x + size.X > x1) return;
-                    ShopItems.ComponentBox(set, new Vector3(x + size.X * 0.5f, y, front + 12f), size, Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, 3)]);
-                    x += size.X + 1.5f;
-                    break;
-                }
+                    {
+                        var size = new Vector3(14f + Variation.Unit(seed, 1) * 14f, 10f + Variation.Unit(seed, 2) * 16f, 24f);
+                        if (x + size.X > x1) return;
+                        ShopItems.ComponentBox(set, new Vector3(x + size.X * 0.5f, y, front + 12f), size, Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, 3)]);
+                        x += size.X + 1.5f;
+                        break;
+                    }
                 case 1:
-                {
-                    var radius = 8f + Variation.Unit(seed, 4) * 5f;
-                    if (x + 2f * radius > x1) return;
-                    ShopItems.Reel(set, new Vector3(x + radius, y, front + 8f), radius, 11f, Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, 5)]);
-                    x += 2f * radius + 2f;
-                    break;
-                }
+                    {
+                        var radius = 8f + Variation.Unit(seed, 4) * 5f;
+                        if (x + 2f * radius > x1) return;
+                        ShopItems.Reel(set, new Vector3(x + radius, y, front + 8f), radius, 11f, Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, 5)]);
+                        x += 2f * radius + 2f;
+                        break;
+                    }
                 case 2:
-                {
-                    if (x + 20f > x1) return;
-                    var count = 3 + Variation.Pick(4, seed, 6);
-                    for (var k = 0; k < count; k++)
                     {
-                        ShopItems.Breadboard(set, new Vector3(x + 10f, y + k * 1.05f, front + 8f + (k % 2) * 6f), (Variation.Unit(seed, k) - 0.5f) * 10f);
+                        if (x + 20f > x1) return;
+                        var count = 3 + Variation.Pick(4, seed, 6);
+                        for (var k = 0; k < count; k++)
+                        {
+                            ShopItems.Breadboard(set, new Vector3(x + 10f, y + k * 1.05f, front + 8f + (k % 2) * 6f), (Variation.Unit(seed, k) - 0.5f) * 10f);
+                        }
+                        ShopItems.ComponentBox(set, new Vector3(x + 10f, y, front + 22f), new Vector3(17f, 14f, 10f), Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, 7)]);
+                        x += 22f;
+                        break;
                     }
-                    ShopItems.ComponentBox(set, new Vector3(x + 10f, y, front + 22f), new Vector3(17f, 14f, 10f), Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, 7)]);
-                    x += 22f;
-                    break;
-                }
                 case 3:
-                {
-                    var size = new Vector3(20f, 12f, 28f);
-                    if (x + size.X > x1) return;
-                    ShopItems.PartsBin(set, new Vector3(x + size.X * 0.5f, y, front + size.Z * 0.5f), size, Palette.Parts[(seed + bay) % Palette.Parts.Length], seed);
-                    x += size.X + 1f;
-                    break;
-                }
-                default:
-                {
-                    var thickness = 4f + Variation.Unit(seed, 8) * 3f;
-                    if (x + thickness > x1) return;
-                    var height = 30f + Variation.Unit(seed, 9) * 8f;
-                    ShopItems.Binder(set, new Vector3(x + thickness * 0.5f, y, front + 14f), thickness, height, 26f, Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, 10)] * 0.9f);
-                    x += thickness + 0.4f;
-                    if (i % 6 == 5)
                     {
-                        if (x + 12f > x1) return;
-                        ShopItems.Multimeter(set, new Vector3(x + 6f, y, front + 8f), 0f);
-                        x += 13f;
+                        var size = new Vector3(20f, 12f, 28f);
+                        if (x + size.X > x1) return;
+                        ShopItems.PartsBin(set, new Vector3(x + size.X * 0.5f, y, front + size.Z * 0.5f), size, Palette.Parts[(seed + bay) % Palette.Parts.Length], seed);
+                        x += size.X + 1f;
+                        break;
                     }
-                    break;
-                }
+                default:
+                    {
+                        var thickness = 4f + Variation.Unit(seed, 8) * 3f;
+                        if (x + thickness > x1) return;
+                        var height = 30f + Variation.Unit(seed, 9) * 8f;
+                        ShopItems.Binder(set, new Vector3(x + thickness * 0.5f, y, front + 14f), thickness, height, 26f, Palette.Parts[Variation.Pick(Palette.Parts.Length, seed, 10)] * 0.9f);
+                        x += thickness + 0.4f;
+                        if (i % 6 == 5)
+                        {
+                            if (x + 12f > x1) return;
+                            ShopItems.Multimeter(set, new Vector3(x + 6f, y, front + 8f), 0f);
+                            x += 13f;
+                        }
+                        break;
+                    }
             }
             i++;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Gathering;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
 using static CircuitWorkshop.Art.Office.OfficeLayout;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Gathering;
 
 namespace CircuitWorkshop.Art.Parts;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
 
 namespace CircuitWorkshop.Art.Parts;

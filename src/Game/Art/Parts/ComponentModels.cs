@@ -1,3 +1,5 @@
+using CircuitWorkshop.Circuits.Controls;
+using CircuitWorkshop.Gathering;
 using CircuitWorkshop.State;
 using Engine.Core;
 using Engine.Rendering;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;

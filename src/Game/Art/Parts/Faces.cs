@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Gathering;
 using Engine.Rendering.Meshes;
 
 namespace CircuitWorkshop.Art.Parts;

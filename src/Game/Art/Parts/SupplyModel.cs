@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;

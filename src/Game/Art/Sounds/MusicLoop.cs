@@ -1,4 +1,6 @@
 using System.Runtime.CompilerServices;
+using CircuitWorkshop.Gathering;
+using CircuitWorkshop.State;
 
 namespace CircuitWorkshop.Art.Sounds;
 

@@ -3,7 +3,7 @@ using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>
 /// For every target, an empty "DropPoints/group/piece" at the board point where a pointer puts the dragged piece in

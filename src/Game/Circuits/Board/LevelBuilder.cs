@@ -3,7 +3,7 @@ using CircuitWorkshop.Art.Parts;
 using Engine.Core;
 using Engine.Rendering;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>Builds a level object: the component groups (child 0), the matching target groups (child 1), the test
 /// stage and mat, and the top-view anchor (last child).</summary>

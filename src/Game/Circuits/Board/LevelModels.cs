@@ -1,9 +1,9 @@
 using System.Globalization;
-using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Circuits.Controls;
 using Engine.Core;
 using Engine.Scenes;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>The five level models, registered as prefabs at "0/Levels/0" to "0/Levels/4".</summary>
 /// <remarks>

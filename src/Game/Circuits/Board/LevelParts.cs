@@ -1,7 +1,8 @@
+using CircuitWorkshop.Circuits.Tft;
 using Engine.Core;
 using Engine.Rendering;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>The named parts of a level object that its test stage and board controls work with.</summary>
 /// <remarks>

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>Finds the named controls inside placed component models.</summary>
 internal static class ModelParts

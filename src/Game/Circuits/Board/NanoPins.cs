@@ -1,7 +1,8 @@
 using CircuitWorkshop.Art.Parts;
+using CircuitWorkshop.Gathering;
 using static CircuitWorkshop.Art.Parts.BoardGrid;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>Holes in line with the pins of an Arduino Nano that spans columns 3-17 across rows c and g, USB to the right.</summary>
 internal static class NanoPins

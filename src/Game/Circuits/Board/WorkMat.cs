@@ -4,7 +4,7 @@ using CircuitWorkshop.Art.Parts;
 using Engine.Core;
 using Engine.Rendering.Meshes;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>The green work mat a circuit is built on: a 1 cm grid with every fifth line brighter and a ruler edge.</summary>
 /// <remarks>Its top face is the level's floor (y = 0); it is 0.08 thick below that.</remarks>

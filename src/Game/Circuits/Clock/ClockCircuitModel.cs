@@ -1,6 +1,7 @@
+using CircuitWorkshop.Circuits.Tft;
 using Engine.Core;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>Circuit 3: an Arduino Nano showing the weekday, time and date on an ST7735 display.</summary>
 internal static class ClockCircuitModel

@@ -2,6 +2,7 @@ using System.Globalization;
 using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Circuits.Tft;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
 using Engine.Rendering;
 

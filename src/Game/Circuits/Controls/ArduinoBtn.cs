@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace CircuitWorkshop.Circuits;
+namespace CircuitWorkshop.Circuits.Controls;
 
 /// <summary>The Arduino Nano's push button: a press runs <c>ArduinoBtnClicked</c>.</summary>
 public sealed class ArduinoBtn : Behaviour

@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace CircuitWorkshop.Circuits;
+namespace CircuitWorkshop.Circuits.Controls;
 
 /// <summary>The Arduino Nano board: a press runs <c>ArduinoCliked</c>.</summary>
 public sealed class ArduinoFull : Behaviour

@@ -1,7 +1,6 @@
-using CircuitWorkshop.Levels;
 using Engine.Core;
 
-namespace CircuitWorkshop.Circuits;
+namespace CircuitWorkshop.Circuits.Controls;
 
 /// <summary>Puts the control scripts on the board parts a level has, each pointing at the level object.</summary>
 public static class BoardControls

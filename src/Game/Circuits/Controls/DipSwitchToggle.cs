@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace CircuitWorkshop.Circuits;
+namespace CircuitWorkshop.Circuits.Controls;
 
 /// <summary>One DIP switch lever: a press runs <c>DIPswitchBtn</c> with the lever's index among its siblings.</summary>
 public sealed class DIPswitchToggle : Behaviour

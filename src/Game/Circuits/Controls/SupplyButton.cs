@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace CircuitWorkshop.Circuits;
+namespace CircuitWorkshop.Circuits.Controls;
 
 /// <summary>The supply's red button: the release of a press that began on it, wherever the pointer is then, runs <c>SupplyButtonClicked</c>.</summary>
 public sealed class supplyButton : Behaviour

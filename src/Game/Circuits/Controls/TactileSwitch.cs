@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace CircuitWorkshop.Circuits;
+namespace CircuitWorkshop.Circuits.Controls;
 
 /// <summary>The small tactile switch: the release of a press that began on it runs <c>TactileBtnClicked</c>.</summary>
 public sealed class TactileSwitch : Behaviour

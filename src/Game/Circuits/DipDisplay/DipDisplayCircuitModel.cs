@@ -1,10 +1,11 @@
 using System.Numerics;
 using CircuitWorkshop.Art.Parts;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
 using Engine.Rendering;
 using static CircuitWorkshop.Art.Parts.BoardGrid;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>Circuit 1: a 4-bit DIP switch into a 7447 BCD decoder driving a seven-segment display.</summary>
 /// <remarks>

@@ -1,9 +1,10 @@
 using CircuitWorkshop.Art.Parts;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
 using Engine.Rendering;
 using static CircuitWorkshop.Art.Parts.BoardGrid;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>Circuit 0: a red LED on the supply. The supply feeds the far rails; a wire takes the positive rail to
 /// the LED's anode column, and the LED's short leg goes straight into the negative rail.</summary>

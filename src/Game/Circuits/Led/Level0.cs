@@ -1,4 +1,5 @@
 using System.Collections;
+using CircuitWorkshop.Gathering;
 using Engine.Rendering;
 using Engine.Timing;
 

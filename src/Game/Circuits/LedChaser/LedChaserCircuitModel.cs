@@ -1,9 +1,10 @@
 using CircuitWorkshop.Art.Parts;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
 using Engine.Rendering;
 using static CircuitWorkshop.Art.Parts.BoardGrid;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>Circuit 2: an Arduino Nano shifting a running light through a 74HC595 into a row of eight red LEDs.</summary>
 /// <remarks>

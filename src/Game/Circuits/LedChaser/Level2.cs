@@ -1,5 +1,6 @@
 using System.Collections;
 using CircuitWorkshop.Circuits.Editor;
+using CircuitWorkshop.Gathering;
 using Engine.Rendering;
 using Engine.Timing;
 

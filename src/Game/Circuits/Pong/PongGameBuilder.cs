@@ -1,7 +1,6 @@
 using System.Numerics;
 using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.Circuits.Tft;
-using CircuitWorkshop.Levels;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;

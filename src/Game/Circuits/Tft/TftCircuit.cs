@@ -1,8 +1,9 @@
 using CircuitWorkshop.Art.Parts;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
 using static CircuitWorkshop.Art.Parts.BoardGrid;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits.Tft;
 
 /// <summary>The Arduino Nano and ST7735 display shared by circuits 3 and 4: the Nano in columns 3-17, the display's
 /// header in row j of columns 46-53, and the eight wires between them and the supply.</summary>

@@ -1,3 +1,4 @@
+using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Rendering;
 

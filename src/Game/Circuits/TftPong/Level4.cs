@@ -1,6 +1,6 @@
-using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Circuits.Pong;
 using CircuitWorkshop.Circuits.Tft;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
 
 namespace CircuitWorkshop.Circuits;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using CircuitWorkshop.Art.Parts;
+using CircuitWorkshop.Circuits.Tft;
+using CircuitWorkshop.Gathering;
 using Engine.Core;
 using static CircuitWorkshop.Art.Parts.BoardGrid;
 
-namespace CircuitWorkshop.Levels;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>Circuit 4: Pong on an ST7735 display, an Arduino Nano reading a potentiometer (the paddle) on A0 and a
 /// tactile switch (start) on D2.</summary>

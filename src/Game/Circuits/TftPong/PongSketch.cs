@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Circuits.Editor;
+namespace CircuitWorkshop.Circuits;
 
 /// <summary>The Pong circuit's sketch: a one-player paddle game on a 128x64 display steered by a rotary encoder.</summary>
 /// <remarks>409 lines with CR LF line ends and no tabs, however the source file's own lines end.</remarks>

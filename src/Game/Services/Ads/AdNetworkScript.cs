@@ -3,7 +3,7 @@ using CircuitWorkshop.State;
 using Engine.Core;
 using Engine.Diagnostics;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>
 /// The ad controller on the persistent ad object: keeps one rewarded video and one rewarded interstitial loaded,

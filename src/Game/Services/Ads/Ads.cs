@@ -1,7 +1,7 @@
 using CircuitWorkshop.State;
 using Engine.Core;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>Creates the run's persistent objects (the ad object and the background music) on the office's first start.</summary>
 public sealed class Ads : Behaviour

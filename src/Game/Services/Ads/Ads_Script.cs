@@ -1,7 +1,7 @@
 using CircuitWorkshop.State;
 using Engine.Core;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>The ad facade on the persistent ad object, reachable from any scene through <see cref="current"/>.</summary>
 public sealed class Ads_Script : Behaviour

@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>One house ad: a promotion of one of the game's own circuits.</summary>
 public sealed record HouseAdCreative(int Circuit, string Title, string Line)

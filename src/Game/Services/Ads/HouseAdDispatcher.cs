@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>Runs the house-ad network on the main thread each frame: its queued events are delivered, its loads advance in unscaled time.</summary>
 public sealed class HouseAdDispatcher : Behaviour

@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>Why the house-ad network could not load or show an ad.</summary>
 public sealed class HouseAdError(string message)

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>Carries ad events from whichever thread raised them to the main thread, which runs them once a frame.</summary>
 public sealed class HouseAdMainThreadQueue

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>
 /// The local house-ad network: it serves the game's own promotions as rewarded ads, answers loads after a simulated

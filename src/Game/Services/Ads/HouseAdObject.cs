@@ -2,7 +2,7 @@ using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>The template of the run's ad object: the ad panel on its own canvas, the house-ad network and its dispatcher, the controller and the facade.</summary>
 public static class HouseAdObject

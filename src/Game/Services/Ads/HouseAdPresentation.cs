@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>One ad on screen: its promotion, and the two things the player can make of it (the reward earned, the ad closed).</summary>
 public sealed class HouseAdPresentation

@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>What puts a house ad on screen: the in-game ad panel, or a stand-in in tests.</summary>
 public interface IHouseAdPresenter

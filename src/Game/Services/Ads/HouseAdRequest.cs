@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>What an ad load asks of the house-ad network: extra targeting parameters by key.</summary>
 public sealed class HouseAdRequest

@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>The reward an ad unit grants when the player has watched an ad through.</summary>
 public sealed record HouseAdReward(double Amount, string Type)

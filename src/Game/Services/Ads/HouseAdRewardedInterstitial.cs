@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>
 /// A rewarded interstitial of the house-ad network. It exists only once loaded (<see cref="LoadAd"/> hands it over);

@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>A rewarded video ad of the house-ad network: load it, show it once, destroy it. Every event arrives on the main thread.</summary>
 public sealed class HouseAdRewardedVideo

@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>What a shown ad earned: house ads promote the game itself, so always nothing.</summary>
 public sealed record HouseAdValue(long ValueMicros, string CurrencyCode)

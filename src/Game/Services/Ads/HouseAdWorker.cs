@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>The house-ad network's own background thread: it answers loads one after another, in the order they became due.</summary>
 public sealed class HouseAdWorker

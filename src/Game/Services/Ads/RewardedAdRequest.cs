@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Ads;
 
 /// <summary>
 /// A scene controller's requests for a rewarded ad: shows one through <see cref="Ads_Script.current"/> and hears the

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Engine.Rendering;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Sharing;
 
 /// <summary>
 /// A small picture of a saved screenshot: reads an 8-bit RGB or RGBA PNG without interlacing (what the game's own

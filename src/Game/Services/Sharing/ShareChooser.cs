@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Platform;
 using Engine.UI;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Sharing;
 
 /// <summary>
 /// The desktop's share sheet: an in-game panel that offers to copy the shared file's path or open its folder, or

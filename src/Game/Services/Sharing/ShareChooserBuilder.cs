@@ -3,7 +3,7 @@ using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.UI;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Sharing;
 
 /// <summary>Builds the share chooser on a canvas of its own that survives scene loads and draws over scenes (under an ad).</summary>
 public static class ShareChooserBuilder

@@ -1,13 +1,13 @@
-using CircuitWorkshop.State;
 using System.Collections;
 using System.Globalization;
+using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Timing;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Sharing;
 
 /// <summary>
 /// Shares pictures of the game through the share chooser, deletes saved screenshots, and opens the store and social

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Engine.Diagnostics;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Sharing;
 
 /// <summary>
 /// Opens a folder of the player's data in the system's file manager. Only the data folder and folders inside it are

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using Engine.Rendering;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Sharing;
 
 /// <summary>Encodes a texture as a PNG file: 8-bit RGBA, rows from the top, no filtering, zlib-compressed.</summary>
 public static class SharingPng

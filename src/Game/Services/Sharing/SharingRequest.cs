@@ -1,6 +1,6 @@
 using Engine.Core;
 
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Sharing;
 
 /// <summary>A share of a file with a subject and a text, built step by step and handed to the share chooser.</summary>
 public sealed class SharingRequest(World world)

@@ -1,4 +1,4 @@
-namespace CircuitWorkshop.Services;
+namespace CircuitWorkshop.Services.Sharing;
 
 /// <summary>How a share ended, as the share chooser reports it.</summary>
 public enum SharingResult

@@ -1,4 +1,5 @@
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using Engine.Diagnostics;
 
 namespace Game.Tests.Services;

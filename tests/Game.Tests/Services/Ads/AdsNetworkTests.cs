@@ -1,5 +1,6 @@
+using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
-using CircuitWorkshop.Scenes;
+using CircuitWorkshop.Services.Ads;
 using Engine.Scenes;
 using Game.Tests.Scenes;
 
@@ -24,7 +25,7 @@ public class AdsNetworkTests
                 thread.Start();
                 thread.Join();
             }
-            : job => houseWorker.Run(job);
+        : job => houseWorker.Run(job);
         var network = new HouseAdNetwork(new GameSettings { AdLoadSeconds = 1f }, new SilentPresenter(), job => worker(() =>
         {
             workerThread = Environment.CurrentManagedThreadId;

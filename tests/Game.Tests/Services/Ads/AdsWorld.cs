@@ -1,4 +1,5 @@
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;

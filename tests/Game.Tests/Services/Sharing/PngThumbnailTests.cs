@@ -1,4 +1,4 @@
-using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Sharing;
 using Engine.Rendering;
 
 namespace Game.Tests.Services;

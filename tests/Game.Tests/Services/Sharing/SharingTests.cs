@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Sharing;
 using CircuitWorkshop.Ui;
 using Engine.Rendering;
 
@@ -200,7 +201,9 @@ public class SharingTests
     {
         using var s = new SharingWorld(new GameSettings
         {
-            StoreHost = "https://store.example.com/", ApplicationId = "io.example.workshop", SocialPage = "https://social.example.com/workshop",
+            StoreHost = "https://store.example.com/",
+            ApplicationId = "io.example.workshop",
+            SocialPage = "https://social.example.com/workshop",
         });
 
         if (button == "rate") s.Sharing.rate_button();

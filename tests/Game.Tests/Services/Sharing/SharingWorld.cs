@@ -1,4 +1,5 @@
 using CircuitWorkshop.Services;
+using CircuitWorkshop.Services.Sharing;
 using CircuitWorkshop.State;
 using Engine.Core;
 using Engine.Storage;
