@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.UI;
@@ -7,6 +9,8 @@ namespace Engine.Hosting;
 /// <summary>Prints an object tree, one object a line, indented by depth, with its components and inactive marks.</summary>
 public static class TreePrinter
 {
+    private static readonly ConcurrentDictionary<Type, string> ComponentNames = new();
+
     /// <summary>Writes an object and its descendants.</summary>
     public static void Write(TextWriter output, GameObject obj) => Write(output, obj, 0);
 
@@ -20,7 +24,7 @@ public static class TreePrinter
         {
             if (component is Transform) continue;
             output.Write(first ? " [" : ", ");
-            output.Write(component.GetType().Name);
+            output.Write(NameOf(component.GetType()));
             first = false;
         }
         if (!first) output.Write(']');
@@ -29,4 +33,7 @@ public static class TreePrinter
         output.WriteLine();
         foreach (var child in obj.Transform.Children) Write(output, child.GameObject, depth + 1);
     }
+
+    private static string NameOf(Type type) =>
+        ComponentNames.GetOrAdd(type, static t => t.GetCustomAttribute<TreeNameAttribute>()?.Name ?? t.Name);
 }

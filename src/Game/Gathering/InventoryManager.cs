@@ -292,7 +292,7 @@ public sealed class InventoryManager : Behaviour
     public void nextBtnScaleUpDown()
     {
         if (nextBtn is null) return;
-        var pulse = nextBtn.GetComponent<scaleUpDown>() ?? nextBtn.AddComponent<scaleUpDown>();
+        var pulse = nextBtn.GetComponent<ScaleUpDown>() ?? nextBtn.AddComponent<ScaleUpDown>();
         pulse.Enabled = true;
     }
 

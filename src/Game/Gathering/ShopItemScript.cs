@@ -7,7 +7,8 @@ namespace CircuitWorkshop.Gathering;
 /// The widgets of one shop row, on the row's root. The buy button is a direct child of the root; minus and plus are
 /// children of the quantity text, whose parent is a group directly under the root with the price text as its child 1.
 /// </summary>
-public sealed class shopItemScript : Component
+[TreeName("shopItemScript")]
+public sealed class ShopItemScript : Component
 {
     /// <summary>The component's catalogue name.</summary>
     public Text? itemName;

@@ -56,7 +56,7 @@ public static class ShopPanelBuilder
         var root = UiBuilder.Panel(parent, "Row", Theme.SurfaceAlt, 28).At(Anchors.TopLeft, Vector2.Zero, RowSize);
         root.OutlineColor = Theme.Ink.WithAlpha(0.15f);
         root.OutlineWidth = 3;
-        var row = root.GameObject.AddComponent<shopItemScript>();
+        var row = root.GameObject.AddComponent<ShopItemScript>();
         row.render = UiBuilder.Picture(root.Transform, "Picture", null).At(Anchors.TopCenter, new Vector2(0, 24), new Vector2(230, 230));
         var name = UiBuilder.Label(root.Transform, "Name", "", Theme.BodySize, Theme.Ink, Theme.HeadingFont).At(Anchors.TopCenter, new Vector2(0, 262), new Vector2(340, 84));
         name.MinFontSize = 18;

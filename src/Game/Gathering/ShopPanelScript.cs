@@ -30,7 +30,7 @@ public sealed class ShopPanelScript : Behaviour
     public InventoryManager? IMref;
 
     /// <summary>The row record last worked on.</summary>
-    public shopItemScript? tempItemScript;
+    public ShopItemScript? tempItemScript;
 
     /// <summary>The quantity the last minus or plus press computed.</summary>
     public int tempCount;
@@ -74,7 +74,7 @@ public sealed class ShopPanelScript : Behaviour
         {
             var row = item.Copy(Transform);
             row.Name = Number(i);
-            if (row.GetComponent<shopItemScript>() is not { } record) continue;
+            if (row.GetComponent<ShopItemScript>() is not { } record) continue;
             var data = GlobalValues.components[i];
             Show(record.itemName, data.name);
             if (record.render is not null) record.render.Sprite = i < renders.Length ? renders[i] : null;
@@ -94,7 +94,7 @@ public sealed class ShopPanelScript : Behaviour
         var rows = Math.Min(Transform.ChildCount, GlobalValues.components.Count);
         for (var i = 0; i < rows; i++)
         {
-            if (Transform.GetChild(i).GameObject.GetComponent<shopItemScript>() is not { } record) continue;
+            if (Transform.GetChild(i).GameObject.GetComponent<ShopItemScript>() is not { } record) continue;
             Show(record.priceTxt, "$ " + Number(GlobalValues.components[i].price));
             Show(record.ownedTxt, Count(Stock(i)));
             Show(record.amountToBuy, "1");
@@ -114,7 +114,7 @@ public sealed class ShopPanelScript : Behaviour
         if (selected is null || SoundManager.controller is null) return;
         SoundManager.controller.click();
         tempShopItem = selected.Transform.Parent?.GameObject;
-        if (tempShopItem?.GetComponent<shopItemScript>() is not { } record) return;
+        if (tempShopItem?.GetComponent<ShopItemScript>() is not { } record) return;
         tempItemScript = record;
         siblingIndex = tempShopItem.Transform.SiblingIndex;
         if ((uint)siblingIndex >= (uint)GlobalValues.components.Count) return;

@@ -8,7 +8,8 @@ using Engine.Tweening;
 namespace CircuitWorkshop.Office;
 
 /// <summary>The client's walk to the desk along its waypoints, then the kit's hand-over along its own path.</summary>
-public sealed class characterMovement : Behaviour, IClientWalk
+[TreeName("characterMovement")]
+public sealed class CharacterMovement : Behaviour, IClientWalk
 {
     /// <summary>The radius within which the client turns toward the next waypoint.</summary>
     public const float SwitchRadius = 4f;

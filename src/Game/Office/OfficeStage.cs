@@ -16,7 +16,7 @@ public static class OfficeStage
         set.StartView.ApplyTo(camera);
 
         var clientObject = set.Client.Root.GameObject;
-        var walk = clientObject.AddComponent<characterMovement>();
+        var walk = clientObject.AddComponent<CharacterMovement>();
         walk.animator = clientObject.AddComponent<Animator>();
         FigureClips.AddClientStates(walk.animator, set.Client);
         walk.kit = set.Kit;

@@ -8,4 +8,4 @@ namespace CircuitWorkshop.Office;
 /// <param name="ClientSpeechPoint">The point above the client's head.</param>
 /// <param name="Receptionist">The receptionist's animator.</param>
 /// <param name="ReceptionistSpeechPoint">The point above the receptionist's head.</param>
-public sealed record StoryCast(characterMovement Client, Transform ClientSpeechPoint, Animator Receptionist, Transform ReceptionistSpeechPoint);
+public sealed record StoryCast(CharacterMovement Client, Transform ClientSpeechPoint, Animator Receptionist, Transform ReceptionistSpeechPoint);

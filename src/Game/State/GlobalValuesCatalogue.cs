@@ -58,7 +58,7 @@ public static partial class GlobalValues
     }
 
     /// <summary>The catalogue, by catalogue index 0 to 12; never changes.</summary>
-    public static readonly IReadOnlyList<componentData> components = Array.AsReadOnly(new componentData[]
+    public static readonly IReadOnlyList<ComponentData> components = Array.AsReadOnly(new ComponentData[]
     {
         new("Supply", "A DC power supply converts AC voltage from an electrical outlet into stable and adjustable DC voltage that can be used to power electronic devices.", 20),
         new("BreadBoard", "A breadboard is used for prototyping circuits. It allows electronic components to be inserted and connected easily. They are used to quickly test different circuits.", 5),

@@ -4,7 +4,8 @@ using Engine.Core;
 namespace CircuitWorkshop.Ui;
 
 /// <summary>A pulse: from scale 1 up to <see cref="scaleMultiplier"/> and back, forever, in unscaled time so it also runs while the game is paused.</summary>
-public sealed class scaleUpDown : Behaviour
+[TreeName("scaleUpDown")]
+public sealed class ScaleUpDown : Behaviour
 {
     /// <summary>The scale at the top of the pulse.</summary>
     public float scaleMultiplier = 1.25f;

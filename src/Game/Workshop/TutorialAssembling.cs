@@ -8,7 +8,8 @@ namespace CircuitWorkshop.Workshop;
 /// Positions are local to the hand's parent in canvas units, y down, so "up" is a negative y. The three steps run on one
 /// looping clock rather than a chain of new tweens, so the hand allocates nothing while it loops; each step moves linearly.
 /// </remarks>
-public sealed class ToturialAssembling : Behaviour
+[TreeName("ToturialAssembling")]
+public sealed class TutorialAssembling : Behaviour
 {
     private const float PressedScale = 1f;
     private const float LiftedScale = 1.5f;

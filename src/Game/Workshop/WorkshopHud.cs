@@ -40,7 +40,7 @@ public static class WorkshopHud
         var hand = UiBuilder.Rect(layer.Transform, "Hand").At(BottomLeft, Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height));
         var picture = UiBuilder.Picture(hand.Transform, "Picture", HandPicture.Of(canvas.GameObject.World).Sprite);
         picture.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height), new Vector2(44f / HandPicture.Width, 4f / HandPicture.Height));
-        var loop = new ToturialAssembling { startPossition = start.Transform };
+        var loop = new TutorialAssembling { startPossition = start.Transform };
         hand.GameObject.SetActive(false);
         hand.GameObject.AddComponent(loop);
         manager.toturialHand = hand.Transform;

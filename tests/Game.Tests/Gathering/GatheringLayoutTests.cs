@@ -30,7 +30,7 @@ public class GatheringLayoutTests
     {
         using var g = Completed(width, height);
         var next = g.Manager.nextBtn!;
-        var pulse = next.GetComponent<scaleUpDown>()!;
+        var pulse = next.GetComponent<ScaleUpDown>()!;
         Assert.True(pulse.Enabled);
 
         g.World.Tweens.Cancel(next);

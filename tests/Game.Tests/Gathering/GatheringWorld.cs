@@ -112,7 +112,7 @@ internal sealed class GatheringWorld : IDisposable
     public GameObject Entry(int index) => Manager.mainScrollerContent!.Transform.GetChild(index).GameObject;
 
     /// <summary>The shop row of a catalogue component.</summary>
-    public shopItemScript Row(int index) => Shop.Transform.GetChild(index).GameObject.GetComponent<shopItemScript>()!;
+    public ShopItemScript Row(int index) => Shop.Transform.GetChild(index).GameObject.GetComponent<ShopItemScript>()!;
 
     public int Stock(string name) => Prefs.GetInt(name, 5);
 

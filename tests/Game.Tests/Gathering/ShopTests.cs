@@ -17,7 +17,7 @@ public class ShopTests
         return g;
     }
 
-    private static void SetQuantity(GatheringWorld g, shopItemScript row, int quantity)
+    private static void SetQuantity(GatheringWorld g, ShopItemScript row, int quantity)
     {
         for (var i = 1; i < quantity; i++) g.Click(row.plusBtn!.GameObject);
     }

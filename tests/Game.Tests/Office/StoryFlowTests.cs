@@ -20,7 +20,7 @@ public class StoryFlowTests
         office.World.Scenes.SceneLoaded += name => loads += name == SceneNames.Inventory ? 1 : 0;
         var dialogue = office.Find("Canvas/Bubbles").GetComponent<DialogueScript>()!;
         var client = dialogue.clietAnim!;
-        var walk = office.Find("Stage/Office/Client").GetComponent<characterMovement>()!;
+        var walk = office.Find("Stage/Office/Client").GetComponent<CharacterMovement>()!;
         var play = office.Find("Canvas/StartPanel/Play").GetComponent<Image>()!;
         office.World.Injector.Click(play.RectTransform.GetScreenRect().Center);
         office.Frames(2);

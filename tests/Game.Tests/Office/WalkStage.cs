@@ -21,7 +21,7 @@ internal sealed class WalkStage
         Kit = new GameObject("Kit", Client.Transform);
         Kit.Transform.LocalPosition = new Vector3(0, 90, 25);
         Dialogue = World.Create("Dialogue").AddComponent<DialogueScript>();
-        Movement = Client.AddComponent<characterMovement>();
+        Movement = Client.AddComponent<CharacterMovement>();
         Movement.animator = Client.AddComponent<Animator>();
         Movement.animator.AddState(FigureClips.TakeAndWalk, Still);
         Movement.animator.AddState(FigureClips.DropObject, Still);
@@ -49,7 +49,7 @@ internal sealed class WalkStage
 
     public Transform KitParent { get; }
 
-    public characterMovement Movement { get; }
+    public CharacterMovement Movement { get; }
 
     public DialogueScript Dialogue { get; }
 

@@ -44,7 +44,7 @@ public sealed class CatalogueTests
         Assert.Equal(13, GlobalValues.components.Count);
         Assert.Equal(13, GlobalValues.componentOwnLimit.Count);
         Assert.Equal(13, (int)GlobalValues.ComponentID.unknown);
-        Assert.Throws<NotSupportedException>(() => ((IList<componentData>)GlobalValues.components)[0] = default);
+        Assert.Throws<NotSupportedException>(() => ((IList<ComponentData>)GlobalValues.components)[0] = default);
         Assert.Throws<NotSupportedException>(() => ((IList<int>)GlobalValues.componentOwnLimit)[0] = 99);
     }
 
@@ -52,7 +52,7 @@ public sealed class CatalogueTests
     public void The_last_entry_is_the_dip_switch()
     {
         Assert.Equal(
-            new componentData(
+            new ComponentData(
                 "DIP Switch 4bit",
                 "A DIP switch is a manual switch that has 4 standard dual in-line packages (DIP). It is used with other electronic components to customize the behavior of an electronic circuit for specific situations.",
                 4),

@@ -60,7 +60,7 @@ public class SmallAnimationsTests
     {
         var obj = _t.World.Create("Deliver");
         obj.Transform.LocalScale = new Vector3(3);
-        obj.AddComponent<scaleUpDown>();
+        obj.AddComponent<ScaleUpDown>();
         Assert.Equal(Vector3.One, obj.Transform.LocalScale);
         _t.World.Clock.TimeScale = 0;
 

@@ -59,7 +59,7 @@ public sealed class TutorialHandTests
         var start = new GameObject("Start", parent.Transform);
         start.Transform.LocalPosition = new Vector3(100f, 40f, 7f);
         var hand = new GameObject("Hand", parent.Transform);
-        hand.AddComponent(new ToturialAssembling { startPossition = start.Transform });
+        hand.AddComponent(new TutorialAssembling { startPossition = start.Transform });
         return (world, hand.Transform);
     }
 

@@ -9,8 +9,8 @@ public static class BoardControls
     public static void Attach(GameObject level, LevelParts parts)
     {
         var root = level.Transform;
-        parts.SupplyButton.GameObject.AddComponent(new supplyButton { Level = root });
-        foreach (var lever in parts.DipLevers) lever.GameObject.AddComponent(new DIPswitchToggle { levelParent = root });
+        parts.SupplyButton.GameObject.AddComponent(new SupplyButton { Level = root });
+        foreach (var lever in parts.DipLevers) lever.GameObject.AddComponent(new DipSwitchToggle { levelParent = root });
         parts.Arduino?.AddComponent(new ArduinoFull { Level = root });
         parts.ArduinoButton?.AddComponent(new ArduinoBtn { level = root });
         parts.TactileButton?.AddComponent(new TactileSwitch { Level = root });

@@ -3,7 +3,8 @@ using Engine.Core;
 namespace CircuitWorkshop.Circuits.Controls;
 
 /// <summary>One DIP switch lever: a press runs <c>DIPswitchBtn</c> with the lever's index among its siblings.</summary>
-public sealed class DIPswitchToggle : Behaviour
+[TreeName("DIPswitchToggle")]
+public sealed class DipSwitchToggle : Behaviour
 {
     /// <summary>The level object the press is forwarded to.</summary>
     public Transform? levelParent;

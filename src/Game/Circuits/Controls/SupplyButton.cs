@@ -3,7 +3,8 @@ using Engine.Core;
 namespace CircuitWorkshop.Circuits.Controls;
 
 /// <summary>The supply's red button: the release of a press that began on it, wherever the pointer is then, runs <c>SupplyButtonClicked</c>.</summary>
-public sealed class supplyButton : Behaviour
+[TreeName("supplyButton")]
+public sealed class SupplyButton : Behaviour
 {
     /// <summary>The level object the press is forwarded to.</summary>
     public Transform? Level;
