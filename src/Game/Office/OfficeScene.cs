@@ -79,6 +79,7 @@ public static class OfficeScene
         StartPanelButtons.Build(canvas, startPanel, manager);
         OfficeAlertBox.Build(canvas, manager);
         var toast = ToastBuilder.Build(canvas);
+        toast.HideUnder(settingsPanel);
         toast.KeepClear(null, title.RectTransform, coinDisplay.RectTransform, orderCard.RectTransform, RectTransform.Ensure(play.GameObject));
         var (loadingScreen, loadingFill) = LoadingScreen.Build(canvas);
 

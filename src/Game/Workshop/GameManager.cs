@@ -195,6 +195,8 @@ public sealed class GameManager : Behaviour
     {
         if (testingCompleteDeedsDone) yield break;
         testingCompleteDeedsDone = true;
+        // The "now test the circuit" message is stale once the test is passed.
+        Toast.current?.DismissBox();
         yield return RewardDelay;
         if (completePanelCoinTxt is not null) completePanelCoinTxt.Content = "$ " + GlobalValues.levelReward.ToString(CultureInfo.InvariantCulture);
         GlobalValues.lastPlayedLevel = GlobalValues.Level;
