@@ -43,7 +43,8 @@ public static class WorkshopScene
             withPanels.setingPanel = settings;
         }
         WorkshopHud.BuildTutorialHand(canvas, manager);
-        ToastBuilder.Build(canvas);
+        ToastBuilder.Build(canvas).HideUnder(
+            pause.panel, manager.ratePanel?.GameObject, manager.levelEndPanel?.GameObject, manager.codeEditor.GameObject, settings);
         var (loading, fill) = LoadingScreen.Build(canvas);
         manager.loadingPanel = loading.Transform;
         manager.loadingFillImage = fill;
