@@ -118,7 +118,7 @@ public sealed class SketchTests
         var score = Regex.Match(PongSketch.Text, @"const int WINNING_SCORE = (\d+);");
 
         Assert.True(score.Success);
-        Assert.Equal(BallScripts.WinningScore, int.Parse(score.Groups[1].Value, CultureInfo.InvariantCulture));
+        Assert.Equal(PongRules.WinningScore, int.Parse(score.Groups[1].Value, CultureInfo.InvariantCulture));
         Assert.Contains("if (score >= WINNING_SCORE) {", PongSketch.Text);
     }
 }
