@@ -150,7 +150,7 @@ public sealed class InventoryManager : Behaviour
     public void populateRequiredList()
     {
         Order.Clear();
-        var path = LevelModels.Path(GlobalValues.CurrentCircuit);
+        var path = LevelModels.Path(CircuitTable.Current);
         var model = World.Resources.Load(path);
         if (model is null)
         {
