@@ -30,6 +30,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Resources = new Resources(this);
         Events = new EventSystem(this);
+        Focus = new KeyboardFocus(this);
         Pointer = new PointerEvents(this);
         Physics2D = new Physics2DWorld(this);
         Services = new WorldServices(this);
@@ -79,6 +80,9 @@ public sealed class World
 
     /// <summary>The UI event system.</summary>
     public EventSystem Events { get; }
+
+    /// <summary>The keyboard's focus over the UI.</summary>
+    public KeyboardFocus Focus { get; }
 
     /// <summary>Pointer presses on 3D objects with colliders.</summary>
     public PointerEvents Pointer { get; }
@@ -145,7 +149,7 @@ public sealed class World
 
     /// <summary>Runs one frame that took the given real seconds, in the engine's fixed order.</summary>
     /// <remarks>
-    /// A frame: advance the clock; input (platform poll, then injected input); UI events; object pointer
+    /// A frame: advance the clock; input (platform poll, then injected input); UI events; the keyboard focus; object pointer
     /// events; fixed-step physics, as many 50 Hz steps as are due (none on a short frame, several on a long
     /// one); Start of behaviours enabled since the last frame; Update; resumed sequences, then due delayed
     /// calls; tweens; LateUpdate; audio; draw; sequences waiting for the end of the frame; and last the
@@ -159,6 +163,7 @@ public sealed class World
         Input.BeginFrame(Snapshot);
         Snapshot.ClearEdges();
         Events.Process();
+        Focus.Process();
         Pointer.Process();
         Physics2D.Advance(Clock.DeltaTime);
         Lifecycle.RunStarts();

@@ -22,6 +22,7 @@ public static class ScriptParser
         ["until"] = (ScriptCommand.Until, 2, 3),
         ["click"] = (ScriptCommand.Click, 1, 1),
         ["press"] = (ScriptCommand.Press, 1, 1),
+        ["hover"] = (ScriptCommand.Hover, 1, 1),
         ["drag"] = (ScriptCommand.Drag, 2, 3),
         ["hold"] = (ScriptCommand.Hold, 2, 3),
         ["release"] = (ScriptCommand.Release, 0, 0),
@@ -169,7 +170,7 @@ public static class ScriptParser
             : !(TryInt(args[2], out var steps) && steps >= 1) ? $"'{args[2]}' is not a number of steps"
             : steps > MaxDragSteps ? $"{args[2]} steps are more than the {MaxDragSteps} a drag may take"
             : null,
-        ScriptCommand.Key => KeyNames.TryParse(args[0], out _) ? null : $"unknown key '{args[0]}'",
+        ScriptCommand.Key => KeyNames.TryParseChord(args[0], out _, out _) ? null : $"unknown key '{args[0]}'",
         ScriptCommand.Set or ScriptCommand.Expect => TryInt(args[1], out _) ? null : $"'{args[1]}' is not an integer",
         ScriptCommand.ExpectActive => args[1] is "true" or "false" ? null : $"'{args[1]}' must be 'true' or 'false'",
         _ => null,

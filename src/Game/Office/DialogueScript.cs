@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using CircuitWorkshop.Art.Figures;
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
@@ -51,7 +52,7 @@ public sealed class DialogueScript : Behaviour
     /// <summary>The receptionist's greetings.</summary>
     public string[] welcomeTxt = [];
 
-    /// <summary>The client's order for each level 0..4.</summary>
+    /// <summary>The client's order for each circuit, in level order.</summary>
     public string[] clientOrder = [];
 
     /// <summary>The client's answers to the price.</summary>
@@ -86,14 +87,7 @@ public sealed class DialogueScript : Behaviour
             "We are happy to have you as our customer",
             "Hello, What would you like to order?",
         ];
-        clientOrder =
-        [
-            "I want a Simple breadBoard circuit with an LED that simulates a basic current flow through the circuit",
-            "I want a breadboard circuit which takes 4-bit binary input through a 4bit DIP switch and shows it on a 7-segment Display",
-            "I want a breadboard circuit that simulates a LED chaser controlled through Arduino Nano",
-            "I want a breadboard circuit that shows a date and time on a TFT display",
-            "I want a breadboard circuit which simulates a Pong Game on TFT display controlled through Arduino and Potentiometer",
-        ];
+        clientOrder = [.. CircuitTable.All.Select(circuit => circuit.Order)];
         clientResponce =
         [
             "That's a fair price. Also, I want the best from your side.",
@@ -123,7 +117,7 @@ public sealed class DialogueScript : Behaviour
 
         ShowBubbles(receptionist: false, client: true);
         Act(receptionistTalks: false);
-        yield return TypeMessage(clientText, clientOrder[Math.Min(GlobalValues.CurrentCircuit, clientOrder.Length - 1)]);
+        yield return TypeMessage(clientText, clientOrder[Math.Min(CircuitTable.Current, clientOrder.Length - 1)]);
         yield return waitSecond;
 
         ShowBubbles(receptionist: true, client: false);
@@ -183,11 +177,11 @@ public sealed class DialogueScript : Behaviour
         StartSequence(fadeEndPanel());
     }
 
-    /// <summary>Takes the level from its text when it reads as 0..4; otherwise the level stays.</summary>
+    /// <summary>Takes the level from its text when it reads as a circuit; otherwise the level stays.</summary>
     public void setLevel()
     {
         if (targetLevelTxt is null) return;
-        if (int.TryParse(targetLevelTxt.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && level is >= 0 and <= 4)
+        if (int.TryParse(targetLevelTxt.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && CircuitTable.IsCircuit(level))
         {
             GlobalValues.Level = level;
         }

@@ -70,10 +70,10 @@ public sealed class EnvironmentManager : Behaviour
 
         World.Platform.KeepScreenOn(true);
         ShowCoins();
-        if (GlobalValues.Level >= 5) GlobalValues.Level = getLevel();
+        if (GlobalValues.Level >= CircuitTable.Count) GlobalValues.Level = getLevel();
         getPrice();
         // A stored level that is no circuit shows (and so starts) the circuit its price was drawn for.
-        if (targetLevelTxt is not null) targetLevelTxt.Content = GlobalValues.CurrentCircuit.ToString(CultureInfo.InvariantCulture);
+        if (targetLevelTxt is not null) targetLevelTxt.Content = CircuitTable.Current.ToString(CultureInfo.InvariantCulture);
         yield return null;
 
         loadPrevProgress();
@@ -93,7 +93,7 @@ public sealed class EnvironmentManager : Behaviour
     {
         if (!GlobalValues.InventoryToturialPlayed) return 0;
         int level;
-        do level = World.Random.Range(0, 5);
+        do level = World.Random.Range(0, CircuitTable.Count);
         while (level == GlobalValues.lastPlayedLevel);
         return level;
     }
@@ -107,23 +107,16 @@ public sealed class EnvironmentManager : Behaviour
         return price;
     }
 
-    /// <summary>The price range of a level: lower bound included, upper excluded.</summary>
-    public static (int Min, int Max) PriceRange(int level) => level switch
-    {
-        0 => (35, 42),
-        1 => (100, 107),
-        2 => (138, 150),
-        3 => (105, 120),
-        _ => (125, 135),
-    };
+    /// <summary>The price range of a level: lower bound included, upper excluded; a level that is no circuit is priced as the last one.</summary>
+    public static (int Min, int Max) PriceRange(int level) => CircuitTable.Of(level).Price;
 
-    /// <summary>Re-reads the level from its text, clamped to 0..4; a text that is not a number leaves it.</summary>
+    /// <summary>Re-reads the level from its text, clamped to the circuits; a text that is not a number leaves it.</summary>
     public void setLevel()
     {
         if (targetLevelTxt is null) return;
         if (int.TryParse(targetLevelTxt.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
         {
-            GlobalValues.Level = Math.Clamp(level, 0, 4);
+            GlobalValues.Level = Math.Clamp(level, 0, CircuitTable.Last);
         }
     }
 

@@ -10,21 +10,8 @@ namespace CircuitWorkshop.State;
 /// </summary>
 public static partial class GlobalValues
 {
-    /// <summary>The number of circuits; level indices run from 0 to this minus one.</summary>
-    public const int LevelCount = 5;
-
     /// <summary>The highest stock the gathering leaves after taking an order's components.</summary>
     public const int MaxStock = 200;
-
-    /// <summary>
-    /// The circuit (0..4) that a stored level orders: the level itself when it is one, otherwise circuit 4, the one whose
-    /// price range the office draws for "any other value", so the price, the parts gathered and the board built agree.
-    /// Every scene that turns a stored level into a level model, an order text or a level number goes through here.
-    /// </summary>
-    public static int CircuitOfLevel(int level) => level is >= 0 and < LevelCount ? level : LevelCount - 1;
-
-    /// <summary>The circuit that the stored <see cref="Level"/> orders.</summary>
-    public static int CurrentCircuit => CircuitOfLevel(Level);
 
     /// <summary><see cref="coins"/> as shown to the player and checked for affordability: never below 0.</summary>
     public static int SafeCoins => Math.Max(coins, 0);

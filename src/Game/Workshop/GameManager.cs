@@ -133,7 +133,7 @@ public sealed class GameManager : Behaviour
     /// <summary>Loads the level of the stored <c>Level</c>, puts the top-view camera over it and builds one scroller cell per component group.</summary>
     public void loadLevel()
     {
-        var level = World.Resources.Load(LevelModels.Path(GlobalValues.CurrentCircuit));
+        var level = World.Resources.Load(LevelModels.Path(CircuitTable.Current));
         if (level is null) return;
         CurrLevel = level.Transform;
         var anchor = CurrLevel.GetChild(CurrLevel.ChildCount - 1);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Art.Workshop;
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
@@ -50,7 +51,7 @@ public static class WorkshopHud
     {
         var card = UiBuilder.Panel(stage, "Order", Theme.Ink.WithAlpha(0.85f), 40).At(TopRight, new Vector2(-Theme.Margin, Theme.Margin * 0.5f), new Vector2(520, 96));
         card.RaycastTarget = false;
-        var level = GlobalValues.CurrentCircuit.ToString(CultureInfo.InvariantCulture);
+        var level = CircuitTable.Current.ToString(CultureInfo.InvariantCulture);
         UiBuilder.Label(card.Transform, "Text", "WORKSHOP  ·  LEVEL " + level, Theme.BodySize, Theme.TextLight, Theme.HeadingFont).Stretched(24, 6, 24, 6);
     }
 

@@ -35,8 +35,8 @@ public class GatheringFlowTests
         Assert.True(g.Manager.startText!.Content.Length is > 50 and < 66);
 
         g.Seconds(0.3);
-        Assert.Equal(67, InventoryManager.IntroText.Length);
-        Assert.Equal(InventoryManager.IntroText[..66], g.Manager.startText.Content);
+        Assert.Equal(67, GatheringStart.IntroText.Length);
+        Assert.Equal(GatheringStart.IntroText[..66], g.Manager.startText.Content);
         Assert.EndsWith("WORKSPACE", g.Manager.startText.Content);
         Assert.True(g.Manager.startBtn.ActiveSelf);
 

@@ -1,4 +1,3 @@
-using CircuitWorkshop.Office;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
@@ -105,27 +104,6 @@ public sealed class GlobalValuesTests
         Assert.Equal((false, 0, false), (GlobalValues.ratePanelNo, GlobalValues.lastPlayedLevel, GlobalValues.adsActive));
         Assert.Equal(("house-rewarded-video", "house-rewarded-interstitial"), (GlobalValues.videoID, GlobalValues.rewardedInterstitialID));
         Assert.Equal(3, GlobalValues.Level);
-    }
-
-    [Theory]
-    [InlineData(-3, 4)]
-    [InlineData(-1, 4)]
-    [InlineData(int.MinValue, 4)]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    [InlineData(2, 2)]
-    [InlineData(3, 3)]
-    [InlineData(4, 4)]
-    [InlineData(5, 4)]
-    [InlineData(int.MaxValue, 4)]
-    public void A_stored_level_orders_itself_or_the_circuit_that_any_other_value_is_priced_as(int stored, int circuit)
-    {
-        GlobalValues.Level = stored;
-
-        Assert.Equal(circuit, GlobalValues.CircuitOfLevel(stored));
-        Assert.Equal(circuit, GlobalValues.CurrentCircuit);
-        Assert.Equal(EnvironmentManager.PriceRange(circuit), EnvironmentManager.PriceRange(stored));
-        Assert.Equal(stored, GlobalValues.Level);
     }
 
     [Theory]
