@@ -16,6 +16,9 @@ public readonly record struct CloseUpFraming(Vector3 Position, Quaternion Rotati
     private const float Margin = 1.18f;
     private const float DepthSlack = 0.05f;
 
+    // How far past the part the camera still sees: the board and the mat behind it, not an empty backdrop.
+    private const float Backdrop = 40f;
+
     // The smallest half-height, so that a single LED still shows the board around it.
     private const float MinHalfHeight = 1f;
 
@@ -38,6 +41,6 @@ public readonly record struct CloseUpFraming(Vector3 Position, Quaternion Rotati
         var mid = (min + max) * 0.5f;
         var halfHeight = MathF.Max((max.Y - min.Y) * 0.5f, (max.X - min.X) * 0.5f / MathF.Max(aspect, 0.01f));
         var position = right * mid.X + viewUp * mid.Y + forward * (min.Z - Standoff);
-        return new CloseUpFraming(position, rotation, MathF.Max(halfHeight * Margin, MinHalfHeight), Standoff - DepthSlack, Standoff + (max.Z - min.Z) + 1f);
+        return new CloseUpFraming(position, rotation, MathF.Max(halfHeight * Margin, MinHalfHeight), Standoff - DepthSlack, Standoff + (max.Z - min.Z) + Backdrop);
     }
 }

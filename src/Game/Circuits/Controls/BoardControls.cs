@@ -14,5 +14,7 @@ public static class BoardControls
         parts.Arduino?.AddComponent(new ArduinoFull { Level = root });
         parts.ArduinoButton?.AddComponent(new ArduinoBtn { level = root });
         parts.TactileButton?.AddComponent(new TactileSwitch { Level = root });
+        foreach (var led in parts.Leds) led.GameObject.AddComponent<LedGlow>();
+        parts.ArduinoLed?.GameObject.AddComponent<LedGlow>();
     }
 }
