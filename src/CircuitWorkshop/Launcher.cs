@@ -157,7 +157,7 @@ public static class Launcher
         _ = SoundBank.WarmUp();
         Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
         StartupTrace.Mark($"building the game (Main began at {StartupTrace.Began:0} ms)");
-        var settings = GameSettings.Load(dataFolder);
+        var settings = GameSettingsFile.Load(dataFolder);
         (platform as IRendererPresetTarget)?.UsePreset(settings.RendererPreset);
         var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), wallClock);
         if (options.ResetProgress)

@@ -15,6 +15,9 @@ public sealed class DetailsSection(InventoryManager scene)
     /// <summary>Normalised units a second of the main list's scroll.</summary>
     public const float ScrollSpeed = 0.5f;
 
+    // The fingertip low on the add button's right, beside its word rather than on it.
+    private static readonly System.Numerics.Vector2 OnAddButton = new(0.9f, 0.55f);
+
     /// <summary>Selects a catalogue component and fills the details.</summary>
     public void Select(int indexComponent)
     {
@@ -53,7 +56,7 @@ public sealed class DetailsSection(InventoryManager scene)
         // A short stock leaves the hand where it is; an addable one moves it onto the add button during the tutorial.
         if (stock < required || GlobalValues.InventoryToturialPlayed || scene.tutorialHand is not { } hand) return;
         hand.GameObject.SetActive(true);
-        if (scene.addToWorkspaceBtn is not null) hand.CanvasPosition = RectTransform.Ensure(scene.addToWorkspaceBtn.GameObject).CanvasPosition;
+        if (scene.addToWorkspaceBtn is not null) hand.GetComponent<TutorialHand>()?.Point(RectTransform.Ensure(scene.addToWorkspaceBtn.GameObject), OnAddButton);
     }
 
     /// <summary>Scrolls the main list from where it is towards a required list position (not a catalogue index).</summary>

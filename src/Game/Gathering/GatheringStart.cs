@@ -18,7 +18,8 @@ public sealed class GatheringStart(InventoryManager scene)
     /// <summary>The component shown first on a first play.</summary>
     public const int FirstPlayComponent = 6;
 
-    private const float HandBelowList = 200f;
+    // The fingertip just under the last required entry's picture: the hand hangs below the list's entries and covers none of their words.
+    private static readonly Vector2 UnderPicture = new(0.5f, 1.25f);
 
     /// <summary>The steps of the start.</summary>
     public IEnumerator Run()
@@ -49,7 +50,7 @@ public sealed class GatheringStart(InventoryManager scene)
         {
             scene.LoadDetailsSectionData(FirstPlayComponent);
             yield return null;
-            PointAtList();
+            PointAtRequiredEntry();
             yield return null;
         }
         scene.StartSequence(scene.animateStartText());
@@ -67,11 +68,12 @@ public sealed class GatheringStart(InventoryManager scene)
         scene.startBtn?.SetActive(true);
     }
 
-    private void PointAtList()
+    private void PointAtRequiredEntry()
     {
         scene.tutorialHand?.GameObject.SetActive(true);
         scene.hintDialogue?.SetActive(true);
-        if (scene.tutorialHand is not null && scene.mainScrollerContent is not null)
-            scene.tutorialHand.CanvasPosition = scene.mainScrollerContent.CanvasPosition + new Vector2(0f, HandBelowList);
+        if (scene.tutorialHand?.GetComponent<TutorialHand>() is not { } hand || scene.requiredContent is not { ChildCount: > 0 } list) return;
+        var last = list.GetChild(list.ChildCount - 1);
+        if (last.ChildCount > 0) hand.Point(RectTransform.Ensure(last.GetChild(0).GameObject), UnderPicture);
     }
 }

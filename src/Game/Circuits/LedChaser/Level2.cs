@@ -13,7 +13,6 @@ namespace CircuitWorkshop.Circuits;
 public sealed class Level2 : ArduinoTestStage
 {
     private const string EmissionProperty = "_EmissionColor";
-    private const int RowEnd = 7;
     private static readonly Color Lit = new(1f, 0f, 0f, 1f);
     private static readonly Color Dark = new(0f, 0f, 0f, 0f);
 
@@ -96,30 +95,13 @@ public sealed class Level2 : ArduinoTestStage
     {
         while (supplyBtnClk)
         {
-            if (goingForward)
+            for (var step = 0; step < ChaserSequence.PassLength; step++)
             {
-                Light(0, true);
+                if (step > 0) Light(ChaserSequence.LedAt(step - 1, goingForward), false);
+                Light(ChaserSequence.LedAt(step, goingForward), true);
                 yield return delayTime;
-                for (var i = 1; i <= RowEnd; i++)
-                {
-                    Light(i - 1, false);
-                    Light(i, true);
-                    yield return delayTime;
-                }
-                goingForward = false;
             }
-            else
-            {
-                Light(RowEnd, true);
-                yield return delayTime;
-                for (var i = RowEnd - 1; i >= 0; i--)
-                {
-                    Light(i + 1, false);
-                    Light(i, true);
-                    yield return delayTime;
-                }
-                goingForward = true;
-            }
+            goingForward = !goingForward;
         }
     }
 
