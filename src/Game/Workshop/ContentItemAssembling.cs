@@ -147,6 +147,7 @@ public sealed class ContentItemAssembling : Behaviour
         GMref?.toturialHand?.GameObject.SetActive(false);
         ComponentToBeDraged.Position = target.Position;
         ComponentToBeDraged.Rotation = target.Rotation;
+        SnapFeedback.Play(ComponentToBeDraged);
         reachDestiation = true;
         return true;
     }
