@@ -1,3 +1,5 @@
+using Engine.Input;
+
 namespace Engine.UI;
 
 /// <summary>A selectable that runs its click handlers when clicked while interactable and active.</summary>
@@ -11,6 +13,9 @@ public class Button : Selectable, IPointerClickHandler, ISubmitHandler
 
     /// <summary>The button that closes its panel: Escape presses it.</summary>
     public bool IsCancel { get; set; }
+
+    /// <summary>A key that presses the button while a player could press it with the pointer; <see cref="Key.None"/> for none.</summary>
+    public Key Shortcut { get; set; }
 
     /// <inheritdoc />
     public virtual void OnPointerClick(PointerEventData eventData)

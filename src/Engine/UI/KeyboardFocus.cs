@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// <summary>
 /// The keyboard's way through the UI: Tab and Shift+Tab move a focus over the elements a player could press now,
 /// Enter and Space press the focused one (or the main button when none has the focus), Escape presses the topmost
-/// cancel button, and the arrows step a focused element that takes them.
+/// cancel button, the arrows step a focused element that takes them, and a button's shortcut key presses it.
 /// </summary>
 /// <remarks>
 /// Runs right after the UI's pointer events. An element can take the focus when it handles submit, is active and
@@ -123,10 +123,23 @@ public sealed class KeyboardFocus
                 Key.Escape => Cancel(),
                 Key.Left or Key.Down => Step(-1),
                 Key.Right or Key.Up => Step(1),
-                _ => false,
+                Key.None => false,
+                _ => PressShortcut(key),
             };
             if (took) _taken.Add(key);
         }
+    }
+
+    private bool PressShortcut(Key key)
+    {
+        Collect();
+        foreach (var entry in _entries)
+        {
+            if (entry.Target is not Button button || button.Shortcut != key) continue;
+            button.OnSubmit();
+            return true;
+        }
+        return false;
     }
 
     private bool Step(int direction)

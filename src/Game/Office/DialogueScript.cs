@@ -8,6 +8,7 @@ using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Input;
 using Engine.Timing;
 using Engine.UI;
 
@@ -71,6 +72,9 @@ public sealed class DialogueScript : Behaviour
     public EnvironmentManager? EMref;
 
     private static readonly WaitSeconds OpeningPause = new(2.5f);
+
+    private bool _typing;
+    private bool _hurried;
 
     /// <summary>True once the end fade has begun; from then on skip is ignored, so the gathering scene loads once.</summary>
     public bool FadeStarted { get; private set; }
@@ -187,16 +191,32 @@ public sealed class DialogueScript : Behaviour
         }
     }
 
-    // For k = 0..L: wait one step, then show the first k characters.
+    /// <summary>True while a line is being typed.</summary>
+    public bool IsTyping => _typing;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // A click on the scene (not on a button) or Space finishes the line being typed; the waits after it stay as they are.
+        if (!_typing) return;
+        var input = World.Input;
+        if ((input.PointerPressed && !World.Events.PressTakenByUI) || (input.GetKeyDown(Key.Space) && !World.Focus.Took(Key.Space))) _hurried = true;
+    }
+
+    // For k = 0..L: wait one step, then show the first k characters; once hurried, the whole line at the next step.
     private IEnumerator TypeMessage(Text? text, string message)
     {
         tempMsg = message;
         text?.Transform.Parent?.GameObject.GetComponent<SpeechBubble>()?.FitTo(message);
+        _typing = true;
+        _hurried = false;
         for (var k = 0; k <= tempMsg.Length; k++)
         {
             yield return waitDelay;
+            if (_hurried) k = tempMsg.Length;
             if (text is not null) text.Content = tempMsg[..k];
         }
+        _typing = false;
     }
 
     private void Act(bool receptionistTalks)

@@ -149,6 +149,7 @@ public sealed class GameManager : Behaviour
             var cell = scrollerCell.Copy(scrollerContent);
             cell.Name = name;
             cell.AddComponent<ContentItemAssembling>();
+            cell.AddComponent<KeyboardPlacement>();
         }
     }
 

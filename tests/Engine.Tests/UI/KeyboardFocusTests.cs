@@ -22,6 +22,7 @@ public class KeyboardFocusTests
             Right = Add("Right", Ui.Canvas, 600, 110);
             Left = Add("Left", Ui.Canvas, 100, 100);
             Left.IsMain = true;
+            Right.Shortcut = Engine.Input.Key.R;
             var backdrop = Ui.Image("Panel", Ui.Canvas, 0, 0, 1920, 1080);
             Panel = backdrop.GameObject;
             Close = Add("Close", backdrop, 800, 600);
@@ -69,7 +70,7 @@ public class KeyboardFocusTests
     }
 
     [Fact]
-    public void AnOpenPanelKeepsTheFocusToItselfAndEscapePressesItsCancelButton()
+    public void AnOpenPanelKeepsTheFocusAndTheShortcutsToItselfAndEscapePressesItsCancelButton()
     {
         var s = new Stage();
         s.Key(Key.Tab);
@@ -78,9 +79,16 @@ public class KeyboardFocusTests
         Assert.Null(s.Focused);
 
         Assert.Equal(["Ok", "Close"], s.Ui.World.Focus.Reachable().Select(o => o.Name));
+        s.Key(Key.R);
         s.Key(Key.Escape);
         Assert.Equal(["Close"], s.Pressed);
         Assert.True(s.Ui.World.Focus.Took(Key.Escape));
+
+        s.Panel.SetActive(false);
+        s.Key(Key.R);
+        s.Key(Key.Escape);
+        Assert.Equal(["Close", "Right"], s.Pressed);
+        Assert.False(s.Ui.World.Focus.Took(Key.Escape));
     }
 
     [Theory]
