@@ -1,3 +1,4 @@
+using CircuitWorkshop.Circuits.Schematics;
 using CircuitWorkshop.State;
 
 namespace CircuitWorkshop.Circuits;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Schematics;
-using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Input;
