@@ -73,7 +73,7 @@ public sealed class EnvironmentManager : Behaviour
         if (GlobalValues.Level >= 5) GlobalValues.Level = getLevel();
         getPrice();
         // A stored level that is no circuit shows (and so starts) the circuit its price was drawn for.
-        if (targetLevelTxt is not null) targetLevelTxt.Content = GlobalValues.CurrentCircuit.ToString(CultureInfo.InvariantCulture);
+        if (targetLevelTxt is not null) targetLevelTxt.Content = GlobalValues.Level.ToString(CultureInfo.InvariantCulture);
         yield return null;
 
         loadPrevProgress();

@@ -17,11 +17,11 @@ public static partial class GlobalValues
     public const int MaxStock = 200;
 
     /// <summary>
-    /// The circuit (0..4) that a stored level orders: the level itself when it is one, otherwise circuit 4, the one whose
-    /// price range the office draws for "any other value", so the price, the parts gathered and the board built agree.
-    /// Every scene that turns a stored level into a level model, an order text or a level number goes through here.
+    /// The circuit (0..4) that a stored level orders: the level itself when it is one, otherwise the level clamped to
+    /// 0..4, as the office reads a shown level back when the story starts, so the office, the gathering and the workshop
+    /// agree. Every scene that turns a stored level into a level model, an order text or a level number goes through here.
     /// </summary>
-    public static int CircuitOfLevel(int level) => level is >= 0 and < LevelCount ? level : LevelCount - 1;
+    public static int CircuitOfLevel(int level) => Math.Clamp(level, 0, LevelCount - 1);
 
     /// <summary>The circuit that the stored <see cref="Level"/> orders.</summary>
     public static int CurrentCircuit => CircuitOfLevel(Level);

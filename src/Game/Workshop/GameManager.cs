@@ -198,8 +198,7 @@ public sealed class GameManager : Behaviour
         yield return RewardDelay;
         if (completePanelCoinTxt is not null) completePanelCoinTxt.Content = "$ " + GlobalValues.levelReward.ToString(CultureInfo.InvariantCulture);
         GlobalValues.lastPlayedLevel = GlobalValues.Level;
-        GlobalValues.AddCoins(GlobalValues.levelReward);
-        GlobalValues.LevelStage = 0;
+        if (!GlobalValues.PayOrder()) Log.Info("The order was paid before; its reward is not paid again.");
         if (GlobalValues.ratePanelYes || GlobalValues.ratePanelNo)
         {
             if (ratePanel is not null) setRatePanelFalse(ratePanel.GameObject);
@@ -273,10 +272,8 @@ public sealed class GameManager : Behaviour
     public void loadHomeScence(bool levelCompleted)
     {
         if (_leaving) return;
-        GlobalValues.levelReward = 0;
-        GlobalValues.LevelStage = 0;
         World.Clock.TimeScale = 1f;
-        if (levelCompleted) NextLevel();
+        EndOrder(0, levelCompleted);
         Leave(SceneNames.Environment);
     }
 
@@ -284,9 +281,7 @@ public sealed class GameManager : Behaviour
     public void winStartNewLevel()
     {
         if (_leaving) return;
-        GlobalValues.levelReward = 0;
-        GlobalValues.LevelStage = 1;
-        NextLevel();
+        EndOrder(GlobalValues.NextStoryStage, nextLevel: true);
         Leave(SceneNames.Environment);
     }
 
@@ -323,10 +318,10 @@ public sealed class GameManager : Behaviour
         if (GetComponent<Camera>() is { } main) main.Enabled = shown;
     }
 
-    private void NextLevel()
+    private void EndOrder(int stage, bool nextLevel)
     {
-        GlobalValues.Level = GlobalValues.Level + 1;
-        Analytics.Of(World).DesignEvent(":LevelCompleted:" + GlobalValues.Level.ToString(CultureInfo.InvariantCulture));
+        GlobalValues.EndOrder(stage, nextLevel);
+        if (nextLevel) Analytics.Of(World).DesignEvent(":LevelCompleted:" + GlobalValues.Level.ToString(CultureInfo.InvariantCulture));
     }
 
     // One scene change per visit: a second press while the loading screen shows changes nothing.

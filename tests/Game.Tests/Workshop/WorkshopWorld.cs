@@ -21,7 +21,14 @@ internal sealed class WorkshopWorld : IDisposable
     public const string Content = "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content";
 
     public WorkshopWorld(params (string Key, int Value)[] stored)
+        : this(new MemoryPreferences(), stored)
     {
+    }
+
+    /// <summary>The workshop on a store of the test's own, filled with the given values first.</summary>
+    public WorkshopWorld(IPreferences prefs, params (string Key, int Value)[] stored)
+    {
+        Prefs = prefs;
         Platform = new HeadlessPlatform(1280, 720);
         foreach (var (key, value) in stored) Prefs.SetInt(key, value);
         Singletons.Isolate();
@@ -34,7 +41,7 @@ internal sealed class WorkshopWorld : IDisposable
 
     public HeadlessPlatform Platform { get; }
 
-    public MemoryPreferences Prefs { get; } = new();
+    public IPreferences Prefs { get; }
 
     public World World { get; }
 
