@@ -36,6 +36,7 @@ public sealed class Physics2DWorld
     private readonly Dictionary<GameObject, BodyLink2D> _byObject = new();
     private readonly List<BodyLink2D> _dirty = new();
     private readonly List<PendingContact> _contacts = new();
+    private readonly List<Physics2DWorld> _spaces = new();
     private float _accumulator;
     private float _pixelsPerUnit = 1f;
     private Transform? _space;
@@ -44,13 +45,44 @@ public sealed class Physics2DWorld
     internal Physics2DWorld(World world)
     {
         _world = world;
-        _solver = new AWorld(AVector2.Zero);
-        // One thread, so that the same inputs always give the same motion.
-        _solver.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
-        _solver.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
-        _solver.ContactManager.CollideMultithreadThreshold = int.MaxValue;
-        _solver.ContactManager.BeginContact = OnBeginContact;
+        _solver = NewSolver();
     }
+
+    // The world of a Physics2DSpace: stepped by the scene's world, its plane fixed to the space's transform.
+    internal Physics2DWorld(World world, Transform space)
+    {
+        _world = world;
+        _space = space;
+        _solver = NewSolver();
+    }
+
+    private AWorld NewSolver()
+    {
+        var solver = new AWorld(AVector2.Zero);
+        // One thread, so that the same inputs always give the same motion.
+        solver.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        solver.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        solver.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        solver.ContactManager.BeginContact = OnBeginContact;
+        return solver;
+    }
+
+    /// <summary>The world the 2D bodies of an object belong to: that of the nearest enabled <see cref="Physics2DSpace"/> above it, or the scene's.</summary>
+    internal static Physics2DWorld Of(GameObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Physics2DSpace>() is { IsLive: true } space) return space.Physics;
+        }
+        return obj.World.Physics2D;
+    }
+
+    internal void AddSpace(Physics2DWorld space)
+    {
+        if (!_spaces.Contains(space)) _spaces.Add(space);
+    }
+
+    internal void RemoveSpace(Physics2DWorld space) => _spaces.Remove(space);
 
     /// <summary>Acceleration of dynamic bodies in world units per second squared, scaled by each body's gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
@@ -127,6 +159,15 @@ public sealed class Physics2DWorld
         _dirty.Add(link);
     }
 
+    /// <summary>Takes an object's body out of this world for good, as it moves to another.</summary>
+    internal void Forget(GameObject obj)
+    {
+        if (!_byObject.Remove(obj, out var link)) return;
+        link.Remove(_solver);
+        _links.Remove(link);
+        _dirty.Remove(link);
+    }
+
     /// <summary>An object's pose in the simulation plane.</summary>
     internal Pose2D ReadPose(Transform transform)
     {
@@ -155,6 +196,16 @@ public sealed class Physics2DWorld
 
     private void Step()
     {
+        Solve();
+        for (var i = 0; i < _spaces.Count; i++) _spaces[i].Solve();
+        _world.Bodies3D.Step(FixedStep);
+        Deliver();
+        for (var i = 0; i < _spaces.Count; i++) _spaces[i].Deliver();
+        _world.Bodies3D.Deliver();
+    }
+
+    private void Solve()
+    {
         Flush();
         for (var i = 0; i < _links.Count; i++)
         {
@@ -165,9 +216,6 @@ public sealed class Physics2DWorld
         {
             if (_links[i].Body is not null) _links[i].AfterStep(this);
         }
-        _world.Bodies3D.Step(FixedStep);
-        Deliver();
-        _world.Bodies3D.Deliver();
     }
 
     private void Flush()
