@@ -22,6 +22,8 @@ public static class Launcher
     /// <summary>Exit code of a bad command line or script.</summary>
     public const int BadUsage = 2;
 
+    // The buttons that leave or interrupt the order under way; a guided monkey presses them seldom so that it gets to the tests.
+    private static readonly MonkeyGuide GuidedMonkey = new(["Home", "Restart", "Quit", "Pause"]);
     private static readonly DateTime MonkeyClockStart = new(2025, 1, 6, 10, 30, 0);
 
     /// <summary>Runs the game that <paramref name="createGame"/> builds; <paramref name="openWindow"/> makes the desktop platform for windowed runs.</summary>
@@ -106,7 +108,7 @@ public static class Launcher
                 if (scripted != Done || options.MeasureFrames is null) return scripted;
             }
             if (options.MeasureFrames is { } measured) return FrameMeasurement.Run(host, measured, stdout);
-            if (options.MonkeyCount is { } count) return RunMonkey(host, count, stdout, stderr);
+            if (options.MonkeyCount is { } count) return RunMonkey(host, count, options.Guided, stdout, stderr);
             host.Run();
             return Done;
         }
@@ -206,9 +208,10 @@ public static class Launcher
         return Failed;
     }
 
-    private static int RunMonkey(GameHost host, int count, TextWriter stdout, TextWriter stderr)
+    private static int RunMonkey(GameHost host, int count, bool guided, TextWriter stdout, TextWriter stderr)
     {
-        var crash = new Monkey(host).Run(count);
+        var monkey = new Monkey(host, guided ? GuidedMonkey : null);
+        var crash = monkey.Run(count);
         if (crash is null)
         {
             stdout.WriteLine($"Monkey: {count} event{(count == 1 ? "" : "s")}, no crash (seed {host.Seed}).");
