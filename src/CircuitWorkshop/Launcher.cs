@@ -41,6 +41,7 @@ public static class Launcher
         Script? script = null;
         if (options.ScriptPath is not null)
         {
+            if (Directory.Exists(options.ScriptPath)) return Usage(stderr, $"--script: '{options.ScriptPath}' is a folder, not a script file");
             if (!File.Exists(options.ScriptPath)) return Usage(stderr, $"--script: there is no file '{options.ScriptPath}'");
             try
             {
@@ -51,7 +52,7 @@ public static class Launcher
                 stderr.WriteLine(LogText.Escape(e.Message));
                 return BadUsage;
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 return Usage(stderr, $"--script: cannot read '{options.ScriptPath}': {e.Message}");
             }

@@ -43,6 +43,8 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--headless needs --script FILE", "--headless")]
     [InlineData("--seed expects a whole number", "--headless", "--script", "x.script", "--seed", "x")]
     [InlineData("--script: there is no file 'missing.script'", "--headless", "--script", "missing.script")]
+    [InlineData("--script: '.' is a folder, not a script file", "--headless", "--script", ".")]
+    [InlineData("--script: cannot read '/dev/zero': it is larger than the 16 MB a script may be", "--headless", "--script", "/dev/zero")]
     public void A_bad_command_line_says_what_is_wrong_and_exits_with_2(string message, params string[] args)
     {
         var (code, output, error) = Launch(args);
