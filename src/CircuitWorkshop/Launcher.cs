@@ -93,6 +93,13 @@ public static class Launcher
         {
             platform = headless ? new HeadlessPlatform(options.Width, options.Height) : openWindow(options);
         }
+        catch (NoDisplayException e)
+        {
+            // One line for the player; the log gets it at a level the console leaves to that line.
+            Log.Info(e.Message);
+            stderr.WriteLine(LogText.Escape(e.Message));
+            return BadUsage;
+        }
         catch (Exception e)
         {
             return WindowFailed(e, stderr);

@@ -174,6 +174,29 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_display_the_run_says_so_in_one_line_logs_it_and_exits_with_2()
+    {
+        var problem = DisplayCheck.Problem(_ => null, namesDisplays: true)!;
+        var (code, output, error) = Launch(_ => throw new NoDisplayException(problem), "--data-dir", Data);
+        Assert.Equal((Launcher.BadUsage, ""), (code, output));
+        Assert.Equal([problem], error.TrimEnd().Split('\n'));
+        Assert.Contains(problem, File.ReadAllText(Path.Combine(Data, "game.log")));
+    }
+
+    [Theory]
+    [InlineData(null, null, true, false)]
+    [InlineData("", "", true, false)]
+    [InlineData(":0", null, true, true)]
+    [InlineData(null, "wayland-0", true, true)]
+    [InlineData(null, null, false, true)]
+    public void A_display_is_found_in_the_environment_where_the_system_names_one(string? display, string? wayland, bool namesDisplays, bool found)
+    {
+        var problem = DisplayCheck.Problem(name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null }, namesDisplays);
+        Assert.Equal(found, problem is null);
+        if (problem is not null) Assert.Contains("--headless", problem);
+    }
+
+    [Fact]
     public void A_windowed_shot_that_cannot_be_saved_fails_and_a_headless_one_is_skipped()
     {
         var shot = Path.Combine(_folder, "shots", "a.png");
