@@ -61,7 +61,12 @@ public static class Launcher
         try
         {
             dataFolder = DataFolder.Resolve(options.DataDir);
-            Directory.CreateDirectory(dataFolder);
+            if (options.DataDir is null && dataFolder == DataFolder.TemporaryFolder(Environment.UserName)) PrivateFolder.Claim(dataFolder);
+            else Directory.CreateDirectory(dataFolder);
+        }
+        catch (UnauthorizedAccessException e) when (options.DataDir is null)
+        {
+            return Usage(stderr, $"cannot use the data folder: {e.Message}; name one with --data-dir DIR");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -165,7 +170,8 @@ public static class Launcher
     {
         // The sounds are synthesized on a worker of their own while the game is built.
         _ = SoundBank.WarmUp();
-        Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
+        var how = headless ? "headless" : options.Fullscreen ? "fullscreen" : $"in a {options.Width}x{options.Height} window";
+        Log.Info($"Circuit Workshop starting {how}; data folder '{dataFolder}'.");
         StartupTrace.Mark($"building the game (Main began at {StartupTrace.Began:0} ms)");
         var settings = GameSettings.Load(dataFolder);
         (platform as IRendererPresetTarget)?.UsePreset(settings.RendererPreset);

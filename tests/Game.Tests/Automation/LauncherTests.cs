@@ -196,6 +196,17 @@ public sealed class LauncherTests : IDisposable
         if (problem is not null) Assert.Contains("--headless", problem);
     }
 
+    [Theory]
+    [InlineData("fullscreen", "--fullscreen")]
+    [InlineData("in a 800x600 window", "--window", "800x600")]
+    public void The_log_tells_how_the_window_was_asked_for(string how, params string[] window)
+    {
+        var script = Script("frames 1\n");
+        var (code, _, _) = Launch(_ => new HeadlessPlatform(), [.. window, "--script", script, "--data-dir", Data]);
+        Assert.Equal(Launcher.Done, code);
+        Assert.Contains($"Circuit Workshop starting {how};", File.ReadAllText(Path.Combine(Data, "game.log")));
+    }
+
     [Fact]
     public void A_windowed_shot_that_cannot_be_saved_fails_and_a_headless_one_is_skipped()
     {
