@@ -173,7 +173,7 @@ public static class Launcher
         var how = headless ? "headless" : options.Fullscreen ? "fullscreen" : $"in a {options.Width}x{options.Height} window";
         Log.Info($"Circuit Workshop starting {how}; data folder '{dataFolder}'.");
         StartupTrace.Mark($"building the game (Main began at {StartupTrace.Began:0} ms)");
-        var settings = GameSettings.Load(dataFolder);
+        var settings = GameSettingsFile.Load(dataFolder);
         (platform as IRendererPresetTarget)?.UsePreset(settings.RendererPreset);
         var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), wallClock);
         if (options.ResetProgress)

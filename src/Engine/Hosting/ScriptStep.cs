@@ -13,14 +13,18 @@ public enum ScriptCommand
     Click,
     /// <summary>press &lt;object path&gt;: presses and releases on a 3D object.</summary>
     Press,
+    /// <summary>hover &lt;path|label|x,y&gt;: moves the pointer over a UI element, a 3D object or a reference-canvas point and leaves it resting there.</summary>
+    Hover,
     /// <summary>drag &lt;from&gt; &lt;to&gt; [steps]: drags between two paths or reference-canvas points "x,y".</summary>
     Drag,
     /// <summary>hold &lt;from&gt; &lt;to&gt; [steps]: presses at one end and moves to the other, keeping the pointer down.</summary>
     Hold,
     /// <summary>release: lets go of a held pointer where it is.</summary>
     Release,
-    /// <summary>key &lt;name&gt;: presses a key.</summary>
+    /// <summary>key &lt;name&gt;: presses a key, or a key with a modifier held ("shift+tab").</summary>
     Key,
+    /// <summary>wheel &lt;notches&gt;: turns the mouse wheel where the pointer is, positive away from the player.</summary>
+    Wheel,
     /// <summary>set &lt;name&gt; &lt;int&gt;: writes a stored value or a component stock.</summary>
     Set,
     /// <summary>scene &lt;name&gt;: loads a scene and waits until it is on screen.</summary>

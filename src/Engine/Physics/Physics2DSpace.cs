@@ -12,7 +12,7 @@ public class Physics2DSpace : Behaviour
     private Physics2DWorld? _physics;
 
     /// <summary>The world of the bodies under this object; its <see cref="Physics2DWorld.Space"/> is this transform.</summary>
-    public Physics2DWorld Physics => _physics ??= new Physics2DWorld(World, Transform);
+    public Physics2DWorld Physics => _physics ??= new Physics2DWorld(Transform);
 
     internal bool IsLive => EnabledCalled && !IsDestroyed;
 

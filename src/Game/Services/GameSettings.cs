@@ -24,7 +24,7 @@ public enum CameraControllerKind
 }
 
 /// <summary>Settings outside the scenes: product identity, ad behaviour and identifiers, store and social addresses, the workshop camera.</summary>
-public sealed partial class GameSettings
+public sealed class GameSettings
 {
     /// <summary>The settings with every default.</summary>
     public static GameSettings Default { get; } = new();

@@ -10,21 +10,8 @@ namespace CircuitWorkshop.State;
 /// </summary>
 public static partial class GlobalValues
 {
-    /// <summary>The number of circuits; level indices run from 0 to this minus one.</summary>
-    public const int LevelCount = 5;
-
     /// <summary>The highest stock the gathering leaves after taking an order's components.</summary>
     public const int MaxStock = 200;
-
-    /// <summary>
-    /// The circuit (0..4) that a stored level orders: the level itself when it is one, otherwise the level clamped to
-    /// 0..4, as the office reads a shown level back when the story starts, so the office, the gathering and the workshop
-    /// agree. Every scene that turns a stored level into a level model, an order text or a level number goes through here.
-    /// </summary>
-    public static int CircuitOfLevel(int level) => Math.Clamp(level, 0, LevelCount - 1);
-
-    /// <summary>The circuit that the stored <see cref="Level"/> orders.</summary>
-    public static int CurrentCircuit => CircuitOfLevel(Level);
 
     /// <summary><see cref="coins"/> as shown to the player and checked for affordability: never below 0.</summary>
     public static int SafeCoins => Math.Max(coins, 0);

@@ -122,6 +122,22 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_hover_leaves_the_pointer_resting_over_a_button_or_an_object()
+    {
+        var (result, host, _, _) = Run("""
+            hover Canvas/Menu/Play
+            frames 3
+            """);
+        Assert.True(result.Passed, result.ToString());
+        Assert.True(host.World.Find("Canvas/Menu/Play")!.GetComponent<Engine.UI.Button>()!.IsHovered);
+
+        var runner = new ScriptRunner(host, new DictionaryValues(), TextWriter.Null);
+        Assert.True(runner.Run(ScriptParser.Parse("hover Cube\nwait 0.5", "h.script")).Passed);
+        Assert.Same(host.World.Find("Cube"), host.World.Pointer.HoveredObject);
+        Assert.False(host.World.Find("Canvas/Menu/Play")!.GetComponent<Engine.UI.Button>()!.IsHovered);
+    }
+
+    [Fact]
     public void A_press_needs_a_camera_that_draws_to_the_window()
     {
         var (result, _, _, _) = Run("scene Second\npress Cube");

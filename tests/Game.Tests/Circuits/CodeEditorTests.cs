@@ -108,6 +108,66 @@ public sealed class CodeEditorTests
         Assert.InRange(w.Editor.compilerText.TypedLength, 0, 20);
     }
 
+    [Theory]
+    [InlineData(240)]
+    [InlineData(60)]
+    [InlineData(20)]
+    [InlineData(3)] // frames longer than the game clock lets a frame be
+    public void Typing_reaches_its_end_after_five_seconds_at_any_frame_rate(int framesPerSecond)
+    {
+        using var w = new CircuitWorld(2);
+        var stage = OpenAtStepOne(w);
+        var frame = 1f / framesPerSecond;
+        // The press and the release that clicks take a frame each; the frame of the click counts no time, and the
+        // frame that brings the typing to 5 s ends it.
+        var framesToEnd = (int)Math.Ceiling(ArduinoTestStage.TypingSeconds / frame - 1e-3);
+        w.World.Injector.Click(CircuitWorld.Centre(RectTransform.Ensure(w.Editor.insertCodeBtn.GameObject)));
+        w.World.StepFrames(2 + framesToEnd - 1, frame);
+
+        var percent = (int)((framesToEnd - 1) * (double)frame / ArduinoTestStage.TypingSeconds * 100);
+        Assert.InRange(Percent(w), percent - 1, percent);
+        Assert.InRange(w.Editor.compilerText.TypedLength, 1, stage.compilerCode.Length - 1);
+        Assert.False(w.Editor.compileBtn.GameObject.ActiveSelf);
+
+        w.World.StepFrames(1, frame);
+        Assert.Equal("100% Completed", w.Editor.percentageText.Content);
+        Assert.Equal(stage.compilerCode.Length, w.Editor.compilerText.TypedLength);
+        Assert.True(w.Editor.compileBtn.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)] // the editor that opens empty after a finished typing
+    public void Closing_mid_typing_lets_it_run_on_and_reopening_shows_it_where_it_has_got_to(int level)
+    {
+        using var w = new CircuitWorld(level);
+        var stage = OpenAtStepOne(w);
+        var view = w.Editor.compilerText;
+        var length = stage.compilerCode.Length;
+        w.Click(w.Editor.insertCodeBtn);
+        w.Seconds(1.5);
+        w.Click(w.Editor.closeBtn);
+        w.Seconds(1.5);
+        Assert.False(w.Editor.GameObject.ActiveSelf);
+        var typed = view.TypedLength;
+        Assert.InRange(typed, length * 6 / 10, length * 7 / 10);
+
+        w.TapBoard(stage);
+        Assert.Equal(typed, view.TypedLength);
+        Assert.False(w.Editor.insertCodeBtn.GameObject.ActiveSelf);
+        Assert.True(w.Editor.progressGroup.ActiveSelf);
+        Assert.InRange(typed, length * Percent(w) / 100, length * (Percent(w) + 1) / 100);
+        Assert.False(w.Editor.compileBtn.GameObject.ActiveSelf);
+
+        w.Seconds(0.6);
+        Assert.InRange(view.TypedLength, typed + 1, length - 1);
+        Assert.InRange(view.TypedLength, length * Percent(w) / 100, length * (Percent(w) + 1) / 100);
+        w.Seconds(1.6);
+        Assert.Equal(length, view.TypedLength);
+        Assert.Equal("100% Completed", w.Editor.percentageText.Content);
+        Assert.True(w.Editor.compileBtn.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void The_led_chaser_ignores_a_tap_on_the_board_while_a_button_is_selected()
     {
@@ -178,9 +238,12 @@ public sealed class CodeEditorTests
         }
     }
 
-    private static Level2 OpenAtStepOne(CircuitWorld w)
+    private static int Percent(CircuitWorld w) =>
+        int.Parse(w.Editor.percentageText.Content.Replace("% Completed", ""), System.Globalization.CultureInfo.InvariantCulture);
+
+    private static ArduinoTestStage OpenAtStepOne(CircuitWorld w)
     {
-        var stage = w.Stage<Level2>();
+        var stage = w.Stage<ArduinoTestStage>();
         w.Supply();
         stage.ArduinoCliked();
         w.Seconds(0.6);

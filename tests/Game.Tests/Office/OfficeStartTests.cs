@@ -1,3 +1,4 @@
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
@@ -114,7 +115,7 @@ public class OfficeStartTests
         var office = new OfficeWorld(1, null, ("Level", -5));
         office.Frames(3);
         Assert.Equal("-5", office.Manager.targetLevelTxt!.Content);
-        Assert.Equal(0, GlobalValues.CurrentCircuit);
+        Assert.Equal(0, CircuitTable.Current);
         office.Manager.startGame();
 
         Assert.Equal(0, GlobalValues.Level);

@@ -1,4 +1,3 @@
-using CircuitWorkshop.Office;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
@@ -105,26 +104,6 @@ public sealed class GlobalValuesTests
         Assert.Equal((false, 0, false), (GlobalValues.ratePanelNo, GlobalValues.lastPlayedLevel, GlobalValues.adsActive));
         Assert.Equal(("house-rewarded-video", "house-rewarded-interstitial"), (GlobalValues.videoID, GlobalValues.rewardedInterstitialID));
         Assert.Equal(3, GlobalValues.Level);
-    }
-
-    [Theory]
-    [InlineData(-3, 0)]
-    [InlineData(-1, 0)]
-    [InlineData(int.MinValue, 0)]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    [InlineData(2, 2)]
-    [InlineData(3, 3)]
-    [InlineData(4, 4)]
-    [InlineData(5, 4)]
-    [InlineData(int.MaxValue, 4)]
-    public void A_stored_level_orders_itself_or_the_circuit_the_office_reads_it_back_as(int stored, int circuit)
-    {
-        GlobalValues.Level = stored;
-
-        Assert.Equal(circuit, GlobalValues.CircuitOfLevel(stored));
-        Assert.Equal(circuit, GlobalValues.CurrentCircuit);
-        Assert.Equal(stored, GlobalValues.Level);
     }
 
     [Theory]
