@@ -201,7 +201,7 @@ public sealed class GameManager : Behaviour
         yield return RewardDelay;
         if (completePanelCoinTxt is not null) completePanelCoinTxt.Content = "$ " + GlobalValues.levelReward.ToString(CultureInfo.InvariantCulture);
         GlobalValues.lastPlayedLevel = GlobalValues.Level;
-        if (!GlobalValues.PayOrder()) Log.Info("The order was paid before; its reward is not paid again.");
+        if (!OrderEnd.Pay()) Log.Info("The order was paid before; its reward is not paid again.");
         if (GlobalValues.ratePanelYes || GlobalValues.ratePanelNo)
         {
             if (ratePanel is not null) setRatePanelFalse(ratePanel.GameObject);
@@ -284,7 +284,7 @@ public sealed class GameManager : Behaviour
     public void winStartNewLevel()
     {
         if (_leaving) return;
-        EndOrder(GlobalValues.NextStoryStage, nextLevel: true);
+        EndOrder(OrderEnd.NextStoryStage, nextLevel: true);
         Leave(SceneNames.Environment);
     }
 
@@ -319,7 +319,7 @@ public sealed class GameManager : Behaviour
 
     private void EndOrder(int stage, bool nextLevel)
     {
-        GlobalValues.EndOrder(stage, nextLevel);
+        OrderEnd.Leave(stage, nextLevel);
         if (nextLevel) Analytics.Of(World).DesignEvent(":LevelCompleted:" + GlobalValues.Level.ToString(CultureInfo.InvariantCulture));
     }
 
