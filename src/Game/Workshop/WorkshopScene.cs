@@ -42,6 +42,7 @@ public static class WorkshopScene
             withPanels.pausePanel = pause.panel;
             withPanels.setingPanel = settings;
         }
+        SchematicPanelBuilder.Build(stage, manager, pause.panel, manager.codeEditor.GameObject, settings);
         WorkshopHud.BuildTutorialHand(canvas, manager);
         ToastBuilder.Build(canvas).HideUnder(
             pause.panel, manager.ratePanel?.GameObject, manager.levelEndPanel?.GameObject, manager.codeEditor.GameObject, settings);
