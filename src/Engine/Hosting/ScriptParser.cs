@@ -12,6 +12,9 @@ public static class ScriptParser
     /// <summary>Most frames a 'frames' may ask for: one hour at 60 frames a second.</summary>
     public const int MaxFrames = 216_000;
 
+    /// <summary>Most notches one 'wheel' step may turn either way.</summary>
+    public const int MaxWheelNotches = 1000;
+
     /// <summary>Most pointer moves of a 'drag': one minute of frames at 60 a second.</summary>
     public const int MaxDragSteps = 3600;
 
@@ -27,6 +30,7 @@ public static class ScriptParser
         ["hold"] = (ScriptCommand.Hold, 2, 3),
         ["release"] = (ScriptCommand.Release, 0, 0),
         ["key"] = (ScriptCommand.Key, 1, 1),
+        ["wheel"] = (ScriptCommand.Wheel, 1, 1),
         ["set"] = (ScriptCommand.Set, 2, 2),
         ["scene"] = (ScriptCommand.Scene, 1, 1),
         ["shot"] = (ScriptCommand.Shot, 1, 1),
@@ -171,6 +175,9 @@ public static class ScriptParser
             : steps > MaxDragSteps ? $"{args[2]} steps are more than the {MaxDragSteps} a drag may take"
             : null,
         ScriptCommand.Key => KeyNames.TryParseChord(args[0], out _, out _) ? null : $"unknown key '{args[0]}'",
+        ScriptCommand.Wheel => !(TryNumber(args[0], out var notches) && notches != 0) ? $"'{args[0]}' is not a number of wheel notches"
+            : MathF.Abs(notches) > MaxWheelNotches ? $"{args[0]} notches are more than the {MaxWheelNotches} a step may turn"
+            : null,
         ScriptCommand.Set or ScriptCommand.Expect => TryInt(args[1], out _) ? null : $"'{args[1]}' is not an integer",
         ScriptCommand.ExpectActive => args[1] is "true" or "false" ? null : $"'{args[1]}' must be 'true' or 'false'",
         _ => null,

@@ -78,6 +78,7 @@ public sealed class ScriptRunner
                 KeyNames.TryParseChord(args[0], out var key, out var modifier);
                 Inject(() => World.Injector.KeyPress(key, modifier));
                 break;
+            case ScriptCommand.Wheel: Inject(() => World.Injector.Scroll(Number(args[0]))); break;
             case ScriptCommand.Set:
                 var problem = _values.TrySet(args[0], Int(args[1]));
                 if (problem is not null) throw new StepFailed(problem);

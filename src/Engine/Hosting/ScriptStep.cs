@@ -23,6 +23,8 @@ public enum ScriptCommand
     Release,
     /// <summary>key &lt;name&gt;: presses a key, or a key with a modifier held ("shift+tab").</summary>
     Key,
+    /// <summary>wheel &lt;notches&gt;: turns the mouse wheel where the pointer is, positive away from the player.</summary>
+    Wheel,
     /// <summary>set &lt;name&gt; &lt;int&gt;: writes a stored value or a component stock.</summary>
     Set,
     /// <summary>scene &lt;name&gt;: loads a scene and waits until it is on screen.</summary>

@@ -164,6 +164,14 @@ public sealed class Toast : Behaviour
         World.Tweens.Scale(AlertMessageObject, Vector3.Zero, BoxScaleSeconds).OnComplete(ToastSetFalse);
     }
 
+    /// <summary>Moves the box and the short text to their first free places again, after a control that they must keep
+    /// clear of has appeared.</summary>
+    public void Replace()
+    {
+        if (AlertMessageObject is not null && BoxShown) ClearSpot.Place(RectTransform.Ensure(AlertMessageObject), boxSpots, ControlsInView());
+        if (simpleText is { GameObject.ActiveSelf: true }) ClearSpot.Place(simpleText.RectTransform, simpleTextSpots, ControlsInView());
+    }
+
     /// <summary>Hides the toast layer.</summary>
     public void ToastSetFalse() => ToastLayer?.SetActive(false);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Schematics;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
@@ -19,7 +20,7 @@ public static class SchematicPanelBuilder
     /// <summary>Builds the button and the hidden card "Schematic" under the stage, beneath the stage's controls; returns the toggle.</summary>
     public static SchematicPanel Build(Transform stage, GameManager manager, params GameObject?[] keyOwners)
     {
-        var sheet = CircuitSheets.Of(GlobalValues.CurrentCircuit);
+        var sheet = CircuitSheets.Of(CircuitTable.Current);
         var card = UiBuilder.Panel(stage, "Schematic", Theme.Surface, Theme.PanelRadius)
             .Stretched(CardLeft, Theme.Margin * 0.5f, Theme.Margin, WorkshopHud.ScrollerHeight + 40);
         card.OutlineColor = Theme.Ink.WithAlpha(0.25f);

@@ -41,6 +41,8 @@ public static class BoardControls
             Label(pot, "Potentiometer", Key.None, "↑ ↓");
             pot.AddComponent<KnobKeys>();
         }
+        foreach (var led in parts.Leds) led.GameObject.AddComponent<LedGlow>();
+        parts.ArduinoLed?.GameObject.AddComponent<LedGlow>();
         level.AddComponent<BoardKeys>();
     }
 
