@@ -59,13 +59,13 @@ public sealed class PlayerChoicesKeeper : Behaviour
         Saves++;
     }
 
+    // Only what changed since the last time: the window's own fullscreen key (F11) stays the player's until they choose again.
     private void ApplyWindow(PlayerChoices choices)
     {
-        var wanted = (choices.WindowWidth, choices.WindowHeight, choices.Fullscreen);
-        if (wanted == _window || World.Platform is not IWindowControl window) return;
+        if (World.Platform is not IWindowControl window) return;
         if (choices.WindowWidth > 0 && (choices.WindowWidth, choices.WindowHeight) != (_window.Width, _window.Height))
             window.SetWindowSize(choices.WindowWidth, choices.WindowHeight);
-        if (window.IsFullscreen != choices.Fullscreen) window.SetFullscreen(choices.Fullscreen);
-        _window = wanted;
+        if (choices.Fullscreen != _window.Fullscreen && window.IsFullscreen != choices.Fullscreen) window.SetFullscreen(choices.Fullscreen);
+        _window = (choices.WindowWidth, choices.WindowHeight, choices.Fullscreen);
     }
 }
