@@ -201,7 +201,7 @@ public sealed class GameManager : Behaviour
         yield return RewardDelay;
         if (completePanelCoinTxt is not null) completePanelCoinTxt.Content = "$ " + GlobalValues.levelReward.ToString(CultureInfo.InvariantCulture);
         GlobalValues.lastPlayedLevel = GlobalValues.Level;
-        GlobalValues.AddCoins(GlobalValues.levelReward);
+        SafeValues.AddCoins(GlobalValues.levelReward);
         GlobalValues.LevelStage = 0;
         if (GlobalValues.ratePanelYes || GlobalValues.ratePanelNo)
         {

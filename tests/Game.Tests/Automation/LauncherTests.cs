@@ -2,7 +2,7 @@ using CircuitWorkshop.App;
 using CircuitWorkshop.State;
 using Engine.Platform;
 
-namespace CircuitWorkshop.Tests.Automation;
+namespace Game.Tests.Automation;
 
 public sealed class LauncherTests : IDisposable
 {

@@ -4,7 +4,7 @@ using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
 using Engine.Storage;
 
-namespace Game.Tests.Levels;
+namespace Game.Tests.Circuits;
 
 public sealed class CircuitTableTests
 {

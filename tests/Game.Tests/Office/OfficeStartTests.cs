@@ -3,7 +3,7 @@ using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using Engine.UI;
 
-namespace Game.Tests.Scenes;
+namespace Game.Tests.Office;
 
 public class OfficeStartTests
 {

@@ -20,9 +20,11 @@ internal sealed class WorkshopWorld : IDisposable
     public const float Frame = 1f / 60f;
     public const string Content = "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content";
 
-    public WorkshopWorld(params (string Key, int Value)[] stored)
+    public WorkshopWorld(params (string Key, int Value)[] stored) : this(1280, 720, stored) { }
+
+    public WorkshopWorld(int width, int height, params (string Key, int Value)[] stored)
     {
-        Platform = new HeadlessPlatform(1280, 720);
+        Platform = new HeadlessPlatform(width, height);
         foreach (var (key, value) in stored) Prefs.SetInt(key, value);
         Singletons.Isolate();
         World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
