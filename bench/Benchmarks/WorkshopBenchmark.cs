@@ -28,7 +28,7 @@ internal static class WorkshopBenchmark
         for (var i = 0; i < Loads; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            var level = world.Resources.Load(LevelModels.Path(i % LevelModels.Count))!;
+            var level = world.Resources.Load(LevelModels.Path(i % CircuitTable.Count))!;
             loads[i] = Ms(Stopwatch.GetTimestamp() - start);
             world.Destroy(level);
         }

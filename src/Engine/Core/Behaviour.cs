@@ -54,6 +54,12 @@ public abstract class Behaviour : Component
     /// <summary>Called on each fixed physics step while active and enabled.</summary>
     protected internal virtual void FixedUpdate() { }
 
+    /// <summary>The pointer came over this object's collider (no UI in the way).</summary>
+    protected internal virtual void OnHoverEnter() { }
+
+    /// <summary>The pointer left this object's collider, or UI came between them.</summary>
+    protected internal virtual void OnHoverExit() { }
+
     /// <summary>The pointer went down on this object's collider.</summary>
     protected internal virtual void OnPointerDown() { }
 

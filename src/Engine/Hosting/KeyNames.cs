@@ -18,6 +18,19 @@ public static class KeyNames
         ["pgdn"] = Key.PageDown,
     };
 
+    /// <summary>Reads a key name, or a modifier and a key joined by '+' ("shift+tab"); the modifier is <see cref="Key.None"/> when there is none.</summary>
+    public static bool TryParseChord(string text, out Key key, out Key modifier)
+    {
+        modifier = Key.None;
+        var plus = text.IndexOf('+');
+        if (plus <= 0) return TryParse(text, out key);
+        key = Key.None;
+        return TryParse(text[..plus], out modifier) && IsModifier(modifier) && TryParse(text[(plus + 1)..], out key) && !IsModifier(key);
+    }
+
+    private static bool IsModifier(Key key) =>
+        key is Key.LeftShift or Key.RightShift or Key.LeftControl or Key.RightControl or Key.LeftAlt or Key.RightAlt;
+
     /// <summary>Reads a key name; false for an unknown name.</summary>
     public static bool TryParse(string name, out Key key)
     {

@@ -12,8 +12,17 @@ public static class ScriptParser
     /// <summary>Most frames a 'frames' may ask for: one hour at 60 frames a second.</summary>
     public const int MaxFrames = 216_000;
 
+    /// <summary>Most notches one 'wheel' step may turn either way.</summary>
+    public const int MaxWheelNotches = 1000;
+
     /// <summary>Most pointer moves of a 'drag': one minute of frames at 60 a second.</summary>
     public const int MaxDragSteps = 3600;
+
+    /// <summary>Largest script file read: far beyond any script written or generated for the game.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>Longest script line, in characters.</summary>
+    public const int MaxLineLength = 4096;
 
     private static readonly Dictionary<string, (ScriptCommand Command, int Min, int Max)> Commands = new(StringComparer.Ordinal)
     {
@@ -22,10 +31,12 @@ public static class ScriptParser
         ["until"] = (ScriptCommand.Until, 2, 3),
         ["click"] = (ScriptCommand.Click, 1, 1),
         ["press"] = (ScriptCommand.Press, 1, 1),
+        ["hover"] = (ScriptCommand.Hover, 1, 1),
         ["drag"] = (ScriptCommand.Drag, 2, 3),
         ["hold"] = (ScriptCommand.Hold, 2, 3),
         ["release"] = (ScriptCommand.Release, 0, 0),
         ["key"] = (ScriptCommand.Key, 1, 1),
+        ["wheel"] = (ScriptCommand.Wheel, 1, 1),
         ["set"] = (ScriptCommand.Set, 2, 2),
         ["scene"] = (ScriptCommand.Scene, 1, 1),
         ["shot"] = (ScriptCommand.Shot, 1, 1),
@@ -38,8 +49,20 @@ public static class ScriptParser
         ["expect-active"] = (ScriptCommand.ExpectActive, 2, 2),
     };
 
-    /// <summary>Reads a script file.</summary>
-    public static Script Load(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>Reads a script file; one beyond <see cref="MaxFileBytes"/> (or endless, as a device) is refused with an IOException before it is read whole.</summary>
+    public static Script Load(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        using var bytes = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        for (var read = stream.Read(buffer); read > 0; read = stream.Read(buffer))
+        {
+            if (bytes.Length + read > MaxFileBytes) throw new IOException($"it is larger than the {MaxFileBytes / (1024 * 1024)} MB a script may be");
+            bytes.Write(buffer, 0, read);
+        }
+        using var reader = new StreamReader(new MemoryStream(bytes.GetBuffer(), 0, (int)bytes.Length), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return Parse(reader.ReadToEnd(), path);
+    }
 
     /// <summary>Parses a script's text; the file name is used in error messages.</summary>
     public static Script Parse(string text, string file)
@@ -50,6 +73,10 @@ public static class ScriptParser
         {
             var line = lines[i].TrimEnd('\r');
             var number = i + 1;
+            if (line.Length > MaxLineLength)
+            {
+                throw new ScriptSyntaxException(file, number, line, $"the line is {line.Length} characters long, more than the {MaxLineLength} a line may be");
+            }
             List<string> tokens;
             try
             {
@@ -169,7 +196,10 @@ public static class ScriptParser
             : !(TryInt(args[2], out var steps) && steps >= 1) ? $"'{args[2]}' is not a number of steps"
             : steps > MaxDragSteps ? $"{args[2]} steps are more than the {MaxDragSteps} a drag may take"
             : null,
-        ScriptCommand.Key => KeyNames.TryParse(args[0], out _) ? null : $"unknown key '{args[0]}'",
+        ScriptCommand.Key => KeyNames.TryParseChord(args[0], out _, out _) ? null : $"unknown key '{args[0]}'",
+        ScriptCommand.Wheel => !(TryNumber(args[0], out var notches) && notches != 0) ? $"'{args[0]}' is not a number of wheel notches"
+            : MathF.Abs(notches) > MaxWheelNotches ? $"{args[0]} notches are more than the {MaxWheelNotches} a step may turn"
+            : null,
         ScriptCommand.Set or ScriptCommand.Expect => TryInt(args[1], out _) ? null : $"'{args[1]}' is not an integer",
         ScriptCommand.ExpectActive => args[1] is "true" or "false" ? null : $"'{args[1]}' must be 'true' or 'false'",
         _ => null,

@@ -70,13 +70,15 @@ public sealed class ScriptRunner
             case ScriptCommand.Until: Until(args[0], args[1] == "active", args.Count > 2 ? Number(args[2]) : DefaultUntilTimeout); break;
             case ScriptCommand.Click: Inject(() => World.Injector.Click(PressPoint(args[0], allowLabel: true))); break;
             case ScriptCommand.Press: Inject(() => World.Injector.Click(PressPoint(args[0], allowLabel: false))); break;
+            case ScriptCommand.Hover: Inject(() => World.Injector.Hover(RestPoint(args[0], allowLabel: true))); break;
             case ScriptCommand.Drag: Drag(args); break;
             case ScriptCommand.Hold: Hold(args); break;
             case ScriptCommand.Release: Inject(() => World.Injector.Release(World.Input.PointerPosition)); break;
             case ScriptCommand.Key:
-                KeyNames.TryParse(args[0], out var key);
-                Inject(() => World.Injector.KeyPress(key));
+                KeyNames.TryParseChord(args[0], out var key, out var modifier);
+                Inject(() => World.Injector.KeyPress(key, modifier));
                 break;
+            case ScriptCommand.Wheel: Inject(() => World.Injector.Scroll(Number(args[0]))); break;
             case ScriptCommand.Set:
                 var problem = _values.TrySet(args[0], Int(args[1]));
                 if (problem is not null) throw new StepFailed(problem);
@@ -105,7 +107,7 @@ public sealed class ScriptRunner
     private void Drag(IReadOnlyList<string> args)
     {
         var from = PressPoint(args[0], allowLabel: false);
-        var to = RestPoint(args[1]);
+        var to = RestPoint(args[1], allowLabel: false);
         var steps = args.Count > 2 ? Int(args[2]) : DefaultDragSteps;
         Inject(() => World.Injector.Drag(from, to, steps));
     }
@@ -114,7 +116,7 @@ public sealed class ScriptRunner
     private void Hold(IReadOnlyList<string> args)
     {
         var from = PressPoint(args[0], allowLabel: false);
-        var to = RestPoint(args[1]);
+        var to = RestPoint(args[1], allowLabel: false);
         var steps = args.Count > 2 ? Int(args[2]) : DefaultDragSteps;
         Inject(() => World.Injector.Hold(from, to, steps));
     }
@@ -139,10 +141,10 @@ public sealed class ScriptRunner
     }
 
     // Where the pointer comes to rest over the target, as the player sees it.
-    private Vector2 RestPoint(string target)
+    private Vector2 RestPoint(string target, bool allowLabel)
     {
         if (ScriptParser.TryParsePoint(target, out var x, out var y)) return CheckedPoint(target, x, y);
-        var problem = PlayerReach.Over(Target(target, allowLabel: false), out var point);
+        var problem = PlayerReach.Over(Target(target, allowLabel), out var point);
         return problem is null ? point : throw new StepFailed($"'{target}' {problem}");
     }
 
@@ -176,7 +178,7 @@ public sealed class ScriptRunner
         var path = Path.GetFullPath(file);
         if (!_host.IsWindowed)
         {
-            Log.Info($"Screenshot '{path}' skipped: a headless run draws nothing.");
+            Log.Warning($"Screenshot '{path}' skipped: a headless run draws nothing.");
             return;
         }
         var folder = Path.GetDirectoryName(path);

@@ -29,10 +29,17 @@ public static class TreePrinter
         }
         if (!first) output.Write(']');
         var text = obj.GetComponent<Text>();
-        if (text is not null) output.Write($" \"{LogText.Escape(text.Content).Replace("\n", "\\n", StringComparison.Ordinal)}\"");
+        if (text is not null) output.Write($" {Quoted(text.Content)}");
+        foreach (var component in obj.Components)
+        {
+            if (component is ITreeDetail detail) output.Write($" {detail.TreeDetail}");
+        }
         output.WriteLine();
         foreach (var child in obj.Transform.Children) Write(output, child.GameObject, depth + 1);
     }
+
+    /// <summary>A shown text as the tree prints it: in double quotes, escaped, on one line.</summary>
+    public static string Quoted(string text) => $"\"{LogText.Escape(text).Replace("\n", "\\n", StringComparison.Ordinal)}\"";
 
     private static string NameOf(Type type) =>
         ComponentNames.GetOrAdd(type, static t => t.GetCustomAttribute<TreeNameAttribute>()?.Name ?? t.Name);

@@ -11,6 +11,9 @@ public sealed class InputInjector
     private Vector2 _position;
     private long _pendingFrames;
     private int _dragFrame;
+    private bool _parked;
+    private Vector2 _platformPointer;
+    private Key _addedModifier;
 
     /// <summary>True while steps are waiting.</summary>
     public bool IsBusy => _steps.Count > 0;
@@ -23,6 +26,9 @@ public sealed class InputInjector
 
     /// <summary>Queues a pointer move while held or hovering (one frame).</summary>
     public void MoveTo(Vector2 position) => Enqueue(new Step(position, StepKind.Move));
+
+    /// <summary>Queues a pointer move that rests there (one frame): the pointer stays put until other input comes or the real mouse moves.</summary>
+    public void Hover(Vector2 position) => Enqueue(new Step(position, StepKind.Hover));
 
     /// <summary>Queues a release at a window position (one frame).</summary>
     public void Release(Vector2 position) => Enqueue(new Step(position, StepKind.Release));
@@ -53,6 +59,9 @@ public sealed class InputInjector
     /// <summary>Queues a key press (one frame).</summary>
     public void KeyPress(Key key) => Enqueue(new Step(_position, StepKind.Key, Key: key));
 
+    /// <summary>Queues a key press with a modifier (Shift, Control or Alt) held down in the same frame.</summary>
+    public void KeyPress(Key key, Key modifier) => Enqueue(new Step(_position, StepKind.Key, Key: key, Modifier: modifier));
+
     /// <summary>Queues typed text, one character a frame.</summary>
     public void Type(string text)
     {
@@ -72,21 +81,31 @@ public sealed class InputInjector
         _pendingFrames = 0;
         _dragFrame = 0;
         _held = false;
+        _parked = false;
     }
 
     /// <summary>Mixes the next queued step into the platform's snapshot.</summary>
     /// <remarks>A pointer left pressed by the last step stays down where it is until a release, whatever the platform reports.</remarks>
     public void Apply(InputSnapshot snapshot)
     {
+        if (_addedModifier != Key.None)
+        {
+            snapshot.KeysHeld.Remove(_addedModifier);
+            _addedModifier = Key.None;
+        }
         if (_steps.Count == 0)
         {
-            if (!_held) return;
+            if (_parked && snapshot.PointerPosition != _platformPointer) _parked = false;
+            if (!_held && !_parked) return;
             snapshot.PointerPosition = _position;
-            snapshot.PointerHeld = true;
+            snapshot.PointerHeld = _held;
             return;
         }
         var step = NextFrame();
         _pendingFrames--;
+        // Keys, text and the wheel act where the pointer rests; anything that moves the pointer ends the rest.
+        _parked = step.Kind == StepKind.Hover || (_parked && step.Kind is StepKind.Key or StepKind.Char or StepKind.Scroll or StepKind.Idle);
+        if (step.Kind == StepKind.Hover) _platformPointer = snapshot.PointerPosition;
         _position = step.Position;
         snapshot.PointerPosition = step.Position;
         switch (step.Kind)
@@ -101,6 +120,7 @@ public sealed class InputInjector
                 break;
             case StepKind.Key:
                 snapshot.KeysPressed.Add(step.Key);
+                if (step.Modifier != Key.None && snapshot.KeysHeld.Add(step.Modifier)) _addedModifier = step.Modifier;
                 break;
             case StepKind.Char:
                 snapshot.Typed.Add(step.Char);
@@ -139,8 +159,8 @@ public sealed class InputInjector
         return new Step(head.To, StepKind.Release);
     }
 
-    private enum StepKind { Press, Move, Release, Key, Char, Scroll, Idle, Drag }
+    private enum StepKind { Press, Move, Hover, Release, Key, Char, Scroll, Idle, Drag }
 
-    private readonly record struct Step(Vector2 Position, StepKind Kind, Key Key = Key.None, char Char = '\0', float Amount = 0,
+    private readonly record struct Step(Vector2 Position, StepKind Kind, Key Key = Key.None, Key Modifier = Key.None, char Char = '\0', float Amount = 0,
         Vector2 To = default, int Moves = 0, bool Releases = true);
 }

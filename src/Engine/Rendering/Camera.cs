@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -25,7 +26,7 @@ namespace Engine.Rendering;
 /// screen-space difference by converting both ends, not the difference itself.</item>
 /// </list>
 /// </remarks>
-public sealed class Camera : Component
+public sealed class Camera : Component, ITreeDetail
 {
     /// <summary>Vertical field of view in degrees (perspective).</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -59,6 +60,18 @@ public sealed class Camera : Component
 
     /// <summary>Whether the camera draws.</summary>
     public bool Enabled { get; set; } = true;
+
+    /// <summary>The camera's world position and Euler angles, then its field of view (or orthographic size).</summary>
+    public string TreeDetail
+    {
+        get
+        {
+            var p = Transform.Position;
+            var r = Transform.EulerAngles;
+            var lens = Orthographic ? $"size {OrthographicSize:0.##}" : $"fov {FieldOfView:0.##}";
+            return string.Create(CultureInfo.InvariantCulture, $"pos ({p.X:0.##}, {p.Y:0.##}, {p.Z:0.##}) rot ({r.X:0.##}, {r.Y:0.##}, {r.Z:0.##}) {lens}");
+        }
+    }
 
     /// <summary>Size in pixels of what the camera draws into: its target texture, else the window.</summary>
     public Vector2 PixelSize

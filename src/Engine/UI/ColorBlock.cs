@@ -10,10 +10,10 @@ namespace Engine.UI;
 /// <param name="Disabled">Tint while not interactable.</param>
 public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled)
 {
-    /// <summary>White at rest, slightly darker when hovered or selected, darker when pressed, half-transparent grey when disabled.</summary>
+    /// <summary>White at rest, brighter when hovered or focused (channels above 1 lighten a colour), slightly darker when selected, darker when pressed, half-transparent grey when disabled.</summary>
     public static readonly ColorBlock Default = new(
         Color.White,
-        new Color(0.96f, 0.96f, 0.96f),
+        new Color(1.14f, 1.14f, 1.14f),
         new Color(0.78f, 0.78f, 0.78f),
         new Color(0.96f, 0.96f, 0.96f),
         new Color(0.78f, 0.78f, 0.78f, 0.5f));

@@ -69,3 +69,17 @@ public interface IScrollHandler
     /// <summary>The wheel turned; <see cref="PointerEventData.ScrollDelta"/> says how far.</summary>
     void OnScroll(PointerEventData eventData);
 }
+
+/// <summary>Receives the keyboard's press (Enter or Space) while it has the keyboard focus.</summary>
+public interface ISubmitHandler
+{
+    /// <summary>The player pressed the focused element from the keyboard.</summary>
+    void OnSubmit();
+}
+
+/// <summary>Receives the arrow keys while it has the keyboard focus, such as a slider that steps its value.</summary>
+public interface IMoveHandler
+{
+    /// <summary>An arrow key: -1 for left or down, +1 for right or up.</summary>
+    void OnMove(int direction);
+}

@@ -99,6 +99,22 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     /// <summary>Stops any coasting.</summary>
     public void StopMovement() => Velocity = Vector2.Zero;
 
+    /// <summary>Scrolls the least distance that shows the whole of an element of the content, along the scrolling axes.</summary>
+    public void Reveal(RectTransform element)
+    {
+        if (!Bounds(out _, out var view)) return;
+        var shown = element.Rect;
+        var move = new Vector2(
+            Horizontal ? RevealOffset(shown.X, shown.Right, view.X, view.Right) : 0f,
+            Vertical ? RevealOffset(shown.Y, shown.Bottom, view.Y, view.Bottom) : 0f);
+        if (move == Vector2.Zero) return;
+        Velocity = Vector2.Zero;
+        MoveContent(move);
+    }
+
+    private static float RevealOffset(float start, float end, float viewStart, float viewEnd) =>
+        start < viewStart ? viewStart - start : end > viewEnd ? viewEnd - end : 0f;
+
     /// <inheritdoc />
     public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 

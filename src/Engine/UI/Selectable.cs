@@ -53,12 +53,15 @@ public class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>True when this is the event system's selected element.</summary>
     public bool IsSelected => World.Events.Selected == GameObject;
 
-    /// <summary>The element's state as shown.</summary>
+    /// <summary>True when the element has the keyboard focus.</summary>
+    public bool IsFocused => World.Focus.Focused == GameObject;
+
+    /// <summary>The element's state as shown; the keyboard focus shows as the pointer's hover does.</summary>
     public SelectionState State =>
         !IsInteractable() ? SelectionState.Disabled
         : IsPressed ? SelectionState.Pressed
+        : IsHovered || IsFocused ? SelectionState.Highlighted
         : IsSelected ? SelectionState.Selected
-        : IsHovered ? SelectionState.Highlighted
         : SelectionState.Normal;
 
     /// <summary>The visible text of the first active text on or below the element, without markup; empty when there is none.</summary>

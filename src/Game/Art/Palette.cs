@@ -80,9 +80,6 @@ public static class Palette
     /// <summary>A green LED digit.</summary>
     public static readonly Color LedGreen = Color.FromHex("#6DFF8E");
 
-    /// <summary>Breadboard white.</summary>
-    public static readonly Color BoardWhite = Color.FromHex("#F2EFE6");
-
     /// <summary>Soldermask green of printed boards.</summary>
     public static readonly Color Pcb = Color.FromHex("#2F7D4A");
 

@@ -1,7 +1,6 @@
 using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Ui;
 using Engine.Core;
-using Engine.Tweening;
 
 namespace CircuitWorkshop.Circuits;
 
@@ -9,6 +8,9 @@ namespace CircuitWorkshop.Circuits;
 /// The test stage of a circuit with an Arduino Nano: tapping the board at step 1 opens the code editor, which types the
 /// stage's sketch in 5 s; compiling moves the test to step 2 and closes the editor.
 /// </summary>
+/// <remarks>
+/// Typing runs on while the editor is closed; opening it again shows the typing where it has got to.
+/// </remarks>
 /// <remarks>
 /// The editor is the workshop's one <see cref="CodeEditorPanel"/>, reached through the controller. Its toast
 /// "Code successfully compiled." follows only a compile: closing it any other way says nothing.
@@ -21,10 +23,8 @@ public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IAr
     private const string CompiledMessage = "Code successfully compiled.";
     private const string CompiledHeading = "CONGRATS";
 
-    private readonly Action<float> _updateText;
-    private readonly Action _typed;
     private readonly Action<GameObject> _closed;
-    private Tween? _typing;
+    private TypingProgress? _typing;
     private bool _compiled;
 
     /// <summary>True while the editor is open for this stage; false as soon as it starts closing.</summary>
@@ -36,13 +36,11 @@ public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IAr
     /// <summary>The editor panel, or null where the scene has none.</summary>
     public CodeEditorPanel? compilerPanel => GMref?.codeEditor;
 
-    /// <summary>Caches the editor callbacks so typing frames make no delegates.</summary>
-    protected ArduinoTestStage()
-    {
-        _updateText = updateText;
-        _typed = Typed;
-        _closed = setObjectFalse;
-    }
+    /// <summary>Caches the closing callback so closing makes no delegate.</summary>
+    protected ArduinoTestStage() => _closed = setObjectFalse;
+
+    /// <summary>True while the sketch is being typed, whether the editor is open or not.</summary>
+    public bool IsTyping => _typing is { IsRunning: true };
 
     /// <summary>The sketch's file name in the editor's title bar.</summary>
     protected abstract string SketchName { get; }
@@ -67,6 +65,15 @@ public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IAr
     protected override void Start() => compilerPanel?.Prepare(compilerCode);
 
     /// <inheritdoc />
+    protected override void Update()
+    {
+        if (_typing is not { IsRunning: true }) return;
+        var value = _typing.Advance();
+        if (_typing.IsRunning) updateText(value);
+        else Typed();
+    }
+
+    /// <inheritdoc />
     public abstract void ArduinoBtnClicked();
 
     /// <summary>A tap on the Arduino board: opens the editor at step 1.</summary>
@@ -78,15 +85,31 @@ public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IAr
         compilerPanelOpen = true;
     }
 
-    /// <summary>Opens the editor: the sketch as typed so far (or an empty editor), the insert button, no progress.</summary>
-    public void showCompilerPanel() => compilerPanel?.Open(this, compilerCode, SketchName, ClearsEditorWhenOpening);
+    /// <summary>
+    /// Opens the editor: while typing runs, the typing where it has got to; otherwise the sketch as typed so far (or an
+    /// empty editor) with the insert button and no progress.
+    /// </summary>
+    public void showCompilerPanel()
+    {
+        if (compilerPanel is null) return;
+        if (IsTyping)
+        {
+            compilerPanel.OpenTyping(this, compilerCode, SketchName);
+            updateText(_typing!.Value);
+        }
+        else
+        {
+            compilerPanel.Open(this, compilerCode, SketchName, ClearsEditorWhenOpening);
+        }
+    }
 
     /// <summary>The insert button: types the sketch from its first character over 5 s of scaled time.</summary>
     public void insertCode()
     {
         compilerPanel?.BeginTyping();
-        _typing?.Cancel();
-        _typing = World.Tweens.Value(GameObject, 0f, 1f, TypingSeconds).OnUpdate(_updateText).OnComplete(_typed);
+        _typing ??= new TypingProgress(World.Clock, TypingSeconds);
+        _typing.Begin();
+        updateText(0f);
     }
 
     /// <summary>Shows the typed part of the sketch for a typing progress of 0 to 1, and its percentage.</summary>

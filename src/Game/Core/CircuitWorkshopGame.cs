@@ -3,6 +3,7 @@ using CircuitWorkshop.Gathering;
 using CircuitWorkshop.Office;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
+using CircuitWorkshop.Ui;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Hosting;
@@ -26,5 +27,6 @@ public sealed class CircuitWorkshopGame(GameSettings settings, string? dataFolde
         world.Scenes.Register(SceneNames.Inventory, GatheringScene.Build);
         world.Scenes.Register(SceneNames.CircuitAssembling, WorkshopScene.Build);
         LevelModels.Register(world.Resources);
+        DesktopOverlayBuilder.Build(world);
     }
 }

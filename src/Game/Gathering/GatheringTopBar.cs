@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Art;
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
@@ -23,7 +24,7 @@ public static class GatheringTopBar
         var title = UiBuilder.Label(stage, "Title", "GATHER THE COMPONENTS", Theme.HeadingSize, Theme.TextLight, Theme.HeadingFont)
             .At(Anchors.TopCenter, new Vector2(-190, 22), new Vector2(860, 80));
         title.Wrap = false;
-        var level = GlobalValues.CurrentCircuit.ToString(CultureInfo.InvariantCulture);
+        var level = CircuitTable.Current.ToString(CultureInfo.InvariantCulture);
         var order = UiBuilder.Label(stage, "Order", "ORDER  ·  LEVEL " + level, Theme.SmallSize, Theme.Coin, Theme.HeadingFont)
             .At(Anchors.TopCenter, new Vector2(-190, 100), new Vector2(700, 44));
 

@@ -23,9 +23,9 @@ public static class GatheringWayOnBuilder
     /// <summary>Builds "Skip" and the inactive "Next" with their actions.</summary>
     public static Parts Build(Transform stage, Action skip, Action next)
     {
-        var skipButton = UiBuilder.Button(stage, "Skip", "Skip", Theme.InkSoft, skip);
+        var (skipButton, skipLabel) = UiBuilder.LabelledButton(stage, "Skip", "Skip", Theme.InkSoft, skip);
         skipButton.At(Anchors.BottomLeft, new Vector2(ColumnLeft, -40), SkipSize);
-        skipButton.Transform.GetChild(0).GetComponent<RectTransform>()!.Stretch(16, 8, 16, 56);
+        skipLabel.RectTransform.Stretch(16, 8, 16, 56);
         UiBuilder.Label(skipButton.Transform, "Caption", "watch an ad to skip gathering", TextFloor.ReadableAtSmallWindows, Theme.Coin, Theme.BodyFont)
             .Stretched(16, 84, 16, 14);
         skipButton.GameObject.AddComponent<AdButtonLook>();

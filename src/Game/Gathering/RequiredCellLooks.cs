@@ -18,7 +18,7 @@ public static class RequiredCellLooks
     private const int AmountChild = 2;
     private const int ShortNoteChild = 3;
 
-    /// <summary>Shows a short stock as the amount in red and the stock under the name; a stock that suffices looks plain.</summary>
+    /// <summary>Shows a short stock as the amount in red and, under the name, the stock and how many are short; a stock that suffices looks plain.</summary>
     public static void MarkShort(Transform cell, int stock, int required)
     {
         if (cell.ChildCount <= ShortNoteChild) return;
@@ -26,7 +26,7 @@ public static class RequiredCellLooks
         var note = cell.GetChild(ShortNoteChild).GameObject;
         note.SetActive(isShort);
         if (isShort && note.GetComponent<Text>() is { } noteText)
-            noteText.Content = Math.Max(0, stock).ToString(CultureInfo.InvariantCulture) + " in stock";
+            noteText.Content = Number(Math.Max(0, stock)) + " in stock · " + Number(required - Math.Max(0, stock)) + " short";
         if (cell.GetChild(AmountChild).GameObject.GetComponent<Text>() is { } amount) amount.Color = isShort ? Theme.Danger : Theme.Accent;
         if (cell.GetChild(NameChild).GameObject.GetComponent<RectTransform>() is { } name) name.Stretch(76, 4, 84, isShort ? 30 : 4);
     }
@@ -42,4 +42,6 @@ public static class RequiredCellLooks
             graphic.RaycastTarget = false;
         }
     }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

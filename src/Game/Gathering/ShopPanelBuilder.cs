@@ -44,10 +44,11 @@ public static class ShopPanelBuilder
         shop.renders = pictures;
         shop.coinsText = coinsText;
         shop.scroller = scroller;
+        var buyMissing = ShopNeedsBuilder.BuyMissing(card, shop);
 
         // The rows' quantity and buy buttons sit in one band across the strip.
         var purchaseBand = UiBuilder.Rect(card.Transform, "PurchaseBand").Band(30, 30, 640, 230);
-        return new Parts(panel, scroller, [title.RectTransform, coins.RectTransform, closeButton.GetComponent<RectTransform>()!, purchaseBand]);
+        return new Parts(panel, scroller, [title.RectTransform, coins.RectTransform, closeButton.GetComponent<RectTransform>()!, buyMissing.GetComponent<RectTransform>()!, purchaseBand]);
     }
 
     // One row: picture, name, stock, the purchase group (caption, price, quantity with minus and plus) and the buy button.
@@ -86,6 +87,7 @@ public static class ShopPanelBuilder
             .At(Anchors.MiddleRight, new Vector2(14, 0), new Vector2(86, 66), Anchors.MiddleLeft);
 
         row.buyBtn = UiBuilder.Button(root.Transform, "Buy", "Buy", Theme.Primary).At(Anchors.BottomCenter, new Vector2(0, -24), new Vector2(300, 96));
+        ShopNeedsBuilder.Badges(root);
         return root.GameObject;
     }
 }

@@ -53,6 +53,9 @@ public sealed class ShopPanelScript : Behaviour
     /// <summary>Child 0 of that quantity text's parent: the anchor from which the row is found.</summary>
     public Text? priceText;
 
+    /// <summary>Raised whenever the rows show stocks afresh: when built, when refreshed and after a purchase.</summary>
+    public event Action? StocksShown;
+
     protected override void OnEnable()
     {
         if (Transform.ChildCount > 0) updateScrollerData();
@@ -85,6 +88,7 @@ public sealed class ShopPanelScript : Behaviour
             record.buyBtn?.OnClick.AddListener(ComponentBuyBtnClick);
         }
         if (scroller is not null) scroller.Enabled = true;
+        StocksShown?.Invoke();
     }
 
     /// <summary>Re-reads coins and stocks, and puts every quantity back to 1 at the unit price.</summary>
@@ -99,6 +103,7 @@ public sealed class ShopPanelScript : Behaviour
             Show(record.ownedTxt, Count(Stock(i)));
             Show(record.amountToBuy, "1");
         }
+        StocksShown?.Invoke();
     }
 
     /// <summary>Minus: one less, never below 1; the row's price follows the quantity.</summary>
@@ -122,20 +127,21 @@ public sealed class ShopPanelScript : Behaviour
         var data = GlobalValues.components[siblingIndex];
         var limit = GlobalValues.componentOwnLimit[siblingIndex];
         itemQuantity = ReadCount(record.amountToBuy);
-        totalPrice = (int)Math.Min(int.MaxValue, (long)itemQuantity * data.price);
+        totalPrice = ShopPurchaseRule.Price(itemQuantity, data.price);
         tempOwnedItemCount = Stock(siblingIndex);
 
-        if (tempOwnedItemCount >= limit)
+        var verdict = ShopPurchaseRule.Judge(tempOwnedItemCount, itemQuantity, limit, totalPrice, GlobalValues.coins);
+        if (verdict == PurchaseVerdict.AtLimit)
         {
             Toast.current?.ShowToastSimple("Already owned enogh " + data.name, "ALERT");
             return;
         }
-        if ((long)tempOwnedItemCount + itemQuantity > limit)
+        if (verdict == PurchaseVerdict.OverLimit)
         {
             Toast.current?.ShowToastSimple("Can buy only " + Number(limit - tempOwnedItemCount) + " more " + data.name, "ALERT");
             return;
         }
-        if (GlobalValues.coins < totalPrice)
+        if (verdict == PurchaseVerdict.NotEnoughCoins)
         {
             Toast.current?.ShowToastSimple("Not Enough Money to buy Component.", "ALERT");
         }
@@ -147,8 +153,9 @@ public sealed class ShopPanelScript : Behaviour
             Show(record.priceTxt, "$ " + Number(data.price));
             Show(record.ownedTxt, Count(stock));
             Show(record.amountToBuy, "1");
-            GlobalValues.AddCoins(-totalPrice);
+            SafeValues.AddCoins(-totalPrice);
             ShowCoins();
+            StocksShown?.Invoke();
         }
         IMref?.LoadDetailsSectionData(siblingIndex);
     }
@@ -178,7 +185,7 @@ public sealed class ShopPanelScript : Behaviour
 
     private void ShowCoins()
     {
-        if (coinsText is not null) coinsText.Content = Number(GlobalValues.SafeCoins);
+        if (coinsText is not null) coinsText.Content = Number(SafeValues.Coins);
     }
 
     private int Stock(int index) => GlobalValues.GetStock(GlobalValues.components[index].name);

@@ -1,12 +1,14 @@
 using System.Collections;
 using System.Globalization;
 using CircuitWorkshop.Art.Figures;
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Input;
 using Engine.Timing;
 using Engine.UI;
 
@@ -51,7 +53,7 @@ public sealed class DialogueScript : Behaviour
     /// <summary>The receptionist's greetings.</summary>
     public string[] welcomeTxt = [];
 
-    /// <summary>The client's order for each level 0..4.</summary>
+    /// <summary>The client's order for each circuit, in level order.</summary>
     public string[] clientOrder = [];
 
     /// <summary>The client's answers to the price.</summary>
@@ -71,6 +73,9 @@ public sealed class DialogueScript : Behaviour
 
     private static readonly WaitSeconds OpeningPause = new(2.5f);
 
+    private bool _typing;
+    private bool _hurried;
+
     /// <summary>True once the end fade has begun; from then on skip is ignored, so the gathering scene loads once.</summary>
     public bool FadeStarted { get; private set; }
 
@@ -86,14 +91,7 @@ public sealed class DialogueScript : Behaviour
             "We are happy to have you as our customer",
             "Hello, What would you like to order?",
         ];
-        clientOrder =
-        [
-            "I want a Simple breadBoard circuit with an LED that simulates a basic current flow through the circuit",
-            "I want a breadboard circuit which takes 4-bit binary input through a 4bit DIP switch and shows it on a 7-segment Display",
-            "I want a breadboard circuit that simulates a LED chaser controlled through Arduino Nano",
-            "I want a breadboard circuit that shows a date and time on a TFT display",
-            "I want a breadboard circuit which simulates a Pong Game on TFT display controlled through Arduino and Potentiometer",
-        ];
+        clientOrder = [.. CircuitTable.All.Select(circuit => circuit.Order)];
         clientResponce =
         [
             "That's a fair price. Also, I want the best from your side.",
@@ -123,7 +121,7 @@ public sealed class DialogueScript : Behaviour
 
         ShowBubbles(receptionist: false, client: true);
         Act(receptionistTalks: false);
-        yield return TypeMessage(clientText, clientOrder[Math.Min(GlobalValues.CurrentCircuit, clientOrder.Length - 1)]);
+        yield return TypeMessage(clientText, clientOrder[Math.Min(CircuitTable.Current, clientOrder.Length - 1)]);
         yield return waitSecond;
 
         ShowBubbles(receptionist: true, client: false);
@@ -183,26 +181,42 @@ public sealed class DialogueScript : Behaviour
         StartSequence(fadeEndPanel());
     }
 
-    /// <summary>Takes the level from its text when it reads as 0..4; otherwise the level stays.</summary>
+    /// <summary>Takes the level from its text when it reads as a circuit; otherwise the level stays.</summary>
     public void setLevel()
     {
         if (targetLevelTxt is null) return;
-        if (int.TryParse(targetLevelTxt.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && level is >= 0 and <= 4)
+        if (int.TryParse(targetLevelTxt.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) && CircuitTable.IsCircuit(level))
         {
             GlobalValues.Level = level;
         }
     }
 
-    // For k = 0..L: wait one step, then show the first k characters.
+    /// <summary>True while a line is being typed.</summary>
+    public bool IsTyping => _typing;
+
+    /// <inheritdoc />
+    protected override void Update()
+    {
+        // A click on the scene (not on a button) or Space finishes the line being typed; the waits after it stay as they are.
+        if (!_typing) return;
+        var input = World.Input;
+        if ((input.PointerPressed && !World.Events.PressTakenByUI) || (input.GetKeyDown(Key.Space) && !World.Focus.Took(Key.Space))) _hurried = true;
+    }
+
+    // For k = 0..L: wait one step, then show the first k characters; once hurried, the whole line at the next step.
     private IEnumerator TypeMessage(Text? text, string message)
     {
         tempMsg = message;
         text?.Transform.Parent?.GameObject.GetComponent<SpeechBubble>()?.FitTo(message);
+        _typing = true;
+        _hurried = false;
         for (var k = 0; k <= tempMsg.Length; k++)
         {
             yield return waitDelay;
+            if (_hurried) k = tempMsg.Length;
             if (text is not null) text.Content = tempMsg[..k];
         }
+        _typing = false;
     }
 
     private void Act(bool receptionistTalks)

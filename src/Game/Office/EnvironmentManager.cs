@@ -43,15 +43,9 @@ public sealed class EnvironmentManager : Behaviour
     public SceneLoad? scenceLoading;
 
     /// <summary>The identifier of the last ad button pressed; 1 is the coins reward.</summary>
-    public int adClikedID;
+    public int adClikedID { get => Ad.ClickId; set => Ad.ClickId = value; }
 
-    /// <summary>Coins the rewarded ad of identifier 1 pays.</summary>
-    public const int AdCoinsReward = 50;
-
-    private RewardedAdRequest? _ad;
-
-    private const float AlertScaleSeconds = 0.25f;
-    private const float AlertLifeSeconds = 2f;
+    private RewardedAdOffer? _ad;
 
     /// <summary>The client's animator state while carrying the kit in.</summary>
     public const string ClientWalkState = FigureClips.TakeAndWalk;
@@ -61,6 +55,10 @@ public sealed class EnvironmentManager : Behaviour
 
     protected override void OnDestroy() => _ad?.Stop();
 
+    private RewardedAdOffer Ad => _ad ??= new RewardedAdOffer(Grant);
+
+    private CoinDisplay Coins => new(coinCounter, coinText);
+
     private IEnumerator StartRoutine()
     {
         World.Clock.TimeScale = 1f;
@@ -69,11 +67,11 @@ public sealed class EnvironmentManager : Behaviour
         yield return null;
 
         World.Platform.KeepScreenOn(true);
-        ShowCoins();
-        if (GlobalValues.Level >= 5) GlobalValues.Level = getLevel();
+        Coins.Show();
+        if (GlobalValues.Level >= CircuitTable.Count) GlobalValues.Level = getLevel();
         getPrice();
-        // A stored level that is no circuit shows (and so starts) the circuit its price was drawn for.
-        if (targetLevelTxt is not null) targetLevelTxt.Content = GlobalValues.CurrentCircuit.ToString(CultureInfo.InvariantCulture);
+        // The stored level shows as it is; the story start reads it back clamped to the circuits.
+        if (targetLevelTxt is not null) targetLevelTxt.Content = GlobalValues.Level.ToString(CultureInfo.InvariantCulture);
         yield return null;
 
         loadPrevProgress();
@@ -93,7 +91,7 @@ public sealed class EnvironmentManager : Behaviour
     {
         if (!GlobalValues.InventoryToturialPlayed) return 0;
         int level;
-        do level = World.Random.Range(0, 5);
+        do level = World.Random.Range(0, CircuitTable.Count);
         while (level == GlobalValues.lastPlayedLevel);
         return level;
     }
@@ -107,23 +105,16 @@ public sealed class EnvironmentManager : Behaviour
         return price;
     }
 
-    /// <summary>The price range of a level: lower bound included, upper excluded.</summary>
-    public static (int Min, int Max) PriceRange(int level) => level switch
-    {
-        0 => (35, 42),
-        1 => (100, 107),
-        2 => (138, 150),
-        3 => (105, 120),
-        _ => (125, 135),
-    };
+    /// <summary>The price range of a level: lower bound included, upper excluded; a level that is no circuit is priced as the last one.</summary>
+    public static (int Min, int Max) PriceRange(int level) => CircuitTable.All[CircuitTable.IsCircuit(level) ? level : CircuitTable.Last].Price;
 
-    /// <summary>Re-reads the level from its text, clamped to 0..4; a text that is not a number leaves it.</summary>
+    /// <summary>Re-reads the level from its text, clamped to the circuits; a text that is not a number leaves it.</summary>
     public void setLevel()
     {
         if (targetLevelTxt is null) return;
         if (int.TryParse(targetLevelTxt.Content, NumberStyles.Integer, CultureInfo.InvariantCulture, out var level))
         {
-            GlobalValues.Level = Math.Clamp(level, 0, 4);
+            GlobalValues.Level = Math.Clamp(level, 0, CircuitTable.Last);
         }
     }
 
@@ -174,48 +165,28 @@ public sealed class EnvironmentManager : Behaviour
     public void HidePanel(GameObject panel)
     {
         title?.SetActive(true);
-        ShowCoins();
+        Coins.Show();
         PanelTransition.Hide(panel, setObjectFalse);
     }
 
     /// <summary>Deactivates an object; the end of a panel's hide transition.</summary>
     public void setObjectFalse(GameObject obj) => obj.SetActive(false);
 
-    private void ShowCoins()
-    {
-        if (coinCounter is not null) coinCounter.Show(GlobalValues.coins);
-        else if (coinText is not null) coinText.Content = GlobalValues.coins.ToString(CultureInfo.InvariantCulture);
-    }
-
     /// <summary>An ad button: remembers which one was pressed and asks for a rewarded ad.</summary>
-    public void VideoAdClick(int ClickID)
-    {
-        adClikedID = ClickID;
-        watchAdToSkip();
-    }
+    public void VideoAdClick(int ClickID) => Ad.Ask(ClickID);
 
     /// <summary>Asks the ad controller to show a rewarded ad; listens for its outcome, or says that none is available.</summary>
-    public void watchAdToSkip()
-    {
-        _ad ??= new RewardedAdRequest(rewardedEvent);
-        if (!_ad.Show()) Toast.current?.ShowToastAnimatedText("Ad Not Available", "ALERT");
-    }
+    public void watchAdToSkip() => Ad.Show();
 
     /// <summary>The first outcome of the ad: pays when the reward was earned, and stops listening either way.</summary>
-    public void rewardedEvent(bool isdone)
-    {
-        _ad?.Stop();
-        if (isdone) RewardVideoAd();
-    }
+    public void rewardedEvent(bool isdone) => Ad.Answer(isdone);
 
     /// <summary>Grants the reward of the ad button pressed: 50 coins for identifier 1, nothing for others.</summary>
-    public void RewardVideoAd()
+    public void RewardVideoAd() => Grant(adClikedID);
+
+    private void Grant(int clickId)
     {
-        if (adClikedID != 1) return;
-        var before = GlobalValues.coins;
-        GlobalValues.AddCoins(AdCoinsReward);
-        if (coinCounter is not null) coinCounter.CountUp(before, GlobalValues.coins);
-        else ShowCoins();
+        if (clickId == RewardedAdOffer.CoinsOffer) Coins.Earn(RewardedAdOffer.CoinsReward);
     }
 
     /// <summary>The rating button: opens the game's page in the app store.</summary>
@@ -236,18 +207,14 @@ public sealed class EnvironmentManager : Behaviour
     public void showAlertMessage(string message)
     {
         if (AlertMessageObject is null) return;
-        AlertMessageObject.Transform.LocalScale = Vector3.Zero;
         if (alertMessageTxt is not null) alertMessageTxt.Content = message;
-        AlertMessageObject.SetActive(true);
-        World.Tweens.Scale(AlertMessageObject, Vector3.One, AlertScaleSeconds);
-        Schedule(hideAlertMessage, AlertLifeSeconds);
+        new PopInBubble(this, AlertMessageObject, Vector3.Zero).Open(hideAlertMessage);
     }
 
     /// <summary>Shrinks the alert box away, then deactivates it.</summary>
     public void hideAlertMessage()
     {
-        if (AlertMessageObject is null) return;
-        World.Tweens.Scale(AlertMessageObject, Vector3.Zero, AlertScaleSeconds).OnComplete(AlertMessageSetFalse);
+        if (AlertMessageObject is not null) new PopInBubble(this, AlertMessageObject, Vector3.Zero).Fold(AlertMessageSetFalse);
     }
 
     public void AlertMessageSetFalse() => AlertMessageObject?.SetActive(false);

@@ -65,7 +65,7 @@ public static class OfficeScene
 
         var orderCard = UiBuilder.Panel(startPanel.Transform, "Order", Theme.Surface.WithAlpha(0.95f)).At(Anchors.BottomCenter, new Vector2(0, -250), new Vector2(560, 110), Anchors.BottomCenter);
         UiBuilder.Label(orderCard.Transform, "Caption", "NEXT ORDER  ·  LEVEL", Theme.SmallSize, Theme.TextMuted, Theme.HeadingFont, TextAlignment.MiddleLeft).Stretched(36, 0, 150, 0);
-        manager.targetLevelTxt = UiBuilder.Label(orderCard.Transform, "Level", "0", Theme.HeadingSize, Theme.Accent, Theme.HeadingFont, TextAlignment.MiddleRight).Stretched(380, 0, 40, 0);
+        var targetLevel = UiBuilder.Label(orderCard.Transform, "Level", "0", Theme.HeadingSize, Theme.Accent, Theme.HeadingFont, TextAlignment.MiddleRight).Stretched(380, 0, 40, 0);
         var play = UiBuilder.Button(startPanel.Transform, "Play", "Play", Theme.Primary, manager.startGame, Theme.HeadingSize)
             .At(Anchors.BottomCenter, new Vector2(0, -90), new Vector2(560, 140), Anchors.BottomCenter);
 
@@ -77,16 +77,18 @@ public static class OfficeScene
         settingsButton.OnClick.AddListener(() => manager.showPanel(settingsPanel));
 
         StartPanelButtons.Build(canvas, startPanel, manager);
-        OfficeAlertBox.Build(canvas, manager);
+        (manager.AlertMessageObject, manager.alertMessageTxt) = OfficeAlertBox.Build(canvas);
         var toast = ToastBuilder.Build(canvas);
+        toast.HideUnder(settingsPanel);
         toast.KeepClear(null, title.RectTransform, coinDisplay.RectTransform, orderCard.RectTransform, RectTransform.Ensure(play.GameObject));
         var (loadingScreen, loadingFill) = LoadingScreen.Build(canvas);
 
+        manager.targetLevelTxt = targetLevel;
         manager.startPanel = startPanel;
         manager.skipButton = skip.GameObject;
         manager.loadingScreen = loadingScreen;
         manager.loadingFillImage = loadingFill;
         manager.title = title.GameObject;
-        OfficeStory.Build(canvas, manager, cast);
+        OfficeStory.Build(canvas, cast, skip, loadingScreen, targetLevel);
     }
 }

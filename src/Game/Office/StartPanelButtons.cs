@@ -25,9 +25,9 @@ public static class StartPanelButtons
         var sharing = new GameObject("Sharing", canvas).AddComponent<Sharing>();
         var panel = startPanel.Transform;
 
-        var offer = UiBuilder.Button(panel, "CoinsOffer", "+50", Theme.Accent, () => manager.VideoAdClick(CoinsOfferId), Theme.HeadingSize * 0.8f);
+        var (offer, offerLabel) = UiBuilder.LabelledButton(panel, "CoinsOffer", "+50", Theme.Accent, () => manager.VideoAdClick(CoinsOfferId), Theme.HeadingSize * 0.8f);
         offer.At(Anchors.TopLeft, new Vector2(Theme.Margin, Theme.Margin + 110), new Vector2(330, 100));
-        offer.Transform.Find("Label")!.GameObject.GetComponent<Text>()!.RectTransform.Stretch(96, 8, 100, 8);
+        offerLabel.RectTransform.Stretch(96, 8, 100, 8);
         UiBuilder.Label(offer.Transform, "Play", "▶", Theme.ButtonSize, Theme.TextLight, Theme.HeadingFont)
             .At(new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(64, 64));
         UiBuilder.Picture(offer.Transform, "Coin", UiIcons.Coin()).At(new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(70, 70));

@@ -4,8 +4,8 @@ using Engine.Platform;
 
 namespace CircuitWorkshop.Services;
 
-/// <summary>Reading the settings from settings.json; anything missing or unusable keeps its default.</summary>
-public sealed partial class GameSettings
+/// <summary>Reading the <see cref="GameSettings"/> from settings.json; anything missing or unusable keeps its default.</summary>
+public static class GameSettingsFile
 {
     /// <summary>Most characters of a name, version or identifier setting.</summary>
     public const int MaxTextLength = 256;
@@ -20,21 +20,21 @@ public sealed partial class GameSettings
     public static GameSettings Load(string dataFolder)
     {
         var path = Path.Combine(dataFolder, DataFolder.SettingsFile);
-        if (!File.Exists(path) && !Directory.Exists(path)) return Default;
+        if (!File.Exists(path) && !Directory.Exists(path)) return GameSettings.Default;
         string json;
         try
         {
             if (new FileInfo(path) is { Exists: true, Length: > MaxFileBytes } large)
             {
                 Log.Warning($"Settings file '{path}' holds {large.Length} bytes, more than the {MaxFileBytes} a settings file may; defaults are used.");
-                return Default;
+                return GameSettings.Default;
             }
             json = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Warning($"Settings file '{path}' could not be read, defaults are used: {e.Message}");
-            return Default;
+            return GameSettings.Default;
         }
         return Parse(json, path);
     }
@@ -53,7 +53,7 @@ public sealed partial class GameSettings
         catch (JsonException e)
         {
             Log.Warning($"Settings in '{source}' are not valid JSON, defaults are used: {e.Message}");
-            return Default;
+            return GameSettings.Default;
         }
 
         using (document)
@@ -61,24 +61,30 @@ public sealed partial class GameSettings
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 Log.Warning($"Settings in '{source}' are not a JSON object, defaults are used.");
-                return Default;
+                return GameSettings.Default;
             }
             var reader = new Reader(document.RootElement, source);
-            var d = Default;
+            var d = GameSettings.Default;
             var settings = new GameSettings
             {
-                ProductName = reader.Text(nameof(ProductName), d.ProductName, MaxTextLength),
-                Version = reader.Text(nameof(Version), d.Version, MaxTextLength),
-                ApplicationId = reader.Text(nameof(ApplicationId), d.ApplicationId, MaxTextLength),
-                AdBehaviour = reader.Choice(nameof(AdBehaviour), d.AdBehaviour),
-                AdLoadSeconds = reader.Seconds(nameof(AdLoadSeconds), d.AdLoadSeconds),
-                AdCountdownSeconds = reader.Seconds(nameof(AdCountdownSeconds), d.AdCountdownSeconds),
-                StoreHost = reader.Host(nameof(StoreHost), d.StoreHost),
-                SocialPage = reader.Address(nameof(SocialPage), d.SocialPage),
-                VideoAdUnitId = reader.Text(nameof(VideoAdUnitId), d.VideoAdUnitId, MaxTextLength),
-                RewardedInterstitialAdUnitId = reader.Text(nameof(RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId, MaxTextLength),
-                RendererPreset = reader.Choice(nameof(RendererPreset), d.RendererPreset),
-                CameraController = reader.Choice(nameof(CameraController), d.CameraController),
+                ProductName = reader.Text(nameof(GameSettings.ProductName), d.ProductName, MaxTextLength),
+                Version = reader.Text(nameof(GameSettings.Version), d.Version, MaxTextLength),
+                ApplicationId = reader.Text(nameof(GameSettings.ApplicationId), d.ApplicationId, MaxTextLength),
+                AdBehaviour = reader.Choice(nameof(GameSettings.AdBehaviour), d.AdBehaviour),
+                AdLoadSeconds = reader.Seconds(nameof(GameSettings.AdLoadSeconds), d.AdLoadSeconds),
+                AdCountdownSeconds = reader.Seconds(nameof(GameSettings.AdCountdownSeconds), d.AdCountdownSeconds),
+                StoreHost = reader.Host(nameof(GameSettings.StoreHost), d.StoreHost),
+                SocialPage = reader.Address(nameof(GameSettings.SocialPage), d.SocialPage),
+                VideoAdUnitId = reader.Text(nameof(GameSettings.VideoAdUnitId), d.VideoAdUnitId, MaxTextLength),
+                RewardedInterstitialAdUnitId = reader.Text(nameof(GameSettings.RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId, MaxTextLength),
+                RendererPreset = reader.Choice(nameof(GameSettings.RendererPreset), d.RendererPreset),
+                CameraController = reader.Choice(nameof(GameSettings.CameraController), d.CameraController),
+                MusicVolume = reader.Whole(nameof(GameSettings.MusicVolume), d.MusicVolume, 0, PlayerChoices.MaxVolume),
+                SoundVolume = reader.Whole(nameof(GameSettings.SoundVolume), d.SoundVolume, 0, PlayerChoices.MaxVolume),
+                UiScale = reader.Whole(nameof(GameSettings.UiScale), d.UiScale, PlayerChoices.MinUiScale, PlayerChoices.MaxUiScale),
+                WindowWidth = reader.Side(nameof(GameSettings.WindowWidth), PlayerChoices.MinWindowWidth),
+                WindowHeight = reader.Side(nameof(GameSettings.WindowHeight), PlayerChoices.MinWindowHeight),
+                Fullscreen = reader.Flag(nameof(GameSettings.Fullscreen), d.Fullscreen),
             };
             reader.WarnAboutUnknownNames();
             return settings;
@@ -104,6 +110,32 @@ public sealed partial class GameSettings
                 && double.IsFinite(seconds) && seconds >= 0 && seconds <= float.MaxValue)
                 return (float)seconds;
             return Reject(name, "a number of seconds, zero or more", fallback);
+        }
+
+        public int Whole(string name, int fallback, int min, int max)
+        {
+            if (!TryFind(name, out var value)) return fallback;
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var whole) && whole >= min && whole <= max) return whole;
+            return Reject(name, $"a whole number from {min} to {max}", fallback);
+        }
+
+        // A window side: 0 for none, else from the smallest window's side to the largest.
+        public int Side(string name, int min)
+        {
+            if (!TryFind(name, out var value)) return 0;
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var side) && (side == 0 || (side >= min && side <= PlayerChoices.MaxWindowSide))) return side;
+            return Reject(name, $"0 or a number of pixels from {min} to {PlayerChoices.MaxWindowSide}", 0);
+        }
+
+        public bool Flag(string name, bool fallback)
+        {
+            if (!TryFind(name, out var value)) return fallback;
+            return value.ValueKind switch
+            {
+                JsonValueKind.True => true,
+                JsonValueKind.False => false,
+                _ => Reject(name, "true or false", fallback),
+            };
         }
 
         // One of an enumeration's names, in any case.

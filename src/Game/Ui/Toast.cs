@@ -11,6 +11,9 @@ namespace CircuitWorkshop.Ui;
 /// The message presenter of a scene: a box with a heading whose message is typed out or shown whole and closes by
 /// itself, and a separate short text that disappears by itself. Box timings run in scaled time, the short text's life in real time.
 /// </summary>
+/// <remarks>A new box message takes the box over: the earlier message's typing, pending close and shrink stop, so no
+/// older timer closes a newer message. While a modal panel is open the messages are not drawn: they wait under it
+/// (a pause freezes them) and show again when it closes.</remarks>
 public sealed class Toast : Behaviour
 {
     private const float BoxScaleSeconds = 0.25f;
@@ -46,12 +49,50 @@ public sealed class Toast : Behaviour
 
     private readonly List<(GameObject? Panel, RectTransform Control)> _keepClear = [];
     private readonly List<RectTransform> _clearNow = [];
+    private readonly List<GameObject> _modalPanels = [];
     private Sequence? _pendingSimpleTextHide;
+    private Sequence? _boxSequence;
+    private CanvasGroup? _visibility;
 
     /// <summary>The layer that is shown while a box message is on screen.</summary>
     public GameObject? ToastLayer => AlertMessageObject?.Transform.Parent?.GameObject;
 
-    protected override void Awake() => current = this;
+    protected override void Awake()
+    {
+        current = this;
+        _visibility = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+    }
+
+    /// <summary>Hides every message while one of these panels is open.</summary>
+    public void HideUnder(params GameObject?[] panels)
+    {
+        foreach (var panel in panels)
+        {
+            if (panel is not null) _modalPanels.Add(panel);
+        }
+    }
+
+    /// <summary>True while a modal panel covers the messages.</summary>
+    public bool Covered
+    {
+        get
+        {
+            foreach (var panel in _modalPanels)
+            {
+                if (panel.ActiveInHierarchy) return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>True while the box is on screen or on its way in or out.</summary>
+    public bool BoxShown => ToastLayer is { ActiveInHierarchy: true };
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        if (_visibility is not null) _visibility.Alpha = Covered ? 0f : 1f;
+    }
 
     protected override void OnDestroy()
     {
@@ -71,14 +112,14 @@ public sealed class Toast : Behaviour
     public void ShowToastAnimatedText(string message, string heading)
     {
         if (!OpenBox(heading, null)) return;
-        StartSequence(animateToastText(message ?? ""));
+        _boxSequence = StartSequence(animateToastText(message ?? ""));
     }
 
     /// <summary>Opens the box with a heading and the whole message; the box closes by itself.</summary>
     public void ShowToastSimple(string message, string heading)
     {
         if (!OpenBox(heading, message ?? "")) return;
-        StartSequence(HideToast());
+        _boxSequence = StartSequence(HideToast());
     }
 
     /// <summary>Shows the short text (the heading is not shown); it disappears 2 s of real time after the latest call.</summary>
@@ -103,7 +144,7 @@ public sealed class Toast : Behaviour
             if (alertMessageTxt is not null) alertMessageTxt.Content = message[..i];
             yield return delayTime;
         }
-        StartSequence(HideToast());
+        _boxSequence = StartSequence(HideToast());
     }
 
     /// <summary>Waits 2 s of scaled time, then shrinks the box over 0.25 s and hides the layer.</summary>
@@ -112,6 +153,23 @@ public sealed class Toast : Behaviour
         yield return BoxLife;
         if (AlertMessageObject is null) yield break;
         World.Tweens.Scale(AlertMessageObject, Vector3.Zero, BoxScaleSeconds).OnComplete(ToastSetFalse);
+    }
+
+    /// <summary>Closes the box at once with its shrink, stopping its typing and pending close; a message that a
+    /// later moment made stale goes this way.</summary>
+    public void DismissBox()
+    {
+        if (AlertMessageObject is null || !BoxShown) return;
+        StopBox();
+        World.Tweens.Scale(AlertMessageObject, Vector3.Zero, BoxScaleSeconds).OnComplete(ToastSetFalse);
+    }
+
+    /// <summary>Moves the box and the short text to their first free places again, after a control that they must keep
+    /// clear of has appeared.</summary>
+    public void Replace()
+    {
+        if (AlertMessageObject is not null && BoxShown) ClearSpot.Place(RectTransform.Ensure(AlertMessageObject), boxSpots, ControlsInView());
+        if (simpleText is { GameObject.ActiveSelf: true }) ClearSpot.Place(simpleText.RectTransform, simpleTextSpots, ControlsInView());
     }
 
     /// <summary>Hides the toast layer.</summary>
@@ -128,6 +186,7 @@ public sealed class Toast : Behaviour
     private bool OpenBox(string heading, string? message)
     {
         if (AlertMessageObject is null) return false;
+        StopBox();
         ClearSpot.Place(RectTransform.Ensure(AlertMessageObject), boxSpots, ControlsInView());
         AlertMessageObject.Transform.LocalScale = Vector3.Zero;
         if (message is not null && alertMessageTxt is not null) alertMessageTxt.Content = message;
@@ -135,6 +194,14 @@ public sealed class Toast : Behaviour
         ToastLayer?.SetActive(true);
         World.Tweens.Scale(AlertMessageObject, Vector3.One, BoxScaleSeconds);
         return true;
+    }
+
+    // The earlier message's typing or pending close, and its grow or shrink, end here.
+    private void StopBox()
+    {
+        StopSequence(_boxSequence);
+        _boxSequence = null;
+        if (AlertMessageObject is not null) World.Tweens.Cancel(AlertMessageObject);
     }
 
     // The controls of the open panel registered last, or the stage's while none of them is open.

@@ -13,7 +13,7 @@ public static class ToastBuilder
 
     /// <summary>
     /// Creates "Toast" in the messages layer with "AlertLayer/AlertBox" (its "Heading" and "Message") and "SimpleText",
-    /// and returns the presenter. The box tries the top, then just below it, then the middle and the bottom of the
+    /// and returns the presenter. The box tries the top, then the top a little to the left, then just below it, then the middle and the bottom of the
     /// parent; the short text the bottom, then the top and the middle.
     /// </summary>
     public static Toast Build(Transform canvas)
@@ -50,7 +50,7 @@ public static class ToastBuilder
         {
             boxSpots =
             [
-                new(Anchors.TopCenter, new Vector2(0, 110)), new(Anchors.TopCenter, new Vector2(0, 170)),
+                new(Anchors.TopCenter, new Vector2(0, 110)), new(Anchors.TopCenter, new Vector2(-250, 110)), new(Anchors.TopCenter, new Vector2(0, 170)),
                 new(Anchors.Center, Vector2.Zero), new(Anchors.BottomCenter, new Vector2(0, -60)),
             ],
             simpleTextSpots =

@@ -73,6 +73,14 @@ public static class UiBuilder
 
     /// <summary>A rounded button with a centred label, calling an action when clicked.</summary>
     public static Button Button(Transform parent, string name, string label, Color color, Action? onClick = null,
+        float fontSize = Theme.ButtonSize, Color? labelColor = null) =>
+        LabelledButton(parent, name, label, color, onClick, fontSize, labelColor).Button;
+
+    /// <summary>A button and its label "Label".</summary>
+    public readonly record struct ButtonParts(Button Button, Text Label);
+
+    /// <summary>A rounded button with a centred label, calling an action when clicked; returns the label too, for a layout that moves it.</summary>
+    public static ButtonParts LabelledButton(Transform parent, string name, string label, Color color, Action? onClick = null,
         float fontSize = Theme.ButtonSize, Color? labelColor = null)
     {
         var image = Panel(parent, name, color, Theme.ButtonRadius);
@@ -81,7 +89,7 @@ public static class UiBuilder
         if (onClick is not null) button.OnClick.AddListener(onClick);
         var text = Label(image.Transform, "Label", label, fontSize, labelColor ?? Theme.TextLight, Theme.HeadingFont);
         text.RectTransform.Stretch(16, 8, 16, 8);
-        return button;
+        return new ButtonParts(button, text);
     }
 
     /// <summary>Places a rectangle by anchor, pivot, position and size in reference-canvas units.</summary>

@@ -9,11 +9,11 @@ public enum UiLayer
     /// <summary>The scene's own lists, buttons and bars.</summary>
     Stage,
 
+    /// <summary>The tutorial hand and its hint: over the stage it teaches, under a modal panel's dim.</summary>
+    Tutorial,
+
     /// <summary>Modal panels: shop, settings, rate, level end, code editor, intro.</summary>
     Panels,
-
-    /// <summary>The tutorial hand and its hint.</summary>
-    Tutorial,
 
     /// <summary>Toasts, alert boxes and short texts.</summary>
     Messages,

@@ -22,8 +22,8 @@ namespace CircuitWorkshop.Workshop;
 public sealed class GameManager : Behaviour
 {
     private const float TopViewHeight = 15f;
-    private const float HintScaleSeconds = 0.25f;
-    private const float HintLifeSeconds = 2f;
+    // The hint bubble folds sideways.
+    private static readonly Vector3 HintFolded = new(0f, 1f, 1f);
     private const float FirstHintDelay = 5f;
     private const float DeliverPulseScale = 1.25f;
     private const float DeliverPulseSeconds = 0.5f;
@@ -133,7 +133,7 @@ public sealed class GameManager : Behaviour
     /// <summary>Loads the level of the stored <c>Level</c>, puts the top-view camera over it and builds one scroller cell per component group.</summary>
     public void loadLevel()
     {
-        var level = World.Resources.Load(LevelModels.Path(GlobalValues.CurrentCircuit));
+        var level = World.Resources.Load(LevelModels.Path(CircuitTable.Current));
         if (level is null) return;
         CurrLevel = level.Transform;
         var anchor = CurrLevel.GetChild(CurrLevel.ChildCount - 1);
@@ -149,6 +149,7 @@ public sealed class GameManager : Behaviour
             var cell = scrollerCell.Copy(scrollerContent);
             cell.Name = name;
             cell.AddComponent<ContentItemAssembling>();
+            cell.AddComponent<KeyboardPlacement>();
         }
     }
 
@@ -195,11 +196,12 @@ public sealed class GameManager : Behaviour
     {
         if (testingCompleteDeedsDone) yield break;
         testingCompleteDeedsDone = true;
+        // The "now test the circuit" message is stale once the test is passed.
+        Toast.current?.DismissBox();
         yield return RewardDelay;
         if (completePanelCoinTxt is not null) completePanelCoinTxt.Content = "$ " + GlobalValues.levelReward.ToString(CultureInfo.InvariantCulture);
         GlobalValues.lastPlayedLevel = GlobalValues.Level;
-        GlobalValues.AddCoins(GlobalValues.levelReward);
-        GlobalValues.LevelStage = 0;
+        if (!OrderEnd.Pay()) Log.Info("The order was paid before; its reward is not paid again.");
         if (GlobalValues.ratePanelYes || GlobalValues.ratePanelNo)
         {
             if (ratePanel is not null) setRatePanelFalse(ratePanel.GameObject);
@@ -273,10 +275,8 @@ public sealed class GameManager : Behaviour
     public void loadHomeScence(bool levelCompleted)
     {
         if (_leaving) return;
-        GlobalValues.levelReward = 0;
-        GlobalValues.LevelStage = 0;
         World.Clock.TimeScale = 1f;
-        if (levelCompleted) NextLevel();
+        EndOrder(0, levelCompleted);
         Leave(SceneNames.Environment);
     }
 
@@ -284,9 +284,7 @@ public sealed class GameManager : Behaviour
     public void winStartNewLevel()
     {
         if (_leaving) return;
-        GlobalValues.levelReward = 0;
-        GlobalValues.LevelStage = 1;
-        NextLevel();
+        EndOrder(OrderEnd.NextStoryStage, nextLevel: true);
         Leave(SceneNames.Environment);
     }
 
@@ -300,18 +298,14 @@ public sealed class GameManager : Behaviour
     public void showHint()
     {
         if (hintObject is null || hintObject.ActiveInHierarchy) return;
-        hintObject.Transform.LocalScale = new Vector3(0f, 1f, 1f);
         if (hintTxt is not null && currHint >= 0 && currHint < hintsList.Length) hintTxt.Content = hintsList[currHint];
-        hintObject.SetActive(true);
-        World.Tweens.Scale(hintObject, Vector3.One, HintScaleSeconds);
-        Schedule(hideHint, HintLifeSeconds);
+        new PopInBubble(this, hintObject, HintFolded).Open(hideHint);
     }
 
     /// <summary>Shrinks the hint bubble sideways, then hides it.</summary>
     public void hideHint()
     {
-        if (hintObject is null) return;
-        World.Tweens.Scale(hintObject, new Vector3(0f, 1f, 1f), HintScaleSeconds).OnComplete(hintSetFalse);
+        if (hintObject is not null) new PopInBubble(this, hintObject, HintFolded).Fold(hintSetFalse);
     }
 
     /// <summary>Hides the hint bubble's object.</summary>
@@ -323,10 +317,10 @@ public sealed class GameManager : Behaviour
         if (GetComponent<Camera>() is { } main) main.Enabled = shown;
     }
 
-    private void NextLevel()
+    private void EndOrder(int stage, bool nextLevel)
     {
-        GlobalValues.Level = GlobalValues.Level + 1;
-        Analytics.Of(World).DesignEvent(":LevelCompleted:" + GlobalValues.Level.ToString(CultureInfo.InvariantCulture));
+        OrderEnd.Leave(stage, nextLevel);
+        if (nextLevel) Analytics.Of(World).DesignEvent(":LevelCompleted:" + GlobalValues.Level.ToString(CultureInfo.InvariantCulture));
     }
 
     // One scene change per visit: a second press while the loading screen shows changes nothing.

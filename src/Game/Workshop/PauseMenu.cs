@@ -16,7 +16,8 @@ public sealed class PauseMenu : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        if (!World.Input.GetKeyDown(Key.Escape) || panel is null) return;
+        // An Escape that closed a panel over the stage has done its work.
+        if (!World.Input.GetKeyDown(Key.Escape) || World.Focus.Took(Key.Escape) || panel is null) return;
         if (panel.ActiveSelf) Resume();
         else Open();
     }

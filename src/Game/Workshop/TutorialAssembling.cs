@@ -3,10 +3,10 @@ using Engine.Core;
 
 namespace CircuitWorkshop.Workshop;
 
-/// <summary>The assembling tutorial's hand: presses, drags up and to the right and lets go, over and over (3.45 s a loop).</summary>
+/// <summary>The assembling tutorial's hand: presses on a card, drags it onto the board and lets go, over and over (3.45 s a loop).</summary>
 /// <remarks>
-/// Positions are local to the hand's parent in canvas units, y down, so "up" is a negative y. The three steps run on one
-/// looping clock rather than a chain of new tweens, so the hand allocates nothing while it loops; each step moves linearly.
+/// Positions are local to the hand's parent in canvas units, y down; the hand's position is its fingertip. The three steps run
+/// on one looping clock rather than a chain of new tweens, so the hand allocates nothing while it loops; each step moves linearly.
 /// </remarks>
 [TreeName("ToturialAssembling")]
 public sealed class TutorialAssembling : Behaviour
@@ -20,11 +20,12 @@ public sealed class TutorialAssembling : Behaviour
     private const float SizeDownSeconds = PressDelay + ScaleSeconds;
     private const float MoveHandSeconds = MoveDelay + MoveSeconds;
     private const float LoopSeconds = SizeDownSeconds + MoveHandSeconds + ScaleSeconds;
-    private static readonly Vector3 StartOffset = new(150f, 0f, 0f);
-    private static readonly Vector3 Stroke = new(200f, -160f, 0f);
 
-    /// <summary>The point near which each loop starts, a sibling of the hand.</summary>
+    /// <summary>Where each loop presses: the card to drag, a sibling of the hand.</summary>
     public Transform? startPossition;
+
+    /// <summary>Where each drag lets go: the spot on the board that puts the piece on its ghost, a sibling of the hand.</summary>
+    public Transform? endPossition;
 
     private Action<float>? _pose;
     private bool _looping;
@@ -52,27 +53,28 @@ public sealed class TutorialAssembling : Behaviour
         Transform.LocalScale = new Vector3(Lerp(LiftedScale, PressedScale, (seconds - PressDelay) / ScaleSeconds));
     }
 
-    /// <summary>Step two, a given time into it: the pressed hand dragged up and to the right after a short wait.</summary>
+    /// <summary>Step two, a given time into it: the pressed hand dragged from the card to the board after a short wait.</summary>
     public void MoveHand(float seconds)
     {
         Transform.LocalScale = new Vector3(PressedScale);
-        Transform.LocalPosition = LoopStart + Stroke * Math.Clamp((seconds - MoveDelay) / MoveSeconds, 0f, 1f);
+        Transform.LocalPosition = Vector3.Lerp(LoopStart, LoopEnd, Math.Clamp((seconds - MoveDelay) / MoveSeconds, 0f, 1f));
     }
 
     /// <summary>Step three, a given time into it: the hand lifted where the drag ended.</summary>
     public void sizeUp(float seconds)
     {
-        Transform.LocalPosition = LoopStart + Stroke;
+        Transform.LocalPosition = LoopEnd;
         Transform.LocalScale = new Vector3(Lerp(PressedScale, LiftedScale, seconds / ScaleSeconds));
     }
 
-    private Vector3 LoopStart
+    private Vector3 LoopStart => Flat(startPossition);
+
+    private Vector3 LoopEnd => Flat(endPossition);
+
+    private static Vector3 Flat(Transform? marker)
     {
-        get
-        {
-            var start = startPossition?.LocalPosition ?? Vector3.Zero;
-            return new Vector3(start.X, start.Y, 0f) + StartOffset;
-        }
+        var p = marker?.LocalPosition ?? Vector3.Zero;
+        return new Vector3(p.X, p.Y, 0f);
     }
 
     private void Pose(float seconds)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Art.Workshop;
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
@@ -31,18 +32,21 @@ public static class WorkshopHud
         return stage.Transform;
     }
 
-    /// <summary>The tutorial hand over the scroller's first cells, hidden; it loops once shown.</summary>
+    /// <summary>The tutorial hand, hidden; once shown it loops the first allowed drag, from its card onto its ghost.</summary>
     public static void BuildTutorialHand(Transform canvas, GameManager manager)
     {
         var layer = UiBuilder.Rect(canvas, "Tutorial").Stretched();
         UiLayers.Place(layer.GameObject, UiLayer.Tutorial);
-        var start = UiBuilder.Rect(layer.Transform, "HandStart").At(BottomLeft, new Vector2(180, -150), new Vector2(10, 10));
-        var hand = UiBuilder.Rect(layer.Transform, "Hand").At(BottomLeft, Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height));
+        var start = UiBuilder.Rect(layer.Transform, "HandStart").At(BottomLeft, new Vector2(180, -150), new Vector2(10, 10), Center);
+        var end = UiBuilder.Rect(layer.Transform, "HandEnd").At(BottomLeft, new Vector2(380, -310), new Vector2(10, 10), Center);
+        // The hand's own point is the fingertip, so it presses exactly on its markers and grows and shrinks about the tip.
+        var hand = UiBuilder.Rect(layer.Transform, "Hand").At(BottomLeft, Vector2.Zero, Vector2.Zero, Center);
         var picture = UiBuilder.Picture(hand.Transform, "Picture", HandPicture.Of(canvas.GameObject.World).Sprite);
-        picture.At(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height), new Vector2(44f / HandPicture.Width, 4f / HandPicture.Height));
-        var loop = new TutorialAssembling { startPossition = start.Transform };
+        picture.At(Center, Vector2.Zero, new Vector2(HandPicture.Width, HandPicture.Height), new Vector2(44f / HandPicture.Width, 4f / HandPicture.Height));
+        var loop = new TutorialAssembling { startPossition = start.Transform, endPossition = end.Transform };
         hand.GameObject.SetActive(false);
         hand.GameObject.AddComponent(loop);
+        layer.GameObject.AddComponent(new TutorialStroke { manager = manager, start = start, end = end, hand = hand.GameObject });
         manager.toturialHand = hand.Transform;
     }
 
@@ -50,7 +54,7 @@ public static class WorkshopHud
     {
         var card = UiBuilder.Panel(stage, "Order", Theme.Ink.WithAlpha(0.85f), 40).At(TopRight, new Vector2(-Theme.Margin, Theme.Margin * 0.5f), new Vector2(520, 96));
         card.RaycastTarget = false;
-        var level = GlobalValues.CurrentCircuit.ToString(CultureInfo.InvariantCulture);
+        var level = CircuitTable.Current.ToString(CultureInfo.InvariantCulture);
         UiBuilder.Label(card.Transform, "Text", "WORKSHOP  ·  LEVEL " + level, Theme.BodySize, Theme.TextLight, Theme.HeadingFont).Stretched(24, 6, 24, 6);
     }
 

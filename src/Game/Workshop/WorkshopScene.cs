@@ -4,6 +4,7 @@ using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.Ui;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace CircuitWorkshop.Workshop;
 
@@ -28,6 +29,7 @@ public static class WorkshopScene
 
         var canvas = UiBuilder.Canvas(content.Root("Canvas")).Transform;
         var stage = WorkshopHud.Build(canvas, manager, camera);
+        var closeUp = TestCloseUpBuilder.Build(content, stage, manager);
         yield return 0.7f;
 
         var pause = WorkshopPausePanel.Build(canvas, stage, manager);
@@ -42,8 +44,11 @@ public static class WorkshopScene
             withPanels.pausePanel = pause.panel;
             withPanels.setingPanel = settings;
         }
+        SchematicPanelBuilder.Build(stage, manager);
         WorkshopHud.BuildTutorialHand(canvas, manager);
-        ToastBuilder.Build(canvas);
+        var toast = ToastBuilder.Build(canvas);
+        toast.HideUnder(pause.panel, manager.ratePanel?.GameObject, manager.levelEndPanel?.GameObject, manager.codeEditor.GameObject, settings);
+        toast.KeepClear(null, RectTransform.Ensure(closeUp.Frame!));
         var (loading, fill) = LoadingScreen.Build(canvas);
         manager.loadingPanel = loading.Transform;
         manager.loadingFillImage = fill;

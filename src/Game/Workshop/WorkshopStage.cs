@@ -11,7 +11,7 @@ namespace CircuitWorkshop.Workshop;
 public static class WorkshopStage
 {
     /// <summary>How far behind the rig's centre the main camera hangs.</summary>
-    public const float CameraDistance = 25f;
+    public const float CameraDistance = 18f;
 
     // A little above the rig's line of sight and tipped up a few degrees, so the board sits below the middle of the
     // view, clear of the messages along the top.

@@ -13,6 +13,10 @@ public class ScriptParserTests
     [InlineData("until Canvas/Panel inactive 2.5", ScriptCommand.Until, new[] { "Canvas/Panel", "inactive", "2.5" })]
     [InlineData("drag 100,200 Canvas/Slot 4", ScriptCommand.Drag, new[] { "100,200", "Canvas/Slot", "4" })]
     [InlineData("key esc", ScriptCommand.Key, new[] { "esc" })]
+    [InlineData("key shift+tab", ScriptCommand.Key, new[] { "shift+tab" })]
+    [InlineData("hover \"Canvas/Top Bar/Pause\"", ScriptCommand.Hover, new[] { "Canvas/Top Bar/Pause" })]
+    [InlineData("wheel -2", ScriptCommand.Wheel, new[] { "-2" })]
+    [InlineData("wheel 0.5", ScriptCommand.Wheel, new[] { "0.5" })]
     [InlineData("set coins -3", ScriptCommand.Set, new[] { "coins", "-3" })]
     [InlineData("tree", ScriptCommand.Tree, new string[0])]
     [InlineData("wait 0", ScriptCommand.Wait, new[] { "0" })]
@@ -41,6 +45,9 @@ public class ScriptParserTests
     [InlineData("click a b", "takes 1 argument(s), not 2")]
     [InlineData("until a", "takes 2 to 3 argument(s), not 1")]
     [InlineData("wait soon", "'soon' is not a number of seconds")]
+    [InlineData("key tab+shift", "unknown key 'tab+shift'")]
+    [InlineData("key shift+", "unknown key 'shift+'")]
+    [InlineData("hover", "takes 1 argument(s), not 0")]
     [InlineData("wait -1", "'-1' is not a number of seconds")]
     [InlineData("wait NaN", "'NaN' is not a number of seconds")]
     [InlineData("frames 1.5", "'1.5' is not a number of frames")]
@@ -53,6 +60,10 @@ public class ScriptParserTests
     [InlineData("wait 3600.5", "3600.5 s is more than the 3600 s a step may wait")]
     [InlineData("frames 2147483647", "2147483647 frames are more than the 216000 a step may run")]
     [InlineData("until a active 1e30", "1e30 s is more than the 3600 s a step may wait")]
+    [InlineData("wheel", "takes 1 argument(s), not 0")]
+    [InlineData("wheel 0", "'0' is not a number of wheel notches")]
+    [InlineData("wheel up", "'up' is not a number of wheel notches")]
+    [InlineData("wheel 1e6", "1e6 notches are more than the 1000 a step may turn")]
     [InlineData("key Foo", "unknown key 'Foo'")]
     [InlineData("key 12", "unknown key '12'")]
     [InlineData("key A,B", "unknown key 'A,B'")]
@@ -70,6 +81,37 @@ public class ScriptParserTests
         Assert.Equal(line.Trim(), e.Text);
         Assert.Contains(reason, e.Reason);
         Assert.StartsWith("smoke.script:3: ", e.Message);
+    }
+
+    [Theory]
+    [InlineData(ScriptParser.MaxLineLength + 1, "more than the 4096 a line may be")]
+    [InlineData(300, "unknown command")]
+    public void A_line_too_long_is_refused_and_a_message_repeats_only_the_start_of_a_line(int length, string reason)
+    {
+        var line = "x" + new string('y', length - 1);
+        var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse("frames 1\n" + line, "long.script"));
+        Assert.Contains(reason, e.Reason);
+        Assert.StartsWith("long.script:2: x" + new string('y', ScriptSyntaxException.EchoedLength - 1) + "…: ", e.Message);
+        Assert.True(e.Message.Length < 420, $"the message is {e.Message.Length} characters long");
+    }
+
+    [Fact]
+    public void A_file_beyond_the_size_limit_is_refused_before_it_is_read_whole()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            using (var file = File.OpenWrite(path)) file.SetLength(ScriptParser.MaxFileBytes + 1);
+            var e = Assert.Throws<IOException>(() => ScriptParser.Load(path));
+            Assert.Contains("larger than the 16 MB", e.Message);
+            if (File.Exists("/dev/zero")) Assert.Throws<IOException>(() => ScriptParser.Load("/dev/zero"));
+            File.WriteAllText(path, "frames 1\n");
+            Assert.Single(ScriptParser.Load(path).Steps);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Theory]

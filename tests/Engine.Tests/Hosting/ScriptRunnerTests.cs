@@ -15,6 +15,17 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_headless_shot_is_skipped_with_a_warning_the_console_shows_by_default()
+    {
+        var marker = "skipped-" + Guid.NewGuid().ToString("N") + ".png";
+        using var log = new Engine.Tests.Storage.LogCapture(marker);
+        var (result, _, _, _) = Run($"shot {marker}");
+        Assert.True(result.Passed, result.ToString());
+        Assert.Contains(log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning && l.Message.Contains("skipped: a headless run draws nothing"));
+        Assert.False(File.Exists(marker));
+    }
+
+    [Fact]
     public void Plays_a_script_frame_by_frame()
     {
         var (result, host, output, values) = Run("""
@@ -108,6 +119,22 @@ public class ScriptRunnerTests
         int Clicks(string path) => host.World.Find(path)!.GetComponent<TestGame.ClickCounter>()!.Clicks;
         Assert.Equal(3, Clicks("Canvas/Menu/Play"));
         Assert.Equal(0, Clicks("Canvas/Back/Play"));
+    }
+
+    [Fact]
+    public void A_hover_leaves_the_pointer_resting_over_a_button_or_an_object()
+    {
+        var (result, host, _, _) = Run("""
+            hover Canvas/Menu/Play
+            frames 3
+            """);
+        Assert.True(result.Passed, result.ToString());
+        Assert.True(host.World.Find("Canvas/Menu/Play")!.GetComponent<Engine.UI.Button>()!.IsHovered);
+
+        var runner = new ScriptRunner(host, new DictionaryValues(), TextWriter.Null);
+        Assert.True(runner.Run(ScriptParser.Parse("hover Cube\nwait 0.5", "h.script")).Passed);
+        Assert.Same(host.World.Find("Cube"), host.World.Pointer.HoveredObject);
+        Assert.False(host.World.Find("Canvas/Menu/Play")!.GetComponent<Engine.UI.Button>()!.IsHovered);
     }
 
     [Fact]

@@ -10,6 +10,11 @@ public class TreePrinterTests
 
     private sealed class Plain : Component;
 
+    private sealed class Lamp : Component, ITreeDetail
+    {
+        public string TreeDetail => "lit";
+    }
+
     [Fact]
     public void A_renamed_component_keeps_its_old_name_in_the_tree()
     {
@@ -21,5 +26,18 @@ public class TreePrinterTests
         TreePrinter.Write(output, root);
 
         Assert.Equal("Root [oldName, Plain]", output.ToString().TrimEnd());
+    }
+
+    [Fact]
+    public void Components_that_show_something_say_it_after_the_text()
+    {
+        var root = new TestWorld().Create("Lamp");
+        root.AddComponent<Lamp>();
+        root.AddComponent<Engine.UI.Text>().Content = "on\nnow";
+        var output = new StringWriter();
+
+        TreePrinter.Write(output, root);
+
+        Assert.Equal("Lamp [Lamp, Text, RectTransform] \"on\\nnow\" lit", output.ToString().TrimEnd());
     }
 }

@@ -41,4 +41,32 @@ public class InputInjectorTests
         injector.Clear();
         Assert.False(injector.IsBusy);
     }
+
+    [Fact]
+    public void A_hover_keeps_the_pointer_resting_through_keys_until_the_real_mouse_or_other_input_moves_it()
+    {
+        var injector = new InputInjector();
+        var snapshot = new InputSnapshot { PointerPosition = new Vector2(5, 5) };
+        var seen = new List<string>();
+        void Frame(Vector2? mouse = null)
+        {
+            if (mouse is { } m) snapshot.PointerPosition = m;
+            else if (!injector.IsBusy) snapshot.PointerPosition = new Vector2(5, 5);
+            injector.Apply(snapshot);
+            var shift = snapshot.KeysHeld.Contains(Key.LeftShift) ? " shift" : "";
+            seen.Add($"{snapshot.PointerPosition.X},{snapshot.PointerPosition.Y}{shift}");
+            snapshot.ClearEdges();
+        }
+
+        injector.Hover(new Vector2(100, 50));
+        Frame();
+        Frame();
+        injector.KeyPress(Key.Tab, Key.LeftShift);
+        Frame();
+        Frame();
+        Frame(new Vector2(7, 7));
+        Frame(new Vector2(7, 7));
+
+        Assert.Equal(["100,50", "100,50", "100,50 shift", "100,50", "7,7", "7,7"], seen);
+    }
 }

@@ -186,3 +186,58 @@ public class PointerEventsTests
         Assert.Equal(expected, f.Log);
     }
 }
+
+public class PointerHoverTests
+{
+    private sealed class HoverRecorder : Behaviour
+    {
+        public List<string> Log = null!;
+
+        protected internal override void OnHoverEnter() => Log.Add(GameObject.Name + " enter");
+        protected internal override void OnHoverExit() => Log.Add(GameObject.Name + " exit");
+        protected internal override void OnPointerDown() => Log.Add(GameObject.Name + " down");
+        protected internal override void OnPointerUpAsButton() => Log.Add(GameObject.Name + " button");
+    }
+
+    [Fact]
+    public void HoverEntersAndExitsAsThePointerMovesOverObjectsAndUiComesBetween()
+    {
+        var world = Engine.Tests.Rendering.Scene3D.NewWorld();
+        var camera = Engine.Tests.Rendering.Scene3D.AddCamera(world, new Vector3(0, 0, -10), Vector3.Zero);
+        var log = new List<string>();
+        GameObject Box(string name, float x)
+        {
+            var obj = world.Create(name);
+            obj.Transform.Position = new Vector3(x, 0, 0);
+            obj.AddComponent<BoxCollider>().Size = Vector3.One;
+            obj.AddComponent<HoverRecorder>().Log = log;
+            return obj;
+        }
+        var a = Box("a", -2);
+        Box("b", 2);
+        Vector2 At(float x)
+        {
+            var p = camera.WorldToScreenPoint(new Vector3(x, 0, 0));
+            return new Vector2(p.X, p.Y);
+        }
+        void Rest(Vector2 at)
+        {
+            world.Injector.Hover(at);
+            world.Step(1 / 60f);
+            world.Step(1 / 60f);
+        }
+
+        Rest(At(-2));
+        Assert.Same(a, world.Pointer.HoveredObject);
+        Rest(At(2));
+        Rest(At(0));
+        Rest(At(2));
+        a.Transform.Position = new Vector3(2, 0, -1);
+        world.Step(1 / 60f);
+        a.SetActive(false);
+        world.Step(1 / 60f);
+        world.Pointer.Tap(world.Find("b")!);
+
+        Assert.Equal(["a enter", "a exit", "b enter", "b exit", "b enter", "b exit", "a enter", "b enter", "b down", "b button"], log);
+    }
+}

@@ -138,6 +138,9 @@ public class EventSystemTests
         scene.Ui.Press(scene.At("play"));
         Assert.Equal(colors.Pressed, image.Tint);
         scene.Ui.Release(scene.At("play"));
+        Assert.Equal(colors.Highlighted, image.Tint);
+        scene.Ui.World.Injector.MoveTo(scene.At("panel"));
+        scene.Ui.Flush();
         Assert.Equal(colors.Selected, image.Tint);
     }
 

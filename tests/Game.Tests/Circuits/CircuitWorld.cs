@@ -10,6 +10,7 @@ using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using CircuitWorkshop.Workshop;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Platform;
 using Engine.Storage;
 using Engine.Timing;
@@ -41,7 +42,7 @@ internal sealed class CircuitWorld : IDisposable
         SoundManager.CreateMusicObject(World);
         World.Scenes.LoadScene(SceneNames.CircuitAssembling);
         Frames(3);
-        Game.Tests.Levels.LevelWorld.Assemble(Level);
+        Game.Tests.Circuits.LevelWorld.Assemble(Level);
         Manager.assemblingCompleteDeeds();
         Frames(1);
     }
@@ -93,6 +94,14 @@ internal sealed class CircuitWorld : IDisposable
         Assert.Same(button.GameObject, World.Events.Raycast(at));
         World.Injector.Click(at);
         Frames(3);
+    }
+
+    /// <summary>The object's own line of the printed tree, as a script's 'tree' shows it.</summary>
+    public static string TreeLine(GameObject obj)
+    {
+        var output = new StringWriter();
+        TreePrinter.Write(output, obj);
+        return output.ToString().Split('\n')[0].TrimEnd();
     }
 
     /// <summary>The toast box's heading and message, or nulls when no box is on screen.</summary>

@@ -30,6 +30,7 @@ public sealed class Level1Tests
         Assert.Equal(bits, stage.binaryCode);
         Assert.Equal(Convert.ToInt32(bits, 2), stage.convertedBinaryCode);
         Assert.Equal(shown, stage.SevenSegmentDisplay.text);
+        Assert.EndsWith($" \"{shown}\"", CircuitWorld.TreeLine(stage.SevenSegmentDisplay.GameObject));
         Assert.Equal(litSegments, Lit(stage));
         Assert.Equal(bits.Select(b => b == '1' ? 0f : 100f), w.Parts.DipLevers.Select(l => l.GetBlendShapeWeight(0)));
     }

@@ -113,6 +113,8 @@ public sealed class Level2Tests
         {
             var lit = LitLeds(w);
             Assert.True(lit.Length <= 1, $"{lit.Length} LEDs lit at once");
+            Assert.Equal(Enumerable.Range(0, w.Parts.Leds.Length).Select(i => lit.Contains(i) ? "lit" : "dark"),
+                w.Parts.Leds.Select(led => CircuitWorld.TreeLine(led.GameObject).Split(' ')[^1]));
             if (lit.Length == 1 && (journal.Count == 0 || journal[^1].Led != lit[0])) journal.Add((lit[0], w.World.Clock.Time));
             if (w.World.Clock.Time >= end) return journal;
             w.Frames(1);

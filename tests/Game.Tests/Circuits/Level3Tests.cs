@@ -22,6 +22,8 @@ public sealed class Level3Tests
         Assert.Equal(3, w.Step);
         Assert.True(w.Completed);
         Assert.Equal(("Friday", "9:05 PM", "March 03, 2023"), (stage.dayText.text, stage.timeText.text, stage.dateText.text));
+        Assert.Equal(["\"Friday\"", "\"9:05 PM\"", "\"March 03, 2023\""],
+            new[] { stage.dayText, stage.timeText, stage.dateText }.Select(t => CircuitWorld.TreeLine(t.GameObject)[^(t.text.Length + 2)..]));
         Assert.True(stage.dayText.GameObject.ActiveSelf && stage.timeText.GameObject.ActiveSelf && stage.dateText.GameObject.ActiveSelf);
         Assert.False(w.Parts.SupplyReadout.ActiveSelf);
         Assert.True(PaintedPixels(w, Color.White) > 100);

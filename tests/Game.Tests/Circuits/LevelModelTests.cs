@@ -8,7 +8,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Game.Tests.Levels;
+namespace Game.Tests.Circuits;
 
 public sealed class LevelModelTests
 {
@@ -21,7 +21,7 @@ public sealed class LevelModelTests
         { 4, "BreadBoard 1, Supply 1, Arduino Nano 1, Display ST7735 TFT 1, Potentiometer 1, Tactile switch 1, Jumper Wires 10" },
     };
 
-    public static TheoryData<int> Levels => new() { 0, 1, 2, 3, 4 };
+    public static TheoryData<int> Levels => new(Enumerable.Range(0, CircuitTable.Count));
 
     [Theory]
     [MemberData(nameof(Compositions))]

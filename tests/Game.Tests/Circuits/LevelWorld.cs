@@ -6,7 +6,7 @@ using Engine.Rendering;
 using Engine.Storage;
 using Engine.Timing;
 
-namespace Game.Tests.Levels;
+namespace Game.Tests.Circuits;
 
 /// <summary>A headless world with the level models registered, and helpers that read a loaded level.</summary>
 internal sealed class LevelWorld
@@ -43,7 +43,8 @@ internal sealed class LevelWorld
     {
         foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
-            if (renderer.Mesh is not { } mesh) continue;
+            // An LED's light shows only while it is lit, never in the assembly's top view.
+            if (renderer.Mesh is not { } mesh || renderer.Transform.Parent?.Parent?.GameObject.GetComponent<LedGlow>() is not null) continue;
             var m = renderer.Transform.LocalToWorld;
             for (var corner = 0; corner < 8; corner++)
             {

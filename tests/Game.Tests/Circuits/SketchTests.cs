@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Editor;
+using CircuitWorkshop.Circuits.Pong;
 
 namespace Game.Tests.Circuits;
 
@@ -31,9 +33,9 @@ public sealed class SketchTests
             + string.Concat(body)
             + "}";
 
-        Assert.Equal(expected, Sketches.LedChaser);
-        Assert.Equal(720, Sketches.LedChaser.Length);
-        Assert.Equal(30, Sketches.LedChaser.Split('\n').Length);
+        Assert.Equal(expected, LedChaserSketch.Text);
+        Assert.Equal(720, LedChaserSketch.Text.Length);
+        Assert.Equal(30, LedChaserSketch.Text.Split('\n').Length);
     }
 
     [Fact]
@@ -75,7 +77,7 @@ public sealed class SketchTests
             "}",
         ]);
 
-        Assert.Equal(expected, Sketches.DateAndTime(CircuitWorld.FridayEvening, CultureInfo.GetCultureInfo("en-US")));
+        Assert.Equal(expected, ClockSketch.For(CircuitWorld.FridayEvening, CultureInfo.GetCultureInfo("en-US")));
     }
 
     [Fact]
@@ -93,5 +95,30 @@ public sealed class SketchTests
         Assert.Contains("\"TRY\"", sketch);
         Assert.Contains("\"AGAIN!\"", sketch);
         Assert.Contains("void loop()", sketch);
+    }
+
+    [Fact]
+    public void The_pong_sketch_declares_every_function_before_its_first_call_as_cpp_needs()
+    {
+        var sketch = PongSketch.Text;
+        var definitions = Regex.Matches(sketch, @"^(?:void|bool|int|float|byte)\s+(\w+)\(", RegexOptions.Multiline);
+
+        Assert.True(definitions.Count > 20, $"{definitions.Count} functions found");
+        Assert.All(definitions, definition =>
+        {
+            var name = definition.Groups[1];
+            var first = Regex.Match(sketch, @"\b" + name.Value + @"\(");
+            Assert.True(first.Index == name.Index, $"{name.Value} is called before it is declared");
+        });
+    }
+
+    [Fact]
+    public void The_pong_sketch_ends_its_game_at_the_circuits_winning_score()
+    {
+        var score = Regex.Match(PongSketch.Text, @"const int WINNING_SCORE = (\d+);");
+
+        Assert.True(score.Success);
+        Assert.Equal(PongRules.WinningScore, int.Parse(score.Groups[1].Value, CultureInfo.InvariantCulture));
+        Assert.Contains("if (score >= WINNING_SCORE) {", PongSketch.Text);
     }
 }

@@ -4,6 +4,7 @@ using CircuitWorkshop.Gathering;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
+using Engine.Core;
 using Engine.UI;
 
 namespace Game.Tests.Gathering;
@@ -35,8 +36,8 @@ public class GatheringFlowTests
         Assert.True(g.Manager.startText!.Content.Length is > 50 and < 66);
 
         g.Seconds(0.3);
-        Assert.Equal(67, InventoryManager.IntroText.Length);
-        Assert.Equal(InventoryManager.IntroText[..66], g.Manager.startText.Content);
+        Assert.Equal(67, GatheringStart.IntroText.Length);
+        Assert.Equal(GatheringStart.IntroText[..66], g.Manager.startText.Content);
         Assert.EndsWith("WORKSPACE", g.Manager.startText.Content);
         Assert.True(g.Manager.startBtn.ActiveSelf);
 
@@ -45,31 +46,68 @@ public class GatheringFlowTests
         Assert.False(g.Find("Canvas/Stage/IntroPanel").ActiveSelf);
     }
 
-    [Fact]
-    public void On_a_first_play_the_hand_points_below_the_list_then_at_the_add_button_for_a_ready_component()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void On_a_first_play_the_hand_points_at_a_required_entry_then_at_the_add_button_covering_no_words(int width, int height)
     {
-        using var g = new GatheringWorld(("Jumper Wires", 1));
-        g.Frames(GatheringWorld.StartFrames);
+        using var g = new GatheringWorld(width, height, ("Jumper Wires", 1));
+        g.Frames(GatheringWorld.StartFrames + 1);
         var m = g.Manager;
-        var hand = m.tutorialHand!;
+        var hand = m.tutorialHand!.GetComponent<TutorialHand>()!;
         Assert.Equal(6, m.currObjectIndexInScroller);
         Assert.True(g.Entry(6).Transform.GetChild(0).GameObject.ActiveSelf);
         Assert.True(hand.GameObject.ActiveSelf);
         Assert.True(m.hintDialogue!.ActiveSelf);
-        Assert.Equal(m.mainScrollerContent!.CanvasPosition + new Vector2(0, 200), hand.CanvasPosition);
+        var lastEntry = g.RequiredCell(m.requiredContent!.ChildCount - 1);
+        Assert.Same(lastEntry.Transform.GetChild(0).GameObject, hand.PointingAt!.GameObject);
+        var (tip, picture, entry) = (FingerTip(hand), hand.PointingAt.GetScreenRect(), lastEntry.GetScreenRectOf());
+        Assert.InRange(tip.X, picture.X, picture.Right);
+        Assert.InRange(tip.Y - entry.Bottom, 0f, entry.Height * 0.2f);
+        AssertCoversNoWords(g, hand);
+        // The intro card's dim lies over the hand.
+        Assert.True(g.Find("Canvas/Stage/IntroPanel").Transform.SiblingIndex > m.TutorialOverlay!.Transform.SiblingIndex);
 
-        var addButton = RectTransform.Ensure(m.addToWorkspaceBtn!.GameObject).CanvasPosition;
         m.LoadDetailsSectionData(3);
+        g.Frames(1);
         Assert.True(hand.GameObject.ActiveSelf);
-        Assert.Equal(addButton, hand.CanvasPosition);
+        Assert.True(m.addToWorkspaceBtn!.GameObject.GetScreenRectOf().Contains(FingerTip(hand)));
 
-        hand.CanvasPosition = new Vector2(300, 300);
+        var pointed = hand.PointingAt;
         m.LoadDetailsSectionData(4);
         Assert.True(hand.GameObject.ActiveSelf);
-        Assert.Equal(new Vector2(300, 300), hand.CanvasPosition);
+        Assert.Same(pointed, hand.PointingAt);
 
         m.LoadDetailsSectionData(2);
         Assert.False(hand.GameObject.ActiveSelf);
+    }
+
+    private static Vector2 FingerTip(TutorialHand hand)
+    {
+        var rect = RectTransform.Ensure(hand.GameObject);
+        return rect.CanvasPosition * rect.Canvas!.Scale;
+    }
+
+    private static void AssertCoversNoWords(GatheringWorld g, TutorialHand hand)
+    {
+        var picture = hand.Transform.GetChild(0).GameObject.GetScreenRectOf();
+        foreach (var text in g.Find("Canvas").GetComponentsInChildren<Text>())
+        {
+            if (text.Content.Length == 0 || !text.GameObject.ActiveInHierarchy) continue;
+            var overlap = picture.Intersect(text.GameObject.GetScreenRectOf());
+            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f || UnderPanel(text.GameObject), $"the hand covers \"{text.Content}\" ({text.GameObject.Path})");
+        }
+    }
+
+    // A panel open over the tutorial hides the hand under its dim, so the hand covers none of the panel's words.
+    private static bool UnderPanel(GameObject part)
+    {
+        for (var t = part.Transform; t is not null; t = t.Parent)
+        {
+            if (UiLayers.Of(t.GameObject) > UiLayer.Tutorial) return true;
+        }
+        return false;
     }
 
     [Fact]

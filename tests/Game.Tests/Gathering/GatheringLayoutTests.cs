@@ -65,7 +65,7 @@ public class GatheringLayoutTests
     }
 
     [Fact]
-    public void The_stage_panels_tutorial_messages_and_loading_screen_draw_in_that_order()
+    public void The_stage_tutorial_panels_messages_and_loading_screen_draw_in_that_order()
     {
         using var g = new GatheringWorld();
         var layers = new List<UiLayer>();
@@ -73,7 +73,7 @@ public class GatheringLayoutTests
         foreach (var part in g.Find("Canvas").Transform.Children) layers.Add(UiLayers.Of(part.GameObject));
 
         Assert.Equal(
-            [UiLayer.Stage, UiLayer.Panels, UiLayer.Tutorial, UiLayer.Messages, UiLayer.Loading],
+            [UiLayer.Stage, UiLayer.Tutorial, UiLayer.Panels, UiLayer.Messages, UiLayer.Loading],
             Distinct(layers[..g.Find("Canvas/Stage").Transform.ChildCount]).Append(UiLayers.Of(g.Find("Canvas/LoadingScreen"))));
         Assert.Equal(g.Find("Canvas").Transform.ChildCount - 1, g.Find("Canvas/LoadingScreen").Transform.SiblingIndex);
     }

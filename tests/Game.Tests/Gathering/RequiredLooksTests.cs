@@ -12,8 +12,8 @@ public class RequiredLooksTests
     public void An_entry_short_of_stock_says_so_until_the_shop_makes_up_the_difference()
     {
         using var g = new GatheringWorld(("Level", 2)).Started();
-        Assert.Equal(("5 in stock", true), Note("LED"));
-        Assert.Equal(("5 in stock", true), Note("Jumper Wires"));
+        Assert.Equal(("5 in stock · 3 short", true), Note("LED"));
+        Assert.Equal(("5 in stock · 9 short", true), Note("Jumper Wires"));
         Assert.False(Note("BreadBoard").Shown);
         Assert.Equal(Theme.Danger, g.Find(List + "LED/Amount").GetComponent<Text>()!.Color);
 

@@ -90,6 +90,24 @@ public class PanelsTests
     }
 
     [Fact]
+    public void A_balance_edited_below_zero_shows_as_zero_and_the_coins_ad_pays_onto_the_stored_balance()
+    {
+        using var office = new PanelsWorld();
+        office.Seconds(1.6);
+        GlobalValues.coins = -40;
+        office.Manager.HidePanel(office.Find("Canvas/SettingsPanel"));
+        Assert.Equal("0", office.Manager.coinText!.Content);
+
+        office.Press(CoinsOffer);
+        office.Seconds(5.1);
+        office.CloseAd();
+        office.Frames(2);
+        office.Seconds(CoinCounter.CountSeconds);
+
+        Assert.Equal((10, "10"), (GlobalValues.coins, office.Manager.coinText.Content));
+    }
+
+    [Fact]
     public void A_panel_over_the_start_panel_hides_the_title_until_it_closes_with_the_current_balance()
     {
         using var office = new PanelsWorld();

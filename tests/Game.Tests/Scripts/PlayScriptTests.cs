@@ -1,7 +1,7 @@
 using CircuitWorkshop.App;
 using CircuitWorkshop.State;
 
-namespace CircuitWorkshop.Tests.Scripts;
+namespace Game.Tests.Scripts;
 
 public sealed class PlayScriptTests : IDisposable
 {
@@ -21,6 +21,7 @@ public sealed class PlayScriptTests : IDisposable
     [InlineData("five-circuits.script")]
     [InlineData("level-4.script")]
     [InlineData("broken-level.script")]
+    [InlineData("keyboard.script")]
     public void The_game_plays_as_the_script_expects(string script)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "Scripts", script);

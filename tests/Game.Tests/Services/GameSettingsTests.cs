@@ -35,7 +35,7 @@ public sealed class GameSettingsTests
     public void The_social_page_is_kept_in_its_parsed_normalised_form(string typed, string kept)
     {
         var json = System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["SocialPage"] = typed });
-        var settings = GameSettings.Parse(json);
+        var settings = GameSettingsFile.Parse(json);
         Assert.Equal(kept, settings.SocialPage);
 
         var platform = new Engine.Platform.HeadlessPlatform();
@@ -47,7 +47,7 @@ public sealed class GameSettingsTests
     public void A_file_sets_the_values_it_names_and_keeps_the_rest()
     {
         using var log = new CapturedLog();
-        var settings = GameSettings.Parse("""
+        var settings = GameSettingsFile.Parse("""
             {
               // testers switch the ad network offline here
               "AdBehaviour": "nofill",
@@ -91,14 +91,38 @@ public sealed class GameSettingsTests
     [InlineData("""{"AdBehavior": "NoFill"}""", "AdBehavior")]
     [InlineData("""{"CameraController": "Orbit"}""", "CameraController")]
     [InlineData("""{"CameraController": 1}""", "CameraController")]
+    [InlineData("""{"MusicVolume": 101}""", "MusicVolume")]
+    [InlineData("""{"SoundVolume": -1}""", "SoundVolume")]
+    [InlineData("""{"SoundVolume": 50.5}""", "SoundVolume")]
+    [InlineData("""{"UiScale": 74}""", "UiScale")]
+    [InlineData("""{"UiScale": 151}""", "UiScale")]
+    [InlineData("""{"UiScale": "100"}""", "UiScale")]
+    [InlineData("""{"WindowWidth": 639}""", "WindowWidth")]
+    [InlineData("""{"WindowHeight": 16385}""", "WindowHeight")]
+    [InlineData("""{"Fullscreen": 1}""", "Fullscreen")]
     public void A_bad_value_keeps_its_default_with_one_warning_naming_it(string json, string name)
     {
         using var log = new CapturedLog();
 
-        var settings = GameSettings.Parse(json);
+        var settings = GameSettingsFile.Parse(json);
 
         AssertDefaults(settings);
         Assert.Contains(name, Assert.Single(log.At(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void The_players_choices_are_read_at_their_limits()
+    {
+        using var log = new CapturedLog();
+        var settings = GameSettingsFile.Parse("""
+            {"MusicVolume": 0, "soundvolume": 100, "UiScale": 150, "WindowWidth": 640, "WindowHeight": 16384, "Fullscreen": true}
+            """);
+
+        Assert.Equal((0, 100, 150), (settings.MusicVolume, settings.SoundVolume, settings.UiScale));
+        Assert.Equal((640, 16384, true), (settings.WindowWidth, settings.WindowHeight, settings.Fullscreen));
+        Assert.Equal((100, 100, 100, 0, 0, false), (GameSettings.Default.MusicVolume, GameSettings.Default.SoundVolume, GameSettings.Default.UiScale,
+            GameSettings.Default.WindowWidth, GameSettings.Default.WindowHeight, GameSettings.Default.Fullscreen));
+        Assert.Empty(log.At(LogLevel.Warning));
     }
 
     [Theory]
@@ -111,7 +135,7 @@ public sealed class GameSettingsTests
     {
         using var log = new CapturedLog();
 
-        var settings = GameSettings.Parse(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [name] = new string('x', length) }));
+        var settings = GameSettingsFile.Parse(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [name] = new string('x', length) }));
 
         AssertDefaults(settings);
         Assert.Equal(GameSettings.Default.VideoAdUnitId, settings.VideoAdUnitId);
@@ -122,8 +146,8 @@ public sealed class GameSettingsTests
     [Fact]
     public void A_text_setting_at_its_limit_is_kept()
     {
-        var name = new string('x', GameSettings.MaxTextLength);
-        Assert.Equal(name, GameSettings.Parse($$"""{"ProductName": "{{name}}"}""").ProductName);
+        var name = new string('x', GameSettingsFile.MaxTextLength);
+        Assert.Equal(name, GameSettingsFile.Parse($$"""{"ProductName": "{{name}}"}""").ProductName);
     }
 
     [Theory]
@@ -134,7 +158,7 @@ public sealed class GameSettingsTests
         using var log = new CapturedLog();
         var address = "https://" + string.Join(".", Enumerable.Repeat("circuit", 300)) + ".example";
 
-        var settings = GameSettings.Parse(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [name] = address }));
+        var settings = GameSettingsFile.Parse(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [name] = address }));
 
         AssertDefaults(settings);
         Assert.Contains($"{name} must be a text of at most 2048 characters", Assert.Single(log.At(LogLevel.Warning)));
@@ -147,7 +171,7 @@ public sealed class GameSettingsTests
         using var log = new CapturedLog();
         File.WriteAllText(folder.File("settings.json"), "{\"ProductName\": \"" + new string('x', 2 * 1024 * 1024) + "\"}");
 
-        AssertDefaults(GameSettings.Load(folder.Path));
+        AssertDefaults(GameSettingsFile.Load(folder.Path));
         Assert.Contains("more than the 1048576", Assert.Single(log.At(LogLevel.Warning)));
     }
 
@@ -160,7 +184,7 @@ public sealed class GameSettingsTests
     {
         using var log = new CapturedLog();
 
-        AssertDefaults(GameSettings.Parse(json));
+        AssertDefaults(GameSettingsFile.Parse(json));
         Assert.Single(log.At(LogLevel.Warning));
     }
 
@@ -169,10 +193,10 @@ public sealed class GameSettingsTests
     {
         using var folder = new TestFolder();
         using var log = new CapturedLog();
-        Assert.Same(GameSettings.Default, GameSettings.Load(folder.Path));
+        Assert.Same(GameSettings.Default, GameSettingsFile.Load(folder.Path));
 
         File.WriteAllText(folder.File("settings.json"), """{"AdBehaviour": "FailToShow", "ProductName": "Bench ″Build″"}""");
-        var settings = GameSettings.Load(folder.Path);
+        var settings = GameSettingsFile.Load(folder.Path);
 
         Assert.Equal((AdBehaviour.FailToShow, "Bench ″Build″"), (settings.AdBehaviour, settings.ProductName));
         Assert.Empty(log.At(LogLevel.Warning));
@@ -185,7 +209,7 @@ public sealed class GameSettingsTests
         Directory.CreateDirectory(folder.File("settings.json"));
         using var log = new CapturedLog();
 
-        Assert.Same(GameSettings.Default, GameSettings.Load(folder.Path));
+        Assert.Same(GameSettings.Default, GameSettingsFile.Load(folder.Path));
         Assert.Single(log.At(LogLevel.Warning));
     }
 
@@ -196,5 +220,7 @@ public sealed class GameSettingsTests
             (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage, d.CameraController),
             (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage, settings.CameraController));
         Assert.Equal(d.RendererPreset, settings.RendererPreset);
+        Assert.Equal((d.MusicVolume, d.SoundVolume, d.UiScale, d.WindowWidth, d.WindowHeight, d.Fullscreen),
+            (settings.MusicVolume, settings.SoundVolume, settings.UiScale, settings.WindowWidth, settings.WindowHeight, settings.Fullscreen));
     }
 }

@@ -1,4 +1,3 @@
-using CircuitWorkshop.Office;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
@@ -108,27 +107,6 @@ public sealed class GlobalValuesTests
     }
 
     [Theory]
-    [InlineData(-3, 4)]
-    [InlineData(-1, 4)]
-    [InlineData(int.MinValue, 4)]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    [InlineData(2, 2)]
-    [InlineData(3, 3)]
-    [InlineData(4, 4)]
-    [InlineData(5, 4)]
-    [InlineData(int.MaxValue, 4)]
-    public void A_stored_level_orders_itself_or_the_circuit_that_any_other_value_is_priced_as(int stored, int circuit)
-    {
-        GlobalValues.Level = stored;
-
-        Assert.Equal(circuit, GlobalValues.CircuitOfLevel(stored));
-        Assert.Equal(circuit, GlobalValues.CurrentCircuit);
-        Assert.Equal(EnvironmentManager.PriceRange(circuit), EnvironmentManager.PriceRange(stored));
-        Assert.Equal(stored, GlobalValues.Level);
-    }
-
-    [Theory]
     [InlineData(250, 0, 250, 250)]
     [InlineData(-40, 0, 0, -40)]
     [InlineData(250, 120, 370, 370)]
@@ -139,9 +117,9 @@ public sealed class GlobalValuesTests
     {
         GlobalValues.coins = stored;
 
-        GlobalValues.AddCoins(added);
+        SafeValues.AddCoins(added);
 
-        Assert.Equal((shown, raw), (GlobalValues.SafeCoins, GlobalValues.coins));
+        Assert.Equal((shown, raw), (SafeValues.Coins, GlobalValues.coins));
     }
 
     [Theory]
@@ -152,7 +130,7 @@ public sealed class GlobalValuesTests
     {
         GlobalValues.SetStock("LED", stored);
 
-        Assert.Equal((shown, stored), (GlobalValues.SafeStock("LED"), GlobalValues.GetStock("LED")));
+        Assert.Equal((shown, stored), (SafeValues.Stock("LED"), GlobalValues.GetStock("LED")));
     }
 
     [Theory]
@@ -164,11 +142,11 @@ public sealed class GlobalValuesTests
     [InlineData("DIP Switch 4bit", 5, "DIP Switch 4bit")]
     public void Named_values_read_with_their_default_and_write_their_key(string name, int defaultValue, string key)
     {
-        Assert.True(GlobalValues.TryGetNamed(name, out var value));
+        Assert.True(StoredValues.TryGetNamed(name, out var value));
         Assert.Equal(defaultValue, value);
         Assert.Empty(_store.All());
 
-        Assert.True(GlobalValues.TrySetNamed(name, 42));
+        Assert.True(StoredValues.TrySetNamed(name, 42));
         Assert.Equal([new(key, 42)], _store.All());
     }
 
@@ -179,8 +157,8 @@ public sealed class GlobalValuesTests
     [InlineData("")]
     public void Other_names_are_refused_and_store_nothing(string name)
     {
-        Assert.False(GlobalValues.TryGetNamed(name, out _));
-        Assert.False(GlobalValues.TrySetNamed(name, 1));
+        Assert.False(StoredValues.TryGetNamed(name, out _));
+        Assert.False(StoredValues.TrySetNamed(name, 1));
         Assert.Empty(_store.All());
     }
 }

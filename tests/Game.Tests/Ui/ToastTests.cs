@@ -2,6 +2,7 @@ using System.Numerics;
 using CircuitWorkshop.Art.Office;
 using CircuitWorkshop.Ui;
 using Engine.Core;
+using Engine.UI;
 
 namespace Game.Tests.Ui;
 
@@ -94,21 +95,25 @@ public class ToastTests
         Assert.False(Layer.ActiveSelf);
     }
 
-    [Fact]
-    public void An_earlier_box_message_still_closes_a_later_one()
+    [Theory]
+    [InlineData(1.0)] // the first message is still on screen
+    [InlineData(2.1)] // the first message is shrinking away
+    public void A_later_box_message_takes_the_box_over_for_its_own_whole_time(double secondAt)
     {
-        _toast.ShowToastSimple("first", "ALERT");
-        _t.RunUntil(1.0);
-        _toast.ShowToastSimple("second", "HINT");
+        _toast.ShowToastSimple("first", "HINT");
+        _t.RunUntil(secondAt);
+        _toast.ShowToastSimple("second", "ALERT");
 
-        _t.RunUntil(2.27);
-
-        Assert.False(Layer.ActiveSelf);
+        _t.RunUntil(secondAt + 1.99);
+        Assert.True(Layer.ActiveSelf);
+        Assert.Equal(1f, BoxScale);
         Assert.Equal("second", Message);
+        _t.RunUntil(secondAt + 2.27);
+        Assert.False(Layer.ActiveSelf);
     }
 
     [Fact]
-    public void Two_typing_sequences_write_the_message_in_turn()
+    public void A_later_typed_message_stops_the_earlier_typing()
     {
         _toast.ShowToastAnimatedText("Hello world", "HINT");
         _t.RunUntil(0.1);
@@ -117,7 +122,50 @@ public class ToastTests
         _t.RunUntil(0.15);
         Assert.Equal("H", Message);
         _t.RunUntil(0.3);
-        Assert.Equal("Hello ", Message);
+        Assert.Equal("Hi", Message);
+        _t.RunUntil(2.15);
+        Assert.Equal(1f, BoxScale);
+        _t.RunUntil(2.5);
+        Assert.False(Layer.ActiveSelf);
+    }
+
+    [Fact]
+    public void Dismissing_the_box_shrinks_it_away_and_no_later_step_reopens_it()
+    {
+        _toast.ShowToastAnimatedText("Now test the circuit", "CONGRATS");
+        _t.RunUntil(0.5);
+
+        _toast.DismissBox();
+
+        _t.RunUntil(0.8);
+        Assert.False(Layer.ActiveSelf);
+        _t.RunUntil(4);
+        Assert.False(Layer.ActiveSelf);
+        Assert.Equal("Now test t", Message);
+    }
+
+    [Fact]
+    public void Messages_are_not_drawn_while_a_modal_panel_is_open_and_come_back_after()
+    {
+        var modal = _t.World.Create("Pause");
+        modal.SetActive(false);
+        _toast.HideUnder(modal);
+        var visibility = _toast.GetComponent<CanvasGroup>()!;
+
+        _toast.ShowToastAnimatedText("Kindly place BreadBoard first", "ALERT");
+        _t.RunUntil(0.2);
+        Assert.Equal(1f, visibility.Alpha);
+        modal.SetActive(true);
+        _t.World.Clock.TimeScale = 0;
+        _t.RunUntil(3);
+        Assert.Equal(0f, visibility.Alpha);
+        Assert.Equal("Kind", Message);
+
+        modal.SetActive(false);
+        _t.World.Clock.TimeScale = 1;
+        _t.RunUntil(3.1);
+        Assert.Equal(1f, visibility.Alpha);
+        Assert.True(Layer.ActiveSelf);
     }
 
     [Fact]

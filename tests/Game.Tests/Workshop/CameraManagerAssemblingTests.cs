@@ -21,7 +21,7 @@ public sealed class CameraManagerAssemblingTests
         var world = new Ui.TestWorld().World;
         var cameraObject = new GameObject("Main Camera", world.Create("Camera Rig").Transform);
 
-        Assert.IsType(controller, WorkshopCamera.Add(cameraObject, GameSettings.Parse(json)));
+        Assert.IsType(controller, WorkshopCamera.Add(cameraObject, GameSettingsFile.Parse(json)));
     }
 
     [Fact]

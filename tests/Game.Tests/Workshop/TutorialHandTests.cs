@@ -13,19 +13,19 @@ public sealed class TutorialHandTests
 
     public static TheoryData<float, float, float, float> Poses => new()
     {
-        // seconds into the loop, hand x, hand y, scale: lifted at the start, pressed, dragged, lifted at the end
-        { 0.2f, 250f, 40f, 1.5f },
-        { 0.675f, 250f, 40f, 1.25f },
-        { 1.0f, 250f, 40f, 1f },
-        { 2.1f, 350f, -40f, 1f },
-        { 3.275f, 450f, -120f, 1.25f },
-        { 3.45f + 0.2f, 250f, 40f, 1.5f },
-        { 2f * 3.45f + 2.1f, 350f, -40f, 1f },
+        // seconds into the loop, hand x, hand y, scale: lifted over the card, pressed, halfway to the ghost, lifted over it
+        { 0.2f, 100f, 40f, 1.5f },
+        { 0.675f, 100f, 40f, 1.25f },
+        { 1.0f, 100f, 40f, 1f },
+        { 2.1f, 250f, -80f, 1f },
+        { 3.275f, 400f, -200f, 1.25f },
+        { 3.45f + 0.2f, 100f, 40f, 1.5f },
+        { 2f * 3.45f + 2.1f, 250f, -80f, 1f },
     };
 
     [Theory]
     [MemberData(nameof(Poses))]
-    public void The_hand_presses_drags_up_and_right_lets_go_and_starts_again(float seconds, float x, float y, float scale)
+    public void The_hand_presses_on_the_card_drags_it_to_the_ghost_lets_go_and_starts_again(float seconds, float x, float y, float scale)
     {
         var (world, hand) = Hand();
 
@@ -58,8 +58,10 @@ public sealed class TutorialHandTests
         var parent = world.Create("Tutorial");
         var start = new GameObject("Start", parent.Transform);
         start.Transform.LocalPosition = new Vector3(100f, 40f, 7f);
+        var end = new GameObject("End", parent.Transform);
+        end.Transform.LocalPosition = new Vector3(400f, -200f, 7f);
         var hand = new GameObject("Hand", parent.Transform);
-        hand.AddComponent(new TutorialAssembling { startPossition = start.Transform });
+        hand.AddComponent(new TutorialAssembling { startPossition = start.Transform, endPossition = end.Transform });
         return (world, hand.Transform);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.Gathering;
 using Engine.Core;
 using Engine.Rendering;
@@ -38,7 +39,7 @@ internal static class KitCase
             b.AddPanel(new Vector3(x * 6.05f, 8f, 0f), normal, Vector3.UnitY, new Vector2(18f, 9f));
             b.Color = Palette.Teal;
             b.AddPanel(new Vector3(x * 6.1f, 11.2f, 0f), normal, Vector3.UnitY, new Vector2(18f, 2.2f));
-            b.Color = Palette.BoardWhite * 0.9f;
+            b.Color = PartColors.BoardWhite * 0.9f;
             b.AddPanel(new Vector3(x * 6.12f, 7.2f, 0f), normal, Vector3.UnitY, new Vector2(12f, 4.6f));
             b.Color = Palette.Parts[0];
             b.AddPanel(new Vector3(x * 6.15f, 8.9f, 0f), normal, Vector3.UnitY, new Vector2(11f, 0.4f));

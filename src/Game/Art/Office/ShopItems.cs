@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Art.Parts;
 using CircuitWorkshop.Gathering;
 using Engine.Rendering;
 using Engine.Rendering.Meshes;
@@ -42,7 +43,7 @@ internal static class ShopItems
     public static void Breadboard(SetBuilder set, Vector3 at, float yaw)
     {
         using var frame = set.At(at, yaw);
-        set.Solid(new Vector3(0f, 0.5f, 0f), Palette.BoardWhite).AddBox(Vector3.Zero, new Vector3(17f, 1f, 5.6f));
+        set.Solid(new Vector3(0f, 0.5f, 0f), PartColors.BoardWhite).AddBox(Vector3.Zero, new Vector3(17f, 1f, 5.6f));
         for (var side = -1; side <= 1; side += 2)
         {
             set.Solid(new Vector3(0f, 1.02f, side * 2.35f), Palette.Parts[0]).AddPanel(Vector3.Zero, Vector3.UnitY, Vector3.UnitZ, new Vector2(16f, 0.2f));

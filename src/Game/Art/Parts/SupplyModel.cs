@@ -24,7 +24,7 @@ public static class SupplyModel
     public const float Height = 3.6f;
 
     /// <summary>Text the readout shows.</summary>
-    public const string ReadoutText = "5.00";
+    public const string ReadoutText = "5";
 
     private const float LipTop = 1.35f;
     private const float SlopeTopZ = -0.6f;
@@ -177,9 +177,11 @@ public static class SupplyModel
         var readout = PartObjects.Child(supply, "Readout", OnPanel(-1.55f, 0.05f, 0.035f), OnSlope);
         var b = new MeshBuilder();
         // In the readout's space the panel's surface is the XZ plane, up the slope is +Z.
-        SevenSegmentGlyphs.AddText(b, ReadoutText, new Vector3(-0.2f, 0f, 0f), Vector3.UnitX, Vector3.UnitZ, 0.62f);
+        // The unit is the supply's print beside the readout, not part of what it reads.
+        SevenSegmentGlyphs.AddText(b, ReadoutText, new Vector3(0.55f, 0f, 0f), Vector3.UnitX, Vector3.UnitZ, 0.62f);
         PixelFont.AddText(b, "V", new Vector3(1.05f, 0f, -0.18f), Vector3.UnitX, Vector3.UnitZ, 0.045f);
         PartObjects.Render(readout, b, PartMaterials.Lit("Readout", PartColors.ReadoutGreen));
+        readout.AddComponent(new MeshText { Text = ReadoutText });
         readout.SetActive(false);
     }
 }

@@ -5,7 +5,7 @@ using Engine.Scenes;
 
 namespace CircuitWorkshop.Circuits;
 
-/// <summary>The five level models, registered as prefabs at "0/Levels/0" to "0/Levels/4".</summary>
+/// <summary>The level model of each circuit of <see cref="CircuitTable"/>, registered as a prefab at "0/Levels/" and the level.</summary>
 /// <remarks>
 /// Each load builds a fresh level object: child 0 "Components" holds the component groups (named by catalogue
 /// name, in scroller order) with the hidden piece models, child 1 "Targets" the matching groups of hidden
@@ -18,36 +18,28 @@ public static class LevelModels
     /// <summary>The resource path of every level model, followed by the level number.</summary>
     public const string PathPrefix = "0/Levels/";
 
-    public const int Count = 5;
-
     /// <summary>The resource path of a level's model.</summary>
     public static string Path(int level) => PathPrefix + level.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Registers the five level models with a world's resources.</summary>
+    /// <summary>Registers every circuit's level model with a world's resources.</summary>
     public static void Register(Resources resources)
     {
-        for (var level = 0; level < Count; level++)
+        for (var level = 0; level < CircuitTable.Count; level++)
         {
             var n = level;
             resources.Register(Path(n), world => Build(world, n));
         }
     }
 
-    /// <summary>Builds a fresh level object of a level (0..4) at the world's root.</summary>
+    /// <summary>Builds a fresh level object of a circuit's level at the world's root.</summary>
     /// <remarks>The object carries its board controls and, for the circuits that have one, its test stage.</remarks>
     public static GameObject Build(World world, int level)
     {
-        var root = level switch
-        {
-            0 => LedCircuitModel.Build(world),
-            1 => DipDisplayCircuitModel.Build(world),
-            2 => LedChaserCircuitModel.Build(world),
-            3 => ClockCircuitModel.Build(world),
-            4 => PongCircuitModel.Build(world),
-            _ => throw new ArgumentOutOfRangeException(nameof(level), level, "Levels run from 0 to 4."),
-        };
+        if (!CircuitTable.IsCircuit(level)) throw new ArgumentOutOfRangeException(nameof(level), level, "The level is no circuit.");
+        var circuit = CircuitTable.All[level];
+        var root = circuit.BuildModel(world, level);
         BoardControls.Attach(root, root.GetComponent<LevelParts>()!);
-        TestStages.Attach(root, level);
+        circuit.AttachTestStage(root);
         return root;
     }
 }

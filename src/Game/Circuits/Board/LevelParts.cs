@@ -11,7 +11,7 @@ namespace CircuitWorkshop.Circuits;
 /// </remarks>
 public sealed class LevelParts : Component
 {
-    /// <summary>The level number, 0 to 4.</summary>
+    /// <summary>The level number, a row of <see cref="CircuitTable"/>.</summary>
     public int Level { get; init; }
 
     /// <summary>Empty child of the level object that holds the test stage and board controls.</summary>

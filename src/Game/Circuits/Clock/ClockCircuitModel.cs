@@ -6,9 +6,9 @@ namespace CircuitWorkshop.Circuits;
 /// <summary>Circuit 3: an Arduino Nano showing the weekday, time and date on an ST7735 display.</summary>
 internal static class ClockCircuitModel
 {
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, int number)
     {
-        var level = new LevelBuilder(world, 3);
+        var level = new LevelBuilder(world, number);
         var supply = level.PlaceBoardAndSupply();
         level.Group("Arduino Nano");
         level.Group("Display ST7735 TFT");
@@ -17,7 +17,7 @@ internal static class ClockCircuitModel
         TftCircuit.Wire(level);
         return level.Finish((stage, anchor) => new LevelParts
         {
-            Level = 3,
+            Level = number,
             TestStage = stage,
             TopViewAnchor = anchor,
             SupplyButton = ModelParts.SupplyButton(supply),

@@ -1,6 +1,5 @@
 using System.Globalization;
 using CircuitWorkshop.Art.Parts;
-using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Circuits.Tft;
 using CircuitWorkshop.Gathering;
 using Engine.Core;
@@ -18,12 +17,9 @@ namespace CircuitWorkshop.Circuits;
 /// </remarks>
 public sealed class Level3 : ArduinoTestStage
 {
-    private const int SmallScale = 2;
-    private const int LargeScale = 4;
     private const int DayTop = 38;
     private const int TimeTop = 64;
     private const int DateTop = 108;
-    private const int SideMargin = 2;
     private static readonly Color Orange = new(1f, 111f / 255f, 0f);
 
     /// <summary>The weekday line, small and orange.</summary>
@@ -48,7 +44,7 @@ public sealed class Level3 : ArduinoTestStage
     protected override string SketchName => "DateAndTime.ino";
 
     /// <inheritdoc />
-    protected override string CreateSketch() => Sketches.DateAndTime(World.DeviceClock.Now, CultureInfo.CurrentCulture);
+    protected override string CreateSketch() => ClockSketch.For(World.DeviceClock.Now, CultureInfo.CurrentCulture);
 
     /// <inheritdoc />
     protected override void EnterScene()
@@ -56,9 +52,9 @@ public sealed class Level3 : ArduinoTestStage
         SetSupply(false);
         if (Parts.TftScreen is not { } screenRenderer) return;
         var screen = screenRenderer.GameObject.AddComponent(new TftScreen { Background = Color.Black });
-        dayText = Line(screen, "Day", DayTop, SmallScale, Orange);
-        timeText = Line(screen, "Time", TimeTop, LargeScale, Color.White);
-        dateText = Line(screen, "Date", DateTop, SmallScale, Orange);
+        dayText = Line(screen, "Day", DayTop, ClockLines.SmallScale, Orange);
+        timeText = Line(screen, "Time", TimeTop, ClockLines.LargeScale, Color.White);
+        dateText = Line(screen, "Date", DateTop, ClockLines.SmallScale, Orange);
     }
 
     /// <inheritdoc />
@@ -89,14 +85,10 @@ public sealed class Level3 : ArduinoTestStage
     public void showAllTexts()
     {
         if (dayText is null) return;
-        var now = World.DeviceClock.Now;
-        var culture = CultureInfo.CurrentCulture;
-        dayText.text = ClockText.Day(now);
-        dateText.text = ClockText.Date(now, culture);
-        timeText.text = ClockText.Time(now, culture);
-        timeText.Scale = FittingScale(timeText.text, LargeScale);
-        dayText.Scale = FittingScale(dayText.text, SmallScale);
-        dateText.Scale = FittingScale(dateText.text, SmallScale);
+        var (day, time, date) = ClockLines.Of(World.DeviceClock.Now, CultureInfo.CurrentCulture);
+        Show(dayText, day);
+        Show(dateText, date);
+        Show(timeText, time);
         dateText.GameObject.SetActive(true);
         timeText.GameObject.SetActive(true);
         dayText.GameObject.SetActive(true);
@@ -110,11 +102,10 @@ public sealed class Level3 : ArduinoTestStage
         return obj.AddComponent(new TftText { Screen = screen, X = TftDisplayModel.ScreenWidth / 2, Y = top, Scale = scale, Color = color, Centered = true });
     }
 
-    // The largest scale up to the given one at which a line fits across the screen.
-    private static int FittingScale(string text, int scale)
+    private static void Show(TftText line, ClockLine shown)
     {
-        while (scale > 1 && TftPainter.TextWidth(text, scale) > TftDisplayModel.ScreenWidth - 2 * SideMargin) scale--;
-        return scale;
+        line.text = shown.Text;
+        line.Scale = shown.Scale;
     }
 
     /// <summary>Hides the three lines.</summary>

@@ -15,9 +15,9 @@ namespace CircuitWorkshop.Circuits;
 /// </remarks>
 internal static class DipDisplayCircuitModel
 {
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, int number)
     {
-        var level = new LevelBuilder(world, 1);
+        var level = new LevelBuilder(world, number);
         var supply = level.PlaceBoardAndSupply();
         level.Group("DIP Switch 4bit");
         level.Group("IC 7447");
@@ -52,7 +52,7 @@ internal static class DipDisplayCircuitModel
         for (var i = 0; i < levers.Length; i++) levers[i] = ModelParts.Renderer(dip, "Levers/" + (i + 1));
         return level.Finish((stage, anchor) => new LevelParts
         {
-            Level = 1,
+            Level = number,
             TestStage = stage,
             TopViewAnchor = anchor,
             SupplyButton = ModelParts.SupplyButton(supply),

@@ -11,8 +11,6 @@ namespace CircuitWorkshop.Circuits;
 public sealed class Level1 : CircuitTestStage, IDipSwitchReceiver
 {
     private const int CountedPresses = 3;
-    private const int HighestDigit = 9;
-    private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
 
     /// <summary>The display's digit; its object is shown only while the supply is on.</summary>
     public SevenSegmentDigit SevenSegmentDisplay = null!;
@@ -81,12 +79,10 @@ public sealed class Level1 : CircuitTestStage, IDipSwitchReceiver
     /// <summary>Reads the levers into <see cref="binaryCode"/> and its value, and sets the display's character.</summary>
     public void update7SegmentDisplay()
     {
-        binaryCode = string.Concat(Bit(btn1), Bit(btn2), Bit(btn3), Bit(btn4));
-        convertedBinaryCode = Convert.ToInt32(binaryCode, 2);
-        SevenSegmentDisplay.text = convertedBinaryCode <= HighestDigit
-            ? Digits[convertedBinaryCode]
-            : "E";
+        binaryCode = DipSwitchCode.Bits(AtRest(btn1), AtRest(btn2), AtRest(btn3), AtRest(btn4));
+        convertedBinaryCode = DipSwitchCode.Value(binaryCode);
+        SevenSegmentDisplay.text = DipSwitchCode.Shown(convertedBinaryCode);
     }
 
-    private static string Bit(MeshRenderer? lever) => lever?.GetBlendShapeWeight(0) == 0f ? "1" : "0";
+    private static bool AtRest(MeshRenderer? lever) => lever?.GetBlendShapeWeight(0) == 0f;
 }

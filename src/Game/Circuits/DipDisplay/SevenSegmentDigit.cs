@@ -1,5 +1,6 @@
 using CircuitWorkshop.Art.Parts;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Rendering;
 
 namespace CircuitWorkshop.Circuits;
@@ -8,7 +9,7 @@ namespace CircuitWorkshop.Circuits;
 /// The character a seven-segment display shows, lit on its segments while this object is active and dark while it is not,
 /// the way a text widget shows its text only while its object is shown.
 /// </summary>
-public sealed class SevenSegmentDigit : Behaviour
+public sealed class SevenSegmentDigit : Behaviour, ITreeDetail
 {
     private const string EmissionProperty = "_EmissionColor";
     private string _text = "";
@@ -29,6 +30,9 @@ public sealed class SevenSegmentDigit : Behaviour
             Paint(IsActiveAndEnabled);
         }
     }
+
+    /// <summary>The character the digit shows now, in quotes: empty while it is dark.</summary>
+    public string TreeDetail => TreePrinter.Quoted(IsActiveAndEnabled ? _text : "");
 
     /// <summary>True when segment i (0 for a … 6 for g, 7 the point) glows now.</summary>
     public bool IsLit(int segment) => Segments[segment].Material?.GetColor(EmissionProperty) == LitColor;

@@ -49,14 +49,13 @@ public sealed class CodeEditorPanel : Behaviour
     /// <summary>Opens the editor for a stage: shows its sketch as typed so far (or nothing when cleared), the insert button, no progress.</summary>
     public void Open(ICodeEditorOwner owner, string code, string sketchName, bool clear)
     {
-        Owner = owner;
-        compilerText.SetCode(code);
+        Show(owner, code, sketchName, typing: false);
         if (clear) compilerText.ShowTyped(0);
-        fileName.Content = sketchName;
-        PanelTransition.Show(GameObject, click: false);
-        insertCodeBtn.GameObject.SetActive(true);
-        progressGroup.SetActive(false);
     }
+
+    /// <summary>Opens the editor for a stage whose typing runs on: no insert button, the progress shown.</summary>
+    /// <remarks>The stage then shows the typing where it has got to.</remarks>
+    public void OpenTyping(ICodeEditorOwner owner, string code, string sketchName) => Show(owner, code, sketchName, typing: true);
 
     /// <summary>Typing begins: the insert button goes and the progress group shows, from nothing.</summary>
     public void BeginTyping()
@@ -86,6 +85,16 @@ public sealed class CodeEditorPanel : Behaviour
 
     /// <summary>The close control's handler.</summary>
     public void ClosePressed() => Owner?.hideCompilerPanel();
+
+    private void Show(ICodeEditorOwner owner, string code, string sketchName, bool typing)
+    {
+        Owner = owner;
+        compilerText.SetCode(code);
+        fileName.Content = sketchName;
+        PanelTransition.Show(GameObject, click: false);
+        insertCodeBtn.GameObject.SetActive(!typing);
+        progressGroup.SetActive(typing);
+    }
 
     private void ShowProgress(float progress, int percent)
     {

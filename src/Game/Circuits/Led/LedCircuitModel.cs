@@ -10,9 +10,9 @@ namespace CircuitWorkshop.Circuits;
 /// the LED's anode column, and the LED's short leg goes straight into the negative rail.</summary>
 internal static class LedCircuitModel
 {
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, int number)
     {
-        var level = new LevelBuilder(world, 0);
+        var level = new LevelBuilder(world, number);
         var supply = level.PlaceBoardAndSupply();
         level.Group("LED");
         level.Group("Jumper Wires");
@@ -30,7 +30,7 @@ internal static class LedCircuitModel
         glow.EmissionColor = new Color(1f, 0f, 0f);
         return level.Finish((stage, anchor) => new LevelParts
         {
-            Level = 0,
+            Level = number,
             TestStage = stage,
             TopViewAnchor = anchor,
             SupplyButton = ModelParts.SupplyButton(supply),

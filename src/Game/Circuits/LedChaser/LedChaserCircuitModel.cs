@@ -16,9 +16,9 @@ internal static class LedChaserCircuitModel
 {
     public const int LedCount = 8;
 
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, int number)
     {
-        var level = new LevelBuilder(world, 2);
+        var level = new LevelBuilder(world, number);
         var supply = level.PlaceBoardAndSupply();
         level.Group("Arduino Nano");
         level.Group("IC 74HC595");
@@ -57,7 +57,7 @@ internal static class LedChaserCircuitModel
 
         return level.Finish((stage, anchor) => new LevelParts
         {
-            Level = 2,
+            Level = number,
             TestStage = stage,
             TopViewAnchor = anchor,
             SupplyButton = ModelParts.SupplyButton(supply),

@@ -1,5 +1,4 @@
 using System.Collections;
-using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Gathering;
 using Engine.Rendering;
 using Engine.Timing;
@@ -13,7 +12,6 @@ namespace CircuitWorkshop.Circuits;
 public sealed class Level2 : ArduinoTestStage
 {
     private const string EmissionProperty = "_EmissionColor";
-    private const int RowEnd = 7;
     private static readonly Color Lit = new(1f, 0f, 0f, 1f);
     private static readonly Color Dark = new(0f, 0f, 0f, 0f);
 
@@ -45,7 +43,7 @@ public sealed class Level2 : ArduinoTestStage
     protected override bool GuardsSelectionWhenOpening => true;
 
     /// <inheritdoc />
-    protected override string CreateSketch() => Sketches.LedChaser;
+    protected override string CreateSketch() => LedChaserSketch.Text;
 
     /// <inheritdoc />
     protected override void EnterScene()
@@ -96,30 +94,13 @@ public sealed class Level2 : ArduinoTestStage
     {
         while (supplyBtnClk)
         {
-            if (goingForward)
+            for (var step = 0; step < ChaserSequence.PassLength; step++)
             {
-                Light(0, true);
+                if (step > 0) Light(ChaserSequence.LedAt(step - 1, goingForward), false);
+                Light(ChaserSequence.LedAt(step, goingForward), true);
                 yield return delayTime;
-                for (var i = 1; i <= RowEnd; i++)
-                {
-                    Light(i - 1, false);
-                    Light(i, true);
-                    yield return delayTime;
-                }
-                goingForward = false;
             }
-            else
-            {
-                Light(RowEnd, true);
-                yield return delayTime;
-                for (var i = RowEnd - 1; i >= 0; i--)
-                {
-                    Light(i + 1, false);
-                    Light(i, true);
-                    yield return delayTime;
-                }
-                goingForward = true;
-            }
+            goingForward = !goingForward;
         }
     }
 

@@ -12,9 +12,6 @@ namespace CircuitWorkshop.Circuits.Pong;
 /// stops on the ground, and ends the game 2.5 s after a miss or once the score reaches 15.</summary>
 public sealed class BallScripts : Behaviour
 {
-    /// <summary>Wall contacts that end a game.</summary>
-    public const int WinningScore = 15;
-
     private const float AtRestSquared = 1e-10f;
     private static readonly WaitSeconds EndDelay = new(2.5f);
 
@@ -49,17 +46,18 @@ public sealed class BallScripts : Behaviour
     /// <inheritdoc />
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.Tag == "wall")
+        var scored = PongRules.ScoreAfter(score, collision.Tag);
+        if (scored != score)
         {
-            score++;
+            score = scored;
             if (scoreText is not null) scoreText.text = ScoreLabel(score);
         }
-        else if (collision.Tag == "ground")
+        else if (PongRules.LosesBall(collision.Tag))
         {
             if (rb is not null) rb.Velocity = Vector2.Zero;
             gameOverTxt?.GameObject.SetActive(true);
         }
-        if (score >= WinningScore || (rb is not null && rb.Velocity.LengthSquared() < AtRestSquared)) StartSequence(EndGame());
+        if (PongRules.Ends(score, rb is not null && rb.Velocity.LengthSquared() < AtRestSquared)) StartSequence(EndGame());
     }
 
     /// <summary>Sets a lost ball moving again and takes the game-over message away; the score and an ending already under way stay.</summary>

@@ -53,10 +53,20 @@ public sealed class PongBounce : Behaviour
         var offset = Math.Clamp((_body.Position.Y - paddle.Transform.LocalPosition.Y) / half, -1f, 1f);
         var side = MathF.Sign(_body.Position.X - paddle.Transform.LocalPosition.X);
         if (offset == 0f) offset = World.Random.Range(0, 2) == 0 ? -1e-3f : 1e-3f;
-        var degrees = FlattestDegrees + (SteepestDegrees - FlattestDegrees) * MathF.Abs(offset) + World.Random.Range(-JitterDegrees, JitterDegrees);
+        _body.Velocity = ReturnCourse(offset, side, World.Random.Range(-JitterDegrees, JitterDegrees), Speed);
+    }
+
+    /// <summary>
+    /// The velocity the paddle sends the ball off with: away on a side (+1 or −1), up or down as the hit lies above or
+    /// below the paddle's middle, steeper the further out (offset −1 to 1 of the paddle's half height), a jitter in
+    /// degrees added, the course kept within the band.
+    /// </summary>
+    public static Vector2 ReturnCourse(float offset, float side, float jitterDegrees, float speed)
+    {
+        var degrees = FlattestDegrees + (SteepestDegrees - FlattestDegrees) * MathF.Abs(offset) + jitterDegrees;
         var radians = Math.Clamp(degrees, FlattestDegrees, SteepestDegrees) * MathF.PI / 180f;
         var (sin, cos) = MathF.SinCos(radians);
-        _body.Velocity = new Vector2(side * cos, MathF.Sign(offset) * sin) * Speed;
+        return new Vector2(side * cos, MathF.Sign(offset) * sin) * speed;
     }
 
     /// <summary>A velocity turned, if need be, into the band between the flattest and steepest courses, at a speed.</summary>

@@ -55,10 +55,10 @@ public static class PongGameBuilder
         root.AddComponent<PongPhysics>();
 
         var wallX = PongField.HalfWidth + PongField.WallDepth;
-        Wall(root, screen, "Top Wall", "wall", new Vector2(0f, PongField.HalfHeight - PongField.WallThickness + PongField.WallDepth * 0.5f), new Vector2(2f * wallX, PongField.WallDepth), drawn: true);
-        Wall(root, screen, "Bottom Wall", "wall", new Vector2(0f, -PongField.HalfHeight + PongField.WallThickness - PongField.WallDepth * 0.5f), new Vector2(2f * wallX, PongField.WallDepth), drawn: true);
-        Wall(root, screen, "Far Wall", "wall", new Vector2(PongField.HalfWidth - PongField.WallThickness + PongField.WallDepth * 0.5f, 0f), new Vector2(PongField.WallDepth, 2f * PongField.HalfHeight), drawn: true);
-        Wall(root, screen, "Ground", "ground", new Vector2(-PongField.HalfWidth - PongField.WallDepth * 0.5f, 0f), new Vector2(PongField.WallDepth, 2f * PongField.HalfHeight), drawn: false);
+        Wall(root, screen, "Top Wall", PongRules.WallTag, new Vector2(0f, PongField.HalfHeight - PongField.WallThickness + PongField.WallDepth * 0.5f), new Vector2(2f * wallX, PongField.WallDepth), drawn: true);
+        Wall(root, screen, "Bottom Wall", PongRules.WallTag, new Vector2(0f, -PongField.HalfHeight + PongField.WallThickness - PongField.WallDepth * 0.5f), new Vector2(2f * wallX, PongField.WallDepth), drawn: true);
+        Wall(root, screen, "Far Wall", PongRules.WallTag, new Vector2(PongField.HalfWidth - PongField.WallThickness + PongField.WallDepth * 0.5f, 0f), new Vector2(PongField.WallDepth, 2f * PongField.HalfHeight), drawn: true);
+        Wall(root, screen, "Ground", PongRules.GroundTag, new Vector2(-PongField.HalfWidth - PongField.WallDepth * 0.5f, 0f), new Vector2(PongField.WallDepth, 2f * PongField.HalfHeight), drawn: false);
 
         var score = Text(root.Transform, screen, "Score", "0", 8, 3, ScoreInk);
         var gameOver = Text(root.Transform, screen, "Game Over", GameOverLine, 62, 2, AlertInk);

@@ -1,9 +1,11 @@
+using Engine.Core;
+using Engine.Hosting;
 using Engine.Rendering;
 
 namespace CircuitWorkshop.Circuits.Tft;
 
 /// <summary>A line of pixel-font text on a TFT screen.</summary>
-public sealed class TftText : TftElement
+public sealed class TftText : TftElement, ITreeDetail
 {
     private string _drawn = "";
     private int _drawnX;
@@ -27,6 +29,9 @@ public sealed class TftText : TftElement
 
     /// <summary>Centres the line on <see cref="X"/>.</summary>
     public bool Centered;
+
+    /// <summary>The line's text in quotes, as the screen shows it while the line's object is active.</summary>
+    public string TreeDetail => TreePrinter.Quoted(text);
 
     /// <inheritdoc />
     protected internal override bool HasChanged =>

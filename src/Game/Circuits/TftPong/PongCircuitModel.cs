@@ -13,9 +13,9 @@ namespace CircuitWorkshop.Circuits;
 /// and 34, its body toward the near edge.</remarks>
 internal static class PongCircuitModel
 {
-    public static GameObject Build(World world)
+    public static GameObject Build(World world, int number)
     {
-        var level = new LevelBuilder(world, 4);
+        var level = new LevelBuilder(world, number);
         var supply = level.PlaceBoardAndSupply();
         level.Group("Arduino Nano");
         level.Group("Display ST7735 TFT");
@@ -30,7 +30,7 @@ internal static class PongCircuitModel
         level.Wire(NanoPins.Near("D2", 'a'), Hole(22, 'b'), arch: 0.7f);
         return level.Finish((stage, anchor) => new LevelParts
         {
-            Level = 4,
+            Level = number,
             TestStage = stage,
             TopViewAnchor = anchor,
             SupplyButton = ModelParts.SupplyButton(supply),

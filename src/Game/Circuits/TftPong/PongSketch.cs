@@ -16,17 +16,17 @@ public static class PongSketch
 // adjusts: paddle position, sound, ball speed, skew and paddle size.
 // A piezo on the speaker pin clicks on walls and paddle and plays a
 // little tune when the score goes up. Miss the ball and the screen asks
-// you to TRY AGAIN! The best score since power-up is kept below it.
+// you to TRY AGAIN! Fifteen points win. The best score is kept below it.
 
-U8GLIB_SSD1306_128X64 u8g(U8G_I2C_OPT_NONE);    // drawn page by page, see drawScreen()
+U8GLIB_SSD1306_128X64 u8g(U8G_I2C_OPT_FAST);    // 400 kHz I2C, see FRAME_TIME
 
-// ---- Pins -----------------------------------------------------------
-const byte ENCODER_A_PIN = 2;                   // encoder phase A, interrupt 0
-const byte ENCODER_B_PIN = 3;                   // encoder phase B, interrupt 1
-const byte ENCODER_SWITCH_PIN = 4;              // encoder push switch, to ground
-const byte SPEAKER_PIN = 9;                     // piezo through a 100 ohm resistor
+// ---- Pins ---------------------------------------
+const byte ENCODER_A_PIN = 2;       // encoder phase A, interrupt 0
+const byte ENCODER_B_PIN = 3;       // encoder phase B, interrupt 1
+const byte ENCODER_SWITCH_PIN = 4;  // encoder push switch, to ground
+const byte SPEAKER_PIN = 9;         // piezo through a 100 ohm resistor
 
-// ---- Screen and field -----------------------------------------------
+// ---- Screen and field ---------------------------
 const int SCREEN_WIDTH = 128;                   // pixels across
 const int SCREEN_HEIGHT = 64;                   // pixels down
 const int FIELD_TOP = 0;                        // top wall
@@ -37,22 +37,22 @@ const int PADDLE_X = 4;                         // the paddle's left edge
 const int PADDLE_WIDTH = 2;                     // the paddle's thickness
 const int BALL_SIZE = 3;                        // the ball is a small square
 
-// ---- Adjustable parameters, cycled with the encoder's switch --------
+// ---- Adjustable parameters ----------------------
 enum Parameter {
-  PARAM_PADDLE,                                 // where the paddle is
-  PARAM_SOUND,                                  // beeps on or off
-  PARAM_SPEED,                                  // how fast the ball serves
-  PARAM_SKEW,                                   // how much the paddle's edge bends the ball
-  PARAM_SIZE,                                   // how long the paddle is
-  PARAM_COUNT                                   // number of settings
+  PARAM_PADDLE,  // where the paddle is
+  PARAM_SOUND,   // beeps on or off
+  PARAM_SPEED,   // how fast the ball serves
+  PARAM_SKEW,    // how much the paddle's edge bends the ball
+  PARAM_SIZE,    // how long the paddle is
+  PARAM_COUNT    // number of settings
 };
 
 struct Setting {
-  const char *label;                            // shown at the top right
-  int value;                                    // current value
-  int minimum;                                  // lowest value
-  int maximum;                                  // highest value
-  int step;                                     // change per encoder click
+  const char *label;  // shown at the top right
+  int value;          // current value
+  int minimum;        // lowest value
+  int maximum;        // highest value
+  int step;           // change per encoder click
 };
 
 Setting settings[PARAM_COUNT] = {
@@ -67,7 +67,7 @@ byte selectedParameter = PARAM_PADDLE;          // what the encoder adjusts
 unsigned long parameterShownUntil = 0;          // label on screen until then
 const unsigned long PARAMETER_SHOW_TIME = 1500;  // milliseconds
 
-// ---- Sounds ---------------------------------------------------------
+// ---- Sounds -------------------------------------
 const int WALL_TONE = 440;                      // A4
 const int WALL_TONE_LENGTH = 12;                // milliseconds
 const int PADDLE_TONE = 880;                    // A5
@@ -77,15 +77,17 @@ const int SCORE_TONE_LENGTH = 40;               // milliseconds each
 const int MISS_TONES[] = { 392, 330, 262, 196 };  // G4 E4 C4 G3
 const int MISS_TONE_LENGTH = 120;               // milliseconds each
 
-// ---- Game state -----------------------------------------------------
+// ---- Game state ---------------------------------
 float ballX;                                    // left edge of the ball
 float ballY;                                    // top edge of the ball
 float ballSpeedX;                               // pixels per frame
 float ballSpeedY;                               // pixels per frame
 int score = 0;                                  // paddle hits this game
 int bestScore = 0;                              // best since power-up
-bool gameOver = false;                          // showing TRY AGAIN!
-unsigned long gameOverSince = 0;                // when the ball was missed
+const int WINNING_SCORE = 15;                   // hits that win a game
+bool gameOver = false;                          // showing the end screen
+bool gameWon = false;                           // won, not missed
+unsigned long gameOverSince = 0;                // when the game ended
 const unsigned long GAME_OVER_TIME = 2500;      // milliseconds before a restart
 
 volatile int encoderSteps = 0;                  // quarter steps, from the interrupt
@@ -94,18 +96,18 @@ bool switchWasDown = false;                     // debounced switch state
 unsigned long switchChangedAt = 0;              // time of the last change
 const unsigned long SWITCH_DEBOUNCE = 30;       // milliseconds
 
+// A whole picture is 1024 bytes, about 25 ms on the 400 kHz bus (four
+// times that at the default 100 kHz), so a frame takes 33 ms.
 unsigned long lastFrame = 0;                    // start of the last frame
-const unsigned long FRAME_TIME = 20;            // 50 frames a second
+const unsigned long FRAME_TIME = 33;            // 30 frames a second
 
-// ---- Encoder --------------------------------------------------------
+// ---- Encoder ------------------------------------
 
 // Quadrature table: the previous A/B state in the high bits, the new state in
 // the low bits; each entry says which way the shaft moved (0 for a glitch).
 const int8_t ENCODER_TABLE[16] = {
-  0, -1, 1, 0,
-  1, 0, 0, -1,
-  -1, 0, 0, 1,
-  0, 1, -1, 0
+  0, -1, 1, 0, 1, 0, 0, -1,
+  -1, 0, 0, 1, 0, 1, -1, 0
 };
 
 // Runs on every edge of either phase and adds up the quarter steps.
@@ -137,7 +139,7 @@ bool switchPressed() {
   return down;
 }
 
-// ---- Settings -------------------------------------------------------
+// ---- Settings -----------------------------------
 int settingValue(byte parameter) {
   return settings[parameter].value;
 }
@@ -173,25 +175,13 @@ void nextParameter() {
   parameterShownUntil = millis() + PARAMETER_SHOW_TIME;
 }
 
-// ---- Sound ----------------------------------------------------------
-bool soundOn() {
-  return settingValue(PARAM_SOUND) == 1;
-}
-
+// ---- Sound --------------------------------------
 // Plays a tone without waiting for it, unless the sound is switched off.
 void beep(int frequency, int length) {
-  if (!soundOn()) {
+  if (settingValue(PARAM_SOUND) == 0) {
     return;
   }
   tone(SPEAKER_PIN, frequency, length);
-}
-
-void playWallSound() {
-  beep(WALL_TONE, WALL_TONE_LENGTH);
-}
-
-void playPaddleSound() {
-  beep(PADDLE_TONE, PADDLE_TONE_LENGTH);
 }
 
 void playScoreSound() {
@@ -208,14 +198,17 @@ void playMissSound() {
   }
 }
 
-// ---- Ball -----------------------------------------------------------
+// ---- Ball ---------------------------------------
 // Puts the ball in the middle and sends it toward the far wall first.
 void serveBall() {
   ballX = SCREEN_WIDTH / 2;
   ballY = random(FIELD_TOP + 8, FIELD_BOTTOM - 8);
   float speed = settingValue(PARAM_SPEED) * 0.5 + 0.5;
   ballSpeedX = speed;
-  ballSpeedY = random(0, 2) == 0 ? -speed * 0.6 : speed * 0.6;
+  ballSpeedY = speed * 0.6;
+  if (random(0, 2) == 0) {
+    ballSpeedY = -ballSpeedY;
+  }
 }
 
 // The farther from the paddle's middle the ball lands, the steeper it leaves;
@@ -243,6 +236,21 @@ bool ballMeetsPaddle() {
   return ballY + BALL_SIZE >= top && ballY <= top + paddleSize();
 }
 
+// Ends a game, after a miss or at the winning score.
+void endGame(bool won) {
+  gameOver = true;
+  gameWon = won;
+  gameOverSince = millis();
+  if (score > bestScore) {
+    bestScore = score;
+  }
+  if (won) {
+    playScoreSound();
+  } else {
+    playMissSound();
+  }
+}
+
 // One frame of the ball: walls bounce it, the paddle scores, a miss ends.
 void moveBall() {
   ballX += ballSpeedX;
@@ -251,60 +259,47 @@ void moveBall() {
   if (ballY <= FIELD_TOP) {
     ballY = FIELD_TOP;
     ballSpeedY = -ballSpeedY;
-    playWallSound();
+    beep(WALL_TONE, WALL_TONE_LENGTH);
   }
   if (ballY + BALL_SIZE >= FIELD_BOTTOM) {
     ballY = FIELD_BOTTOM - BALL_SIZE;
     ballSpeedY = -ballSpeedY;
-    playWallSound();
+    beep(WALL_TONE, WALL_TONE_LENGTH);
   }
   if (ballX + BALL_SIZE >= FIELD_RIGHT) {
     ballX = FIELD_RIGHT - BALL_SIZE;
     ballSpeedX = -ballSpeedX;
-    playWallSound();
+    beep(WALL_TONE, WALL_TONE_LENGTH);
   }
 
   if (ballSpeedX < 0 && ballMeetsPaddle()) {
     bounceOffPaddle();
-    playPaddleSound();
+    beep(PADDLE_TONE, PADDLE_TONE_LENGTH);
     score++;
-    if (score % 5 == 0) {
+    if (score >= WINNING_SCORE) {
+      endGame(true);
+    } else if (score % 5 == 0) {
       playScoreSound();
     }
   } else if (ballX < FIELD_LEFT) {
-    missBall();
+    endGame(false);
   }
 }
 
-void missBall() {
-  gameOver = true;
-  gameOverSince = millis();
-  if (score > bestScore) {
-    bestScore = score;
-  }
-  playMissSound();
-}
-
+// A new game: no points, a new serve.
 void restartGame() {
   score = 0;
   gameOver = false;
+  gameWon = false;
   serveBall();
 }
 
-// ---- Drawing --------------------------------------------------------
+// ---- Drawing ------------------------------------
 void drawField() {
   u8g.drawFrame(FIELD_LEFT, FIELD_TOP, SCREEN_WIDTH, SCREEN_HEIGHT);
   for (int y = 2; y < SCREEN_HEIGHT; y += 6) {
     u8g.drawVLine(SCREEN_WIDTH / 2, y, 3);
   }
-}
-
-void drawPaddle() {
-  u8g.drawBox(PADDLE_X, paddleTop(), PADDLE_WIDTH, paddleSize());
-}
-
-void drawBall() {
-  u8g.drawBox((int)ballX, (int)ballY, BALL_SIZE, BALL_SIZE);
 }
 
 void drawScore() {
@@ -332,13 +327,15 @@ void drawParameter() {
   u8g.drawStr(x, 10, line);
 }
 
-// The game-over screen: two centred lines, TRY above AGAIN!
-void drawTryAgain() {
+// The end screen: two centred lines, TRY above AGAIN! after a miss.
+void drawGameOver() {
+  const char *top = gameWon ? "WELL" : "TRY";
+  const char *bottom = gameWon ? "DONE!" : "AGAIN!";
   u8g.setFont(u8g_font_helvB14);
-  int tryWidth = u8g.getStrWidth("TRY");
-  int againWidth = u8g.getStrWidth("AGAIN!");
-  u8g.drawStr(SCREEN_WIDTH / 2 - tryWidth / 2, 28, "TRY");
-  u8g.drawStr(SCREEN_WIDTH / 2 - againWidth / 2, 50, "AGAIN!");
+  int topWidth = u8g.getStrWidth(top);
+  int bottomWidth = u8g.getStrWidth(bottom);
+  u8g.drawStr(SCREEN_WIDTH / 2 - topWidth / 2, 28, top);
+  u8g.drawStr(SCREEN_WIDTH / 2 - bottomWidth / 2, 50, bottom);
 }
 
 void drawBestScore() {
@@ -351,8 +348,8 @@ void drawBestScore() {
 void drawGame() {
   drawField();
   drawScore();
-  drawPaddle();
-  drawBall();
+  u8g.drawBox(PADDLE_X, paddleTop(), PADDLE_WIDTH, paddleSize());
+  u8g.drawBox((int)ballX, (int)ballY, BALL_SIZE, BALL_SIZE);
   drawParameter();
 }
 
@@ -360,7 +357,7 @@ void drawScreen() {
   u8g.firstPage();
   do {
     if (gameOver) {
-      drawTryAgain();
+      drawGameOver();
       drawBestScore();
     } else {
       drawGame();
@@ -368,10 +365,10 @@ void drawScreen() {
   } while (u8g.nextPage());
 }
 
-// ---- Input ----------------------------------------------------------
+// ---- Input --------------------------------------
 // The switch picks the setting and the encoder turns it; PADDLE is the game.
-void handleInput() {
-  if (switchPressed()) {
+void handleInput(bool pressed) {
+  if (pressed) {
     nextParameter();
   }
   int steps = takeEncoderSteps();
@@ -384,7 +381,7 @@ void handleInput() {
   }
 }
 
-// ---- Setup and the main loop ----------------------------------------
+// ---- Setup and the main loop --------------------
 void setup() {
   pinMode(ENCODER_A_PIN, INPUT_PULLUP);
   pinMode(ENCODER_B_PIN, INPUT_PULLUP);
@@ -407,12 +404,15 @@ void loop() {
   }
   lastFrame = now;
 
-  handleInput();
+  // On the end screen a press only restarts; it steps no setting.
+  bool pressed = switchPressed();
   if (gameOver) {
-    if (now - gameOverSince > GAME_OVER_TIME && switchWasDown) {
+    takeEncoderSteps();
+    if (pressed && now - gameOverSince > GAME_OVER_TIME) {
       restartGame();
     }
   } else {
+    handleInput(pressed);
     moveBall();
   }
   drawScreen();

@@ -1,0 +1,94 @@
+using System.Numerics;
+using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Ui;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace CircuitWorkshop.Workshop;
+
+/// <summary>
+/// The close-up of the part under test: while the circuit is being tested (assembled and not yet delivered), a
+/// second camera shows its display or LEDs large in a frame beside the board. The player can hide it and bring it back.
+/// </summary>
+public sealed class TestCloseUp : Behaviour
+{
+    /// <summary>The workshop controller, whose level and deliver button tell when testing runs.</summary>
+    public GameManager? Manager;
+
+    /// <summary>The orthographic camera that draws into the picture; off while the frame is hidden.</summary>
+    public Camera? Camera;
+
+    /// <summary>The frame with the picture and its hide button.</summary>
+    public GameObject? Frame;
+
+    /// <summary>The picture showing the camera's texture.</summary>
+    public Image? Picture;
+
+    /// <summary>The small button that brings a hidden close-up back.</summary>
+    public GameObject? ShowButton;
+
+    /// <summary>Frame sizes in canvas units for a landscape and a portrait part; the picture fills all but the
+    /// heading strip and a border, at the aspect of its texture.</summary>
+    public static readonly Vector2 LandscapeFrame = new(600, 500), PortraitFrame = new(436, 580);
+
+    /// <summary>Height of the frame's heading strip, and its border, in canvas units.</summary>
+    public const float HeadingStrip = 56f, Border = 12f;
+
+    private static readonly (int Width, int Height) LandscapePixels = (640, 480), PortraitPixels = (480, 596);
+
+    private TestFocus? _focus;
+    private bool _looked;
+
+    /// <summary>True once the player has hidden the close-up; it stays hidden until they show it again.</summary>
+    public bool HiddenByPlayer { get; private set; }
+
+    /// <summary>The part the close-up frames, once testing has begun; null before, or for a circuit without one.</summary>
+    public TestFocus? Focus => _focus;
+
+    /// <summary>Hides the close-up (its frame's button).</summary>
+    public void Hide() => HiddenByPlayer = true;
+
+    /// <summary>Shows the close-up again.</summary>
+    public void Show() => HiddenByPlayer = false;
+
+    /// <inheritdoc />
+    protected override void LateUpdate()
+    {
+        var testing = Manager is { assemblingCompleted: true, deleiverBtn.GameObject.ActiveInHierarchy: true };
+        if (testing && !_looked) Look();
+        var available = testing && _focus is not null;
+        if (SetActive(Frame, available && !HiddenByPlayer) && Frame!.ActiveSelf) Toast.current?.Replace();
+        SetActive(ShowButton, available && HiddenByPlayer);
+        if (Camera is not null) Camera.Enabled = available && !HiddenByPlayer;
+    }
+
+    private void Look()
+    {
+        _looked = true;
+        if (Manager?.CurrLevel?.GameObject.GetComponent<LevelParts>() is not { } parts || Camera is null) return;
+        _focus = TestFocus.Of(parts);
+        if (_focus is null) return;
+        var (width, height) = _focus.Portrait ? PortraitPixels : LandscapePixels;
+        var texture = new RenderTexture("Close-up", width, height);
+        Camera.TargetTexture = texture;
+        var framing = CloseUpFraming.Fit(_focus.Points, _focus.Forward, _focus.Up, (float)width / height);
+        Camera.Transform.Position = framing.Position;
+        Camera.Transform.Rotation = framing.Rotation;
+        Camera.OrthographicSize = framing.OrthographicSize;
+        Camera.NearClip = framing.NearClip;
+        Camera.FarClip = framing.FarClip;
+        if (Picture is null) return;
+        Picture.Sprite = new Sprite(texture);
+        var rect = Frame?.GetComponent<RectTransform>();
+        if (rect is not null) rect.SizeDelta = _focus.Portrait ? PortraitFrame : LandscapeFrame;
+    }
+
+    // True when the object changed.
+    private static bool SetActive(GameObject? obj, bool active)
+    {
+        if (obj is null || obj.ActiveSelf == active) return false;
+        obj.SetActive(active);
+        return true;
+    }
+}
