@@ -24,11 +24,19 @@ internal sealed class DesktopWindow : IDisposable
         SetWindowMinSize(options.MinWidth, options.MinHeight);
         SetExitKey(KeyboardKey.Null);
         SetIcon();
-        _windowedWidth = options.Width;
-        _windowedHeight = options.Height;
+        var monitor = GetCurrentMonitor();
+        var (width, height, warning) = WindowFit.Fit(options.Width, options.Height, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        if (warning is not null)
+        {
+            Log.Warning(warning);
+            SetWindowSize(width, height);
+            SetWindowPosition((GetMonitorWidth(monitor) - width) / 2, (GetMonitorHeight(monitor) - height) / 2);
+        }
+        _windowedWidth = width;
+        _windowedHeight = height;
         _windowedPosition = GetWindowPosition();
         if (options.Fullscreen) ToggleFullscreen();
-        Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}.");
+        Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}{(IsFullscreen ? ", fullscreen" : "")}.");
     }
 
     /// <summary>True while the window covers its monitor.</summary>

@@ -33,6 +33,12 @@ public sealed class CodeView : Behaviour
     /// <summary>The thin bar at the typed end.</summary>
     public RectTransform Caret = null!;
 
+    /// <summary>The bar at the viewport's right edge: how far down the typed code the view is.</summary>
+    public CodeScrollBar VerticalBar = null!;
+
+    /// <summary>The bar at the viewport's bottom edge, for lines wider than the view.</summary>
+    public CodeScrollBar HorizontalBar = null!;
+
     /// <summary>The code's font size in canvas units.</summary>
     public float FontSize = 30f;
 
@@ -144,7 +150,9 @@ public sealed class CodeView : Behaviour
     protected override void LateUpdate()
     {
         if (_sketch is null) return;
-        if (_follow && !Scroll.IsDragging)
+        var barDragged = VerticalBar.IsDragging || HorizontalBar.IsDragging;
+        if (barDragged) Scroll.StopMovement();
+        if (_follow && !Scroll.IsDragging && !barDragged)
         {
             FollowTypedEnd();
             _follow = false;
@@ -152,6 +160,9 @@ public sealed class CodeView : Behaviour
         var y = Lines.AnchoredPosition.Y;
         if (Numbers.AnchoredPosition.Y != y) Numbers.AnchoredPosition = new Vector2(0, y);
         Cull();
+        var view = Scroll.ViewRect.LocalRect.Size;
+        VerticalBar.Show(view.Y, Lines.SizeDelta.Y, -Lines.AnchoredPosition.Y);
+        HorizontalBar.Show(view.X, Lines.SizeDelta.X, -Lines.AnchoredPosition.X);
         // Solid while typing, then blinking.
         var blinkOn = (int)((World.Clock.UnscaledTime - _typedAt) / BlinkSeconds) % 2 == 0;
         if (Caret.GameObject.ActiveSelf != blinkOn) Caret.GameObject.SetActive(blinkOn);
