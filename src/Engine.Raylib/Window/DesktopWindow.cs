@@ -63,6 +63,27 @@ internal sealed class DesktopWindow : IDisposable
         SetWindowPosition((int)_windowedPosition.X, (int)_windowedPosition.Y);
     }
 
+    /// <summary>The size of the monitor the window is on.</summary>
+    public Vector2 MonitorSize
+    {
+        get
+        {
+            var monitor = GetCurrentMonitor();
+            return new Vector2(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        }
+    }
+
+    /// <summary>Sizes the window, kept between its smallest size and its monitor; while fullscreen the size waits for windowed mode.</summary>
+    public void Resize(int width, int height, int minWidth, int minHeight)
+    {
+        var monitor = MonitorSize;
+        width = Math.Max(minWidth, monitor.X > 0 ? Math.Min(width, (int)monitor.X) : width);
+        height = Math.Max(minHeight, monitor.Y > 0 ? Math.Min(height, (int)monitor.Y) : height);
+        _windowedWidth = width;
+        _windowedHeight = height;
+        if (!IsFullscreen) SetWindowSize(width, height);
+    }
+
     public void Dispose()
     {
         if (IsWindowReady()) CloseWindow();
