@@ -16,6 +16,8 @@ public sealed class World
 {
     internal readonly List<Transform> RootList = new();
 
+    private readonly FixedSteps _fixedSteps = new();
+
     /// <summary>Creates a world on a platform with its services.</summary>
     public World(IPlatform platform, IPreferences preferences, IRandom random, IClock deviceClock)
     {
@@ -32,7 +34,7 @@ public sealed class World
         Events = new EventSystem(this);
         Focus = new KeyboardFocus(this);
         Pointer = new PointerEvents(this);
-        Physics2D = new Physics2DWorld(this);
+        Physics2D = new Physics2DWorld();
         Services = new WorldServices(this);
     }
 
@@ -80,6 +82,15 @@ public sealed class World
 
     /// <summary>The UI event system.</summary>
     public EventSystem Events { get; }
+
+    /// <summary>How much larger than its layout every canvas is drawn (1 as laid out); at least 0.25, at most 4.</summary>
+    public float UiScale
+    {
+        get => _uiScale;
+        set => _uiScale = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 4f) : 1f;
+    }
+
+    private float _uiScale = 1f;
 
     /// <summary>The keyboard's focus over the UI.</summary>
     public KeyboardFocus Focus { get; }
@@ -150,8 +161,8 @@ public sealed class World
     /// <summary>Runs one frame that took the given real seconds, in the engine's fixed order.</summary>
     /// <remarks>
     /// A frame: advance the clock; input (platform poll, then injected input); UI events; the keyboard focus; object pointer
-    /// events; fixed-step physics, as many 50 Hz steps as are due (none on a short frame, several on a long
-    /// one); Start of behaviours enabled since the last frame; Update; resumed sequences, then due delayed
+    /// events; as many 50 Hz fixed steps as are due (none on a short frame, several on a long one), each FixedUpdate,
+    /// then 2D physics, then 3D physics, then the contacts of both; Start of behaviours enabled since the last frame; Update; resumed sequences, then due delayed
     /// calls; tweens; LateUpdate; audio; draw; sequences waiting for the end of the frame; and last the
     /// switch to a scene whose load has finished building.
     /// </remarks>
@@ -165,7 +176,7 @@ public sealed class World
         Events.Process();
         Focus.Process();
         Pointer.Process();
-        Physics2D.Advance(Clock.DeltaTime);
+        for (var due = _fixedSteps.Due(Clock.DeltaTime); due > 0; due--) FixedStep();
         Lifecycle.RunStarts();
         Lifecycle.RunUpdate();
         Sequences.ResumeDue();
@@ -176,6 +187,15 @@ public sealed class World
         Platform.Render(this);
         Sequences.ResumeEndOfFrame();
         Scenes.Advance();
+    }
+
+    private void FixedStep()
+    {
+        Lifecycle.RunFixedUpdate();
+        Physics2D.Step();
+        Bodies3D.Step(FixedSteps.Seconds);
+        Physics2D.Deliver();
+        Bodies3D.Deliver();
     }
 
     private static Camera? FindMainCamera(Transform t)

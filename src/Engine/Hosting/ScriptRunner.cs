@@ -178,7 +178,7 @@ public sealed class ScriptRunner
         var path = Path.GetFullPath(file);
         if (!_host.IsWindowed)
         {
-            Log.Info($"Screenshot '{path}' skipped: a headless run draws nothing.");
+            Log.Warning($"Screenshot '{path}' skipped: a headless run draws nothing.");
             return;
         }
         var folder = Path.GetDirectoryName(path);

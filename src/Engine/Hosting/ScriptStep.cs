@@ -55,8 +55,11 @@ public sealed record Script(string File, IReadOnlyList<ScriptStep> Steps);
 
 /// <summary>A script line that cannot be understood.</summary>
 public sealed class ScriptSyntaxException(string file, int line, string text, string reason)
-    : Exception($"{file}:{line}: {text}: {reason}")
+    : Exception($"{file}:{line}: {Shorten(text)}: {Shorten(reason, 2 * EchoedLength)}")
 {
+    /// <summary>Most characters of a line that a message repeats.</summary>
+    public const int EchoedLength = 120;
+
     /// <summary>The script file.</summary>
     public string File { get; } = file;
 
@@ -68,4 +71,7 @@ public sealed class ScriptSyntaxException(string file, int line, string text, st
 
     /// <summary>What is wrong with it.</summary>
     public string Reason { get; } = reason;
+
+    /// <summary>A line (or a reason quoting it) as a message repeats it: cut after a number of characters, <see cref="EchoedLength"/> by default.</summary>
+    public static string Shorten(string text, int length = EchoedLength) => text.Length <= length ? text : string.Concat(text.AsSpan(0, length), "…");
 }

@@ -8,9 +8,10 @@ namespace Engine.Physics;
 
 /// <summary>2D rigid bodies stepped at a fixed 50 Hz, with contact events carrying the other body's tag.</summary>
 /// <remarks>
-/// Each fixed step: FixedUpdate of behaviours, bodies enter or leave the simulation, transform moves and
-/// forces are taken in, the solver steps, poses are written back, the 3D bodies step, then the contacts
-/// that began during the step are delivered. Nothing touches the solver from inside its callbacks.
+/// The world's fixed step calls <see cref="Step"/>: bodies enter or leave the simulation, transform moves and forces
+/// are taken in, the solver steps and poses are written back; once the 3D bodies have stepped too, it calls
+/// <see cref="Deliver"/> for the contacts that began during the step. Nothing touches the solver from inside its
+/// callbacks.
 /// <para>
 /// Units. Everything public is in world units. The solver works in metres: it suits bodies of 0.1 to 10
 /// metres, caps speed at 100 metres a second and bounces only impacts faster than 1 metre a second; one
@@ -28,29 +29,54 @@ namespace Engine.Physics;
 public sealed class Physics2DWorld
 {
     /// <summary>Seconds of one fixed step.</summary>
-    public const float FixedStep = 0.02f;
+    public const float FixedStep = FixedSteps.Seconds;
 
-    private readonly World _world;
     private readonly AWorld _solver;
     private readonly List<BodyLink2D> _links = new();
     private readonly Dictionary<GameObject, BodyLink2D> _byObject = new();
     private readonly List<BodyLink2D> _dirty = new();
     private readonly List<PendingContact> _contacts = new();
-    private float _accumulator;
+    private readonly List<Physics2DWorld> _spaces = new();
     private float _pixelsPerUnit = 1f;
     private Transform? _space;
     private bool _continuous = true;
 
-    internal Physics2DWorld(World world)
+    internal Physics2DWorld() => _solver = NewSolver();
+
+    // The world of a Physics2DSpace: stepped by the scene's world, its plane fixed to the space's transform.
+    internal Physics2DWorld(Transform space)
     {
-        _world = world;
-        _solver = new AWorld(AVector2.Zero);
-        // One thread, so that the same inputs always give the same motion.
-        _solver.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
-        _solver.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
-        _solver.ContactManager.CollideMultithreadThreshold = int.MaxValue;
-        _solver.ContactManager.BeginContact = OnBeginContact;
+        _space = space;
+        _solver = NewSolver();
     }
+
+    private AWorld NewSolver()
+    {
+        var solver = new AWorld(AVector2.Zero);
+        // One thread, so that the same inputs always give the same motion.
+        solver.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        solver.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        solver.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        solver.ContactManager.BeginContact = OnBeginContact;
+        return solver;
+    }
+
+    /// <summary>The world the 2D bodies of an object belong to: that of the nearest enabled <see cref="Physics2DSpace"/> above it, or the scene's.</summary>
+    internal static Physics2DWorld Of(GameObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Physics2DSpace>() is { IsLive: true } space) return space.Physics;
+        }
+        return obj.World.Physics2D;
+    }
+
+    internal void AddSpace(Physics2DWorld space)
+    {
+        if (!_spaces.Contains(space)) _spaces.Add(space);
+    }
+
+    internal void RemoveSpace(Physics2DWorld space) => _spaces.Remove(space);
 
     /// <summary>Acceleration of dynamic bodies in world units per second squared, scaled by each body's gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
@@ -101,17 +127,6 @@ public sealed class Physics2DWorld
     /// <summary>Number of bodies in the simulation, colliders without a body included.</summary>
     public int BodyCount => _solver.BodyList.Count;
 
-    internal void Advance(float scaledDelta)
-    {
-        _accumulator += scaledDelta;
-        while (_accumulator >= FixedStep)
-        {
-            _accumulator -= FixedStep;
-            _world.Lifecycle.RunFixedUpdate();
-            Step();
-        }
-    }
-
     /// <summary>Marks an object's body for rebuilding at the next step and takes the old one out at once.</summary>
     internal void Invalidate(GameObject obj)
     {
@@ -153,7 +168,23 @@ public sealed class Physics2DWorld
 
     private bool SpaceIsLive => _space is not null && !_space.IsDestroyed;
 
-    private void Step()
+    /// <summary>Takes an object's body out of this world for good, as it moves to another.</summary>
+    internal void Forget(GameObject obj)
+    {
+        if (!_byObject.Remove(obj, out var link)) return;
+        link.Remove(_solver);
+        _links.Remove(link);
+        _dirty.Remove(link);
+    }
+
+    /// <summary>One fixed step of the 2D bodies, then of the spaces' worlds; their contacts wait for <see cref="Deliver"/>.</summary>
+    internal void Step()
+    {
+        Solve();
+        for (var i = 0; i < _spaces.Count; i++) _spaces[i].Solve();
+    }
+
+    private void Solve()
     {
         Flush();
         for (var i = 0; i < _links.Count; i++)
@@ -165,9 +196,6 @@ public sealed class Physics2DWorld
         {
             if (_links[i].Body is not null) _links[i].AfterStep(this);
         }
-        _world.Bodies3D.Step(FixedStep);
-        Deliver();
-        _world.Bodies3D.Deliver();
     }
 
     private void Flush()
@@ -209,7 +237,8 @@ public sealed class Physics2DWorld
         return true;
     }
 
-    private void Deliver()
+    /// <summary>Sends the contacts that began during the last step to both sides' behaviours.</summary>
+    internal void Deliver()
     {
         for (var i = 0; i < _contacts.Count; i++)
         {
@@ -218,6 +247,7 @@ public sealed class Physics2DWorld
             Send(c.B, c.A, c.Trigger, new Collision2D(c.A, c.Point, c.Normal, -c.RelativeVelocity));
         }
         _contacts.Clear();
+        for (var i = 0; i < _spaces.Count; i++) _spaces[i].Deliver();
     }
 
     private static void Send(Collider2D self, Collider2D other, bool trigger, Collision2D collision)

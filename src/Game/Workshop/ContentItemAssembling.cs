@@ -56,6 +56,8 @@ public sealed class ContentItemAssembling : Behaviour
     /// <summary>The pointer's last board point during a drag.</summary>
     public Vector3 mousePos;
 
+    private (Vector2 Min, Vector2 Max) _footprint;
+
     private Transform? Pieces => GMref?.CurrLevel is { ChildCount: > 1 } level ? level.GetChild(0).GetChild(SiblingIndexAtStart) : null;
 
     private Transform? Targets => TargetGroup(SiblingIndexAtStart);
@@ -94,6 +96,7 @@ public sealed class ContentItemAssembling : Behaviour
         target.GameObject.SetActive(true);
         ComponentToBeDraged = pieces.Find(target.GameObject.Name);
         ComponentToBeDraged?.GameObject.SetActive(true);
+        if (ComponentToBeDraged is not null) _footprint = HeldPieceView.Footprint(ComponentToBeDraged);
         ComponentCount = targets.ChildCount;
         SetLabel(ComponentCount - 1);
         if (ComponentCount == 1 && TempParent is not null)
@@ -124,7 +127,8 @@ public sealed class ContentItemAssembling : Behaviour
             var camera = GMref?.topViewCamera;
             if (camera is null) return;
             mousePos = camera.ScreenToWorldPoint(new Vector3(World.Input.PointerPosition, 0f));
-            ComponentToBeDraged.Position = PlacementRule.HoverPosition(mousePos, target.Position.Y);
+            var hover = PlacementRule.HoverPosition(mousePos, target.Position.Y);
+            ComponentToBeDraged.Position = HeldPieceView.Keep(hover, _footprint, target.Position, camera, GMref?.scrollerTransform?.Parent);
             return;
         }
         var placed = target;
@@ -143,6 +147,7 @@ public sealed class ContentItemAssembling : Behaviour
         GMref?.toturialHand?.GameObject.SetActive(false);
         ComponentToBeDraged.Position = target.Position;
         ComponentToBeDraged.Rotation = target.Rotation;
+        SnapFeedback.Play(ComponentToBeDraged);
         reachDestiation = true;
         return true;
     }

@@ -38,6 +38,15 @@ public static class PlacementRule
     public static Vector3 HoverPosition(Vector3 pointerWorld, float targetHeight) =>
         new(pointerWorld.X + HoverOffset.X, targetHeight + 1f, pointerWorld.Z + HoverOffset.Y);
 
+    /// <summary>
+    /// A hover position moved the least so that a footprint around it (x and z offsets) lies inside an area of the board;
+    /// a footprint wider than the area is centred on it.
+    /// </summary>
+    public static Vector3 KeepInside(Vector3 hover, Vector2 footMin, Vector2 footMax, Vector2 areaMin, Vector2 areaMax) =>
+        new(Within(hover.X, areaMin.X - footMin.X, areaMax.X - footMax.X), hover.Y, Within(hover.Z, areaMin.Y - footMin.Y, areaMax.Y - footMax.Y));
+
+    private static float Within(float value, float low, float high) => low > high ? (low + high) * 0.5f : Math.Clamp(value, low, high);
+
     /// <summary>The hover's offset from the pointer's board point, in x and z.</summary>
     public static readonly Vector2 HoverOffset = new(2f, 3.1f);
 

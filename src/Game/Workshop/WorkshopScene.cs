@@ -44,7 +44,7 @@ public static class WorkshopScene
             withPanels.pausePanel = pause.panel;
             withPanels.setingPanel = settings;
         }
-        SchematicPanelBuilder.Build(stage, manager, pause.panel, manager.codeEditor.GameObject, settings);
+        SchematicPanelBuilder.Build(stage, manager);
         WorkshopHud.BuildTutorialHand(canvas, manager);
         var toast = ToastBuilder.Build(canvas);
         toast.HideUnder(pause.panel, manager.ratePanel?.GameObject, manager.levelEndPanel?.GameObject, manager.codeEditor.GameObject, settings);

@@ -1,6 +1,7 @@
 using System.Numerics;
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Schematics;
-using Game.Tests.Levels;
+using Game.Tests.Circuits;
 
 namespace Game.Tests.Circuits;
 
@@ -12,7 +13,7 @@ public sealed class CircuitSheetTests
     [MemberData(nameof(Levels))]
     public void Every_piece_of_a_level_model_is_on_its_schematic_with_a_job_and_every_drawn_piece_exists(int levelNumber)
     {
-        var sheet = CircuitSheets.Of(levelNumber)!;
+        var sheet = CircuitTable.All[levelNumber].Sheet;
         var schematic = sheet.Schematic;
         var level = new LevelWorld().Load(levelNumber);
         var pieces = level.Transform.GetChild(0).Children
@@ -47,7 +48,7 @@ public sealed class CircuitSheetTests
     [MemberData(nameof(Placements))]
     public void A_wired_net_is_solid_with_its_wires_and_a_board_net_with_the_board_and_the_parts_at_its_ends(string[] placed, bool wired, bool board)
     {
-        var schematic = CircuitSheets.Of(0)!.Schematic;
+        var schematic = CircuitTable.All[0].Sheet.Schematic;
         bool IsPlaced(string group, string piece) => placed.Contains(piece);
         Assert.Equal(wired, SchematicDrawing.IsNetPlaced(schematic, schematic.Nets.Single(n => n.Wires.SequenceEqual(["Wire 2"])), IsPlaced));
         Assert.Equal(board, SchematicDrawing.IsNetPlaced(schematic, schematic.Nets.Single(n => n.Label == "− rail"), IsPlaced));

@@ -33,9 +33,9 @@ public sealed class SketchTests
             + string.Concat(body)
             + "}";
 
-        Assert.Equal(expected, Sketches.LedChaser);
-        Assert.Equal(720, Sketches.LedChaser.Length);
-        Assert.Equal(30, Sketches.LedChaser.Split('\n').Length);
+        Assert.Equal(expected, LedChaserSketch.Text);
+        Assert.Equal(720, LedChaserSketch.Text.Length);
+        Assert.Equal(30, LedChaserSketch.Text.Split('\n').Length);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class SketchTests
             "}",
         ]);
 
-        Assert.Equal(expected, Sketches.DateAndTime(CircuitWorld.FridayEvening, CultureInfo.GetCultureInfo("en-US")));
+        Assert.Equal(expected, ClockSketch.For(CircuitWorld.FridayEvening, CultureInfo.GetCultureInfo("en-US")));
     }
 
     [Fact]

@@ -126,6 +126,24 @@ public sealed class AssemblingTests
     }
 
     [Fact]
+    public void A_snap_clicks_lands_the_piece_a_touch_large_settles_it_and_flares_a_frame_that_fades()
+    {
+        using var w = new WorkshopWorld(TutorialDone);
+        w.Place("BreadBoard");
+        w.Place("Supply");
+        w.Platform.PlayedClips.Clear();
+        w.Place("LED");
+
+        var led = w.Level.GetChild(0).Find("LED")!.GetChild(0);
+        Assert.Contains("place", w.Platform.PlayedClips);
+        Assert.True(led.LocalScale.X > 1.05f, $"scale {led.LocalScale.X}");
+        Assert.NotNull(w.World.Find("SnapFlash"));
+        w.Seconds(0.5);
+        Assert.Equal(1f, led.LocalScale.X, 0.001f);
+        Assert.Null(w.World.Find("SnapFlash"));
+    }
+
+    [Fact]
     public void A_player_who_copies_the_hand_presses_on_the_first_card_and_lets_go_where_its_piece_snaps()
     {
         using var w = new WorkshopWorld(TutorialDone, (GlobalValues.Keys.AssemblingToturialPlayed, 0));

@@ -10,7 +10,7 @@ public sealed class SchematicTests
     private const string Card = "Canvas/Stage/Schematic";
 
     [Fact]
-    public void S_opens_the_schematic_which_turns_each_placed_piece_solid_and_S_or_close_shuts_it()
+    public void S_opens_the_schematic_which_turns_each_placed_piece_solid_and_S_close_or_Escape_shuts_it()
     {
         using var w = new WorkshopWorld(("LevelCompleted", 1), ("AssemblingToturialPlayed", 1), ("Level", 1));
         Key(w, Engine.Input.Key.S);
@@ -34,6 +34,11 @@ public sealed class SchematicTests
         w.World.Injector.Click(w.Centre(w.World.Find(Card + "/Close")!));
         w.Frames(3);
         Assert.False(w.World.Find(Card)!.ActiveSelf);
+
+        Key(w, Engine.Input.Key.S);
+        Key(w, Engine.Input.Key.Escape);
+        Assert.False(w.World.Find(Card)!.ActiveSelf);
+        Assert.False(w.World.Find("Canvas/PausePanel")!.ActiveSelf);
     }
 
     [Fact]

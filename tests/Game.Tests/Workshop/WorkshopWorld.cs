@@ -20,9 +20,17 @@ internal sealed class WorkshopWorld : IDisposable
     public const float Frame = 1f / 60f;
     public const string Content = "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content";
 
-    public WorkshopWorld(params (string Key, int Value)[] stored)
+    public WorkshopWorld(params (string Key, int Value)[] stored) : this(1280, 720, stored) { }
+
+    public WorkshopWorld(int width, int height, params (string Key, int Value)[] stored) : this(new MemoryPreferences(), width, height, stored) { }
+
+    /// <summary>The workshop on a store of the test's own, filled with the given values first.</summary>
+    public WorkshopWorld(IPreferences prefs, params (string Key, int Value)[] stored) : this(prefs, 1280, 720, stored) { }
+
+    private WorkshopWorld(IPreferences prefs, int width, int height, (string Key, int Value)[] stored)
     {
-        Platform = new HeadlessPlatform(1280, 720);
+        Prefs = prefs;
+        Platform = new HeadlessPlatform(width, height);
         foreach (var (key, value) in stored) Prefs.SetInt(key, value);
         Singletons.Isolate();
         World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
@@ -34,7 +42,7 @@ internal sealed class WorkshopWorld : IDisposable
 
     public HeadlessPlatform Platform { get; }
 
-    public MemoryPreferences Prefs { get; } = new();
+    public IPreferences Prefs { get; }
 
     public World World { get; }
 

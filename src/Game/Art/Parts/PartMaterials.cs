@@ -24,5 +24,17 @@ public static class PartMaterials
     public static Material Lit(string name, Color color) => new(name, color) { Unlit = true };
 
     /// <summary>The see-through look of a target that shows where a dragged part goes.</summary>
-    public static Material Ghost() => new("Ghost", new Color(0.45f, 0.9f, 1f, 0.42f)) { Transparent = true, Specular = 0f, EmissionColor = new Color(0.15f, 0.45f, 0.6f) };
+    public static Material Ghost() => new("Ghost", GhostColor) { Transparent = true, Specular = 0f, EmissionColor = GhostGlow };
+
+    /// <summary>The ghost's colour at rest; it pulses from here.</summary>
+    public static readonly Color GhostColor = new(0.2f, 0.8f, 1f, 0.5f);
+
+    /// <summary>The ghost's glow at rest.</summary>
+    public static readonly Color GhostGlow = new(0.1f, 0.45f, 0.65f);
+
+    /// <summary>The rings that mark where a small part goes: a colour found nowhere else on the bench, lit by itself.</summary>
+    public static Material GhostMark() => new("Ghost Mark", GhostMarkColor) { Unlit = true, Transparent = true };
+
+    /// <summary>The marking rings' colour.</summary>
+    public static readonly Color GhostMarkColor = Color.FromHex("#FF2E97");
 }

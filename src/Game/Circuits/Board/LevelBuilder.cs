@@ -22,6 +22,7 @@ internal sealed class LevelBuilder
     public static readonly Vector3 AnchorPosition = new(0f, 0f, 1.2f);
 
     private readonly Material _ghost = PartMaterials.Ghost();
+    private readonly GhostMarks _marks;
     private readonly Transform _components;
     private readonly Transform _targets;
     private readonly Dictionary<string, (Transform Pieces, Transform Targets)> _groups = new(StringComparer.Ordinal);
@@ -31,6 +32,7 @@ internal sealed class LevelBuilder
     public LevelBuilder(World world, int level)
     {
         Root = world.Create("Level " + level);
+        _marks = new GhostMarks(_ghost);
         _components = PartObjects.Child(Root.Transform, "Components").Transform;
         _targets = PartObjects.Child(Root.Transform, "Targets").Transform;
     }
@@ -45,7 +47,11 @@ internal sealed class LevelBuilder
     }
 
     /// <summary>Adds a piece to a group at the pose its target gives it; the piece rests above the target, both hidden.</summary>
-    public GameObject Place(string group, Func<Transform, GameObject> build, Vector3 position, Quaternion rotation)
+    public GameObject Place(string group, Func<Transform, GameObject> build, Vector3 position, Quaternion rotation) =>
+        Place(group, build, position, rotation, null);
+
+    // Ends, when given, are the points in the target's space that its marks ring instead of the whole piece.
+    private GameObject Place(string group, Func<Transform, GameObject> build, Vector3 position, Quaternion rotation, IReadOnlyList<Vector3>? ends)
     {
         var (pieces, targets) = _groups[group];
         var piece = build(pieces);
@@ -54,6 +60,7 @@ internal sealed class LevelBuilder
         piece.Transform.LocalRotation = rotation;
         var target = PartObjects.Child(targets, piece.Name, position, rotation);
         AddGhost(piece, target.Transform);
+        _marks.Add(target.Transform, piece, ends);
         piece.SetActive(false);
         target.SetActive(false);
         return piece;
@@ -86,7 +93,7 @@ internal sealed class LevelBuilder
         var name = NextWireName();
         var origin = Midpoint(from, to);
         var c = color ?? NextSignalColor();
-        return Place("Jumper Wires", p => JumperWireModel.Build(p, name, from - origin, to - origin, c, arch), origin);
+        return Place("Jumper Wires", p => JumperWireModel.Build(p, name, from - origin, to - origin, c, arch), origin, Quaternion.Identity, [from - origin, to - origin]);
     }
 
     /// <summary>Adds the next jumper wire from a supply post tip down into a hole.</summary>
@@ -94,7 +101,8 @@ internal sealed class LevelBuilder
     {
         var name = NextWireName();
         var origin = Midpoint(postTip, hole);
-        return Place("Jumper Wires", p => JumperWireModel.BuildFromPost(p, name, postTip - origin, SupplyModel.TerminalDirection, hole - origin, color), origin);
+        return Place("Jumper Wires", p => JumperWireModel.BuildFromPost(p, name, postTip - origin, SupplyModel.TerminalDirection, hole - origin, color), origin,
+            Quaternion.Identity, [postTip - origin, hole - origin]);
     }
 
     /// <summary>Adds the test stage, the mat and the top-view anchor, then the parts record; returns the level object.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using CircuitWorkshop.Art.Parts;
-using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Circuits.Tft;
 using CircuitWorkshop.Gathering;
 using Engine.Core;
@@ -45,7 +44,7 @@ public sealed class Level3 : ArduinoTestStage
     protected override string SketchName => "DateAndTime.ino";
 
     /// <inheritdoc />
-    protected override string CreateSketch() => Sketches.DateAndTime(World.DeviceClock.Now, CultureInfo.CurrentCulture);
+    protected override string CreateSketch() => ClockSketch.For(World.DeviceClock.Now, CultureInfo.CurrentCulture);
 
     /// <inheritdoc />
     protected override void EnterScene()

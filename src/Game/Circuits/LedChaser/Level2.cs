@@ -1,5 +1,4 @@
 using System.Collections;
-using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Gathering;
 using Engine.Rendering;
 using Engine.Timing;
@@ -44,7 +43,7 @@ public sealed class Level2 : ArduinoTestStage
     protected override bool GuardsSelectionWhenOpening => true;
 
     /// <inheritdoc />
-    protected override string CreateSketch() => Sketches.LedChaser;
+    protected override string CreateSketch() => LedChaserSketch.Text;
 
     /// <inheritdoc />
     protected override void EnterScene()

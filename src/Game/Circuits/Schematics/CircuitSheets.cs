@@ -1,17 +1,8 @@
 namespace CircuitWorkshop.Circuits.Schematics;
 
-/// <summary>The sheet of each circuit, by circuit number 0 to 4.</summary>
+/// <summary>The sheet of each circuit of <see cref="CircuitTable"/>, by circuit number.</summary>
 public static class CircuitSheets
 {
-    private static readonly CircuitSheet[] Sheets =
-    [
-        LedCircuitSheet.Sheet,
-        DipDisplayCircuitSheet.Sheet,
-        LedChaserCircuitSheet.Sheet,
-        ClockCircuitSheet.Sheet,
-        PongCircuitSheet.Sheet,
-    ];
-
     /// <summary>The sheet of a circuit, or null for a number that is not one.</summary>
-    public static CircuitSheet? Of(int circuit) => (uint)circuit < (uint)Sheets.Length ? Sheets[circuit] : null;
+    public static CircuitSheet? Of(int circuit) => CircuitTable.IsCircuit(circuit) ? CircuitTable.All[circuit].Sheet : null;
 }

@@ -1,52 +1,16 @@
 using System.Globalization;
 
-namespace CircuitWorkshop.Circuits.Editor;
+namespace CircuitWorkshop.Circuits;
 
-/// <summary>The Arduino sketches the code editor types for the LED chaser and the date-and-time circuit.</summary>
-/// <remarks>Both keep their authors' own mix of tabs, spaces, LF and CR LF line ends; the editor shows them as typed.</remarks>
-public static class Sketches
+/// <summary>The date-and-time circuit's Arduino sketch, as the code editor types it.</summary>
+/// <remarks>It keeps its authors' own mix of tabs, spaces and CR LF line ends; the editor shows it as typed.</remarks>
+public static class ClockSketch
 {
-    private const string Lf = "\n";
     private const string CrLf = "\r\n";
     private const string Quote = "\"";
 
-    /// <summary>The LED chaser's sketch: a bit shifted through the 74HC595 one way and back, 720 characters.</summary>
-    public static readonly string LedChaser = string.Concat(
-    [
-        "int latchPin = 8;", Lf,
-        "int clockPin = 12;", CrLf,
-        "int dataPin = 11;", Lf,
-        " ", Lf,
-        "void setup()", Lf,
-        "{  ", CrLf,
-        "\tpinMode(latchPin, OUTPUT);", CrLf,
-        "\tpinMode(clockPin, OUTPUT);", CrLf,
-        "\tpinMode(dataPin, OUTPUT);", CrLf,
-        "}", CrLf,
-        "", CrLf,
-        "// The loop function runs over and over again forever", CrLf,
-        "", CrLf,
-        "void loop() ", CrLf,
-        "{", CrLf,
-        "   for(int numberToDisplay = 1; numberToDisplay < 256; numberToDisplay*=2)", CrLf,
-        "   {", CrLf,
-        "   \t\tdigitalWrite(latchPin, LOW);", CrLf,
-        "   \t\tshiftOut(dataPin, clockPin, MSBFIRST, numberToDisplay);", CrLf,
-        "   \t\tdigitalWrite(latchPin, HIGH);", CrLf,
-        "   \t\tdelay(100);", CrLf,
-        "   }", CrLf,
-        "   for(int numberToDisplay = 256; numberToDisplay > 1; numberToDisplay/=2)", CrLf,
-        "   {", CrLf,
-        "   \t\tdigitalWrite(latchPin, LOW);", CrLf,
-        "   \t\tshiftOut(dataPin, clockPin, MSBFIRST, numberToDisplay);", CrLf,
-        "   \t\tdigitalWrite(latchPin, HIGH);", CrLf,
-        "   \t\tdelay(100);", CrLf,
-        "   }", CrLf,
-        "}",
-    ]);
-
     /// <summary>The date-and-time circuit's sketch, which writes the weekday, time and date of a moment on the TFT.</summary>
-    public static string DateAndTime(DateTime now, CultureInfo culture)
+    public static string For(DateTime now, CultureInfo culture)
     {
         var day = ClockText.Day(now);
         var time = ClockText.Time(now, culture);
