@@ -302,6 +302,14 @@ public sealed class GameManager : Behaviour
         new PopInBubble(this, hintObject, HintFolded).Open(hideHint);
     }
 
+    /// <summary>Puts the current step's hint into a bubble that is still up from an earlier step, so the bubble never
+    /// tells the player to do what they have just done.</summary>
+    public void RefreshShownHint()
+    {
+        if (hintObject is not { ActiveInHierarchy: true } || hintTxt is null || currHint < 0 || currHint >= hintsList.Length) return;
+        hintTxt.Content = hintsList[currHint];
+    }
+
     /// <summary>Shrinks the hint bubble sideways, then hides it.</summary>
     public void hideHint()
     {
