@@ -7,9 +7,9 @@ namespace CircuitWorkshop.App;
 public sealed class StoredValueNames : IScriptValues
 {
     /// <inheritdoc />
-    public bool TryGet(string name, out int value) => GlobalValues.TryGetNamed(name, out value);
+    public bool TryGet(string name, out int value) => StoredValues.TryGetNamed(name, out value);
 
     /// <inheritdoc />
     public string? TrySet(string name, int value) =>
-        GlobalValues.TrySetNamed(name, value) ? null : $"no stored value or component is named '{name}'";
+        StoredValues.TrySetNamed(name, value) ? null : $"no stored value or component is named '{name}'";
 }

@@ -42,13 +42,13 @@ public sealed class RequiredOrder
     public int Shortfall(int entry, int assumed) =>
         (int)Math.Clamp((long)Amounts[entry] - Stock(Indexes[entry], assumed), 0, int.MaxValue);
 
-    /// <summary>Lowers each entry's stock by its amount, kept within 0..<see cref="GlobalValues.MaxStock"/>.</summary>
+    /// <summary>Lowers each entry's stock by its amount, kept within 0..<see cref="SafeValues.MaxStock"/>.</summary>
     public void TakeFromStock(int assumed)
     {
         for (var j = 0; j < Count; j++)
         {
             var stock = Stock(Indexes[j], assumed);
-            GlobalValues.SetStock(GlobalValues.components[Indexes[j]].name, (int)Math.Clamp((long)stock - Amounts[j], 0, GlobalValues.MaxStock));
+            GlobalValues.SetStock(GlobalValues.components[Indexes[j]].name, (int)Math.Clamp((long)stock - Amounts[j], 0, SafeValues.MaxStock));
         }
     }
 }

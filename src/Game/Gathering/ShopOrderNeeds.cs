@@ -56,7 +56,7 @@ public sealed class ShopOrderNeeds : Behaviour
         foreach (var line in bought)
         {
             GlobalValues.SetStock(line.Name, Stock(line.Index) + line.Quantity);
-            GlobalValues.AddCoins(-line.Price);
+            SafeValues.AddCoins(-line.Price);
         }
         if (bought.Count > 0) Toast.current?.ShowSimpleText(MissingPurchase.Bought(bought), "PURCHASED");
         var refused = lines.Where(l => l.Verdict != PurchaseVerdict.Allowed).ToList();
@@ -68,7 +68,7 @@ public sealed class ShopOrderNeeds : Behaviour
         manager.LoadDetailsSectionData(manager.currObjectIndexInScroller);
     }
 
-    private static int Stock(int index) => GlobalValues.SafeStock(GlobalValues.components[index].name);
+    private static int Stock(int index) => SafeValues.Stock(GlobalValues.components[index].name);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -153,7 +153,7 @@ public sealed class ShopPanelScript : Behaviour
             Show(record.priceTxt, "$ " + Number(data.price));
             Show(record.ownedTxt, Count(stock));
             Show(record.amountToBuy, "1");
-            GlobalValues.AddCoins(-totalPrice);
+            SafeValues.AddCoins(-totalPrice);
             ShowCoins();
             StocksShown?.Invoke();
         }
@@ -185,7 +185,7 @@ public sealed class ShopPanelScript : Behaviour
 
     private void ShowCoins()
     {
-        if (coinsText is not null) coinsText.Content = Number(GlobalValues.SafeCoins);
+        if (coinsText is not null) coinsText.Content = Number(SafeValues.Coins);
     }
 
     private int Stock(int index) => GlobalValues.GetStock(GlobalValues.components[index].name);

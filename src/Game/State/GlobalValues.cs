@@ -1,14 +1,14 @@
 using CircuitWorkshop.Services;
-using CircuitWorkshop.Services.Ads;
 using Engine.Storage;
 
 namespace CircuitWorkshop.State;
 
 /// <summary>
 /// The game's state: persisted progress read and written straight through the preference store (no copy in memory),
-/// the values that live for one run, and the component catalogue.
+/// the values that live for one run, and the component catalogue. Keys and defaults are those of <see cref="StoredValues"/>,
+/// the catalogue that of <see cref="Catalogue"/>, guarded readings those of <see cref="SafeValues"/>.
 /// </summary>
-public static partial class GlobalValues
+public static class GlobalValues
 {
     /// <summary>The stock a component has while nothing is stored for it.</summary>
     public const int DefaultStock = 5;
@@ -49,40 +49,40 @@ public static partial class GlobalValues
     public static void Attach(IPreferences store) => Singletons.Current.Store = store;
 
     /// <summary>Number of the circuit of the current order; 5 or more once the last circuit is done. Raw: may be anything a file holds.</summary>
-    public static int Level { get => Singletons.Current.Store.GetInt(Keys.Level, 0); set => Singletons.Current.Store.SetInt(Keys.Level, value); }
+    public static int Level { get => StoredValues.Level.Read(); set => StoredValues.Level.Write(value); }
 
     /// <summary>Where the next office start resumes: 0 start panel, 1 next story at once, 3 workshop.</summary>
-    public static int LevelStage { get => Singletons.Current.Store.GetInt(Keys.LevelStage, 0); set => Singletons.Current.Store.SetInt(Keys.LevelStage, value); }
+    public static int LevelStage { get => StoredValues.LevelStage.Read(); set => StoredValues.LevelStage.Write(value); }
 
     /// <summary>0 until the first assembly is finished, then 1 (stored under "LevelCompleted").</summary>
-    public static int TutorialLevel { get => Singletons.Current.Store.GetInt(Keys.TutorialLevel, 0); set => Singletons.Current.Store.SetInt(Keys.TutorialLevel, value); }
+    public static int TutorialLevel { get => StoredValues.TutorialLevel.Read(); set => StoredValues.TutorialLevel.Write(value); }
 
     /// <summary>The coin balance (stored under "Coins").</summary>
-    public static int coins { get => Singletons.Current.Store.GetInt(Keys.Coins, 250); set => Singletons.Current.Store.SetInt(Keys.Coins, value); }
+    public static int coins { get => StoredValues.Coins.Read(); set => StoredValues.Coins.Write(value); }
 
     /// <summary>The price agreed for the current order.</summary>
-    public static int levelReward { get => Singletons.Current.Store.GetInt(Keys.LevelReward, 0); set => Singletons.Current.Store.SetInt(Keys.LevelReward, value); }
+    public static int levelReward { get => StoredValues.LevelReward.Read(); set => StoredValues.LevelReward.Write(value); }
 
     /// <summary>Background music on.</summary>
-    public static bool IsMusicOn { get => GetBool(Keys.IsMusicOn, true); set => SetBool(Keys.IsMusicOn, value); }
+    public static bool IsMusicOn { get => StoredValues.IsMusicOn.ReadBool(); set => StoredValues.IsMusicOn.WriteBool(value); }
 
     /// <summary>Sound effects on.</summary>
-    public static bool IsSoundOn { get => GetBool(Keys.IsSoundOn, true); set => SetBool(Keys.IsSoundOn, value); }
+    public static bool IsSoundOn { get => StoredValues.IsSoundOn.ReadBool(); set => StoredValues.IsSoundOn.WriteBool(value); }
 
     /// <summary>Haptic feedback on.</summary>
-    public static bool IsVibrationOn { get => GetBool(Keys.IsVibrationOn, true); set => SetBool(Keys.IsVibrationOn, value); }
+    public static bool IsVibrationOn { get => StoredValues.IsVibrationOn.ReadBool(); set => StoredValues.IsVibrationOn.WriteBool(value); }
 
     /// <summary>The gathering stage has been completed at least once.</summary>
-    public static bool InventoryToturialPlayed { get => GetBool(Keys.InventoryToturialPlayed, false); set => SetBool(Keys.InventoryToturialPlayed, value); }
+    public static bool InventoryToturialPlayed { get => StoredValues.InventoryToturialPlayed.ReadBool(); set => StoredValues.InventoryToturialPlayed.WriteBool(value); }
 
     /// <summary>The first assembly has been completed.</summary>
-    public static bool AssemblingToturialPlayed { get => GetBool(Keys.AssemblingToturialPlayed, false); set => SetBool(Keys.AssemblingToturialPlayed, value); }
+    public static bool AssemblingToturialPlayed { get => StoredValues.AssemblingToturialPlayed.ReadBool(); set => StoredValues.AssemblingToturialPlayed.WriteBool(value); }
 
     /// <summary>The components of the current order have been gathered.</summary>
-    public static bool currLevelComponentsGathered { get => GetBool(Keys.CurrLevelComponentsGathered, false); set => SetBool(Keys.CurrLevelComponentsGathered, value); }
+    public static bool currLevelComponentsGathered { get => StoredValues.CurrLevelComponentsGathered.ReadBool(); set => StoredValues.CurrLevelComponentsGathered.WriteBool(value); }
 
     /// <summary>The player accepted the invitation to rate the app.</summary>
-    public static bool ratePanelYes { get => GetBool(Keys.RatePanelYes, false); set => SetBool(Keys.RatePanelYes, value); }
+    public static bool ratePanelYes { get => StoredValues.RatePanelYes.ReadBool(); set => StoredValues.RatePanelYes.WriteBool(value); }
 
     /// <summary>The rate panel has been closed during this run.</summary>
     public static bool ratePanelNo { get => Singletons.Current.RatePanelNo; set => Singletons.Current.RatePanelNo = value; }
@@ -121,7 +121,63 @@ public static partial class GlobalValues
         ApplySettings(GameSettings.Default);
     }
 
-    private static bool GetBool(string key, bool defaultValue) => Singletons.Current.Store.GetInt(key, defaultValue ? 1 : 0) == 1;
+    /// <summary>The catalogue, by catalogue index 0 to 12; never changes.</summary>
+    public static IReadOnlyList<ComponentData> components => Catalogue.Components;
 
-    private static void SetBool(string key, bool value) => Singletons.Current.Store.SetInt(key, value ? 1 : 0);
+    /// <summary>The most units of each component the shop lets the player own, by catalogue index.</summary>
+    public static IReadOnlyList<int> componentOwnLimit => Catalogue.OwnLimits;
+
+    /// <summary>The catalogue index of a name by exact, case-sensitive equality; -1 for null or any other text.</summary>
+    public static int nameToIndex(string? name) => Catalogue.IndexOf(name);
+
+    /// <summary>Catalogue indices by name; <see cref="unknown"/> follows the last entry.</summary>
+    public enum ComponentID
+    {
+        /// <summary>"Supply".</summary>
+        Supply = 0,
+        /// <summary>"BreadBoard".</summary>
+        BreadBoard = 1,
+        /// <summary>"Transistor".</summary>
+        Transister = 2,
+        /// <summary>"LED".</summary>
+        LED = 3,
+        /// <summary>"Jumper Wires".</summary>
+        JumperWires = 4,
+        /// <summary>"Arduino Nano".</summary>
+        ArduinoNano = 5,
+        /// <summary>"Display ST7735 TFT".</summary>
+        DisplayST7735 = 6,
+        /// <summary>"7 Segment Display".</summary>
+        SevenSegmentdisplay = 7,
+        /// <summary>"IC 7447".</summary>
+        IC7447 = 8,
+        /// <summary>"IC 74HC595".</summary>
+        IC74HC595 = 9,
+        /// <summary>"Tactile switch".</summary>
+        TactileSwitch = 10,
+        /// <summary>"Potentiometer".</summary>
+        Potentiometer = 11,
+        /// <summary>"DIP Switch 4bit".</summary>
+        DIPSwitch4bit = 12,
+        /// <summary>No catalogue entry.</summary>
+        unknown = 13,
+    }
+
+    /// <summary>The kind of scene, the first word of a stage's analytics suffix.</summary>
+    public enum scenceType
+    {
+        /// <summary>The office scene.</summary>
+        Cinamatics = 0,
+        /// <summary>The gathering scene.</summary>
+        Inventory = 1,
+        /// <summary>The workshop scene.</summary>
+        Assembling = 2,
+    }
+
+    /// <summary>The stage of a scene, the second word of a stage's analytics suffix.</summary>
+    public enum scenceStage
+    {
+        Start = 0,
+        Completed = 1,
+    }
 }

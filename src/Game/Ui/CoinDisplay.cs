@@ -13,16 +13,16 @@ public readonly record struct CoinDisplay(CoinCounter? Counter, Text? Text)
     /// <summary>Shows the stored coins at once.</summary>
     public void Show()
     {
-        if (Counter is not null) Counter.Show(GlobalValues.SafeCoins);
-        else if (Text is not null) Text.Content = GlobalValues.SafeCoins.ToString(CultureInfo.InvariantCulture);
+        if (Counter is not null) Counter.Show(SafeValues.Coins);
+        else if (Text is not null) Text.Content = SafeValues.Coins.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Adds coins to the store and counts the display up to the new amount.</summary>
     public void Earn(int amount)
     {
-        var before = GlobalValues.SafeCoins;
-        GlobalValues.AddCoins(amount);
-        if (Counter is not null) Counter.CountUp(before, GlobalValues.SafeCoins);
+        var before = SafeValues.Coins;
+        SafeValues.AddCoins(amount);
+        if (Counter is not null) Counter.CountUp(before, SafeValues.Coins);
         else Show();
     }
 }

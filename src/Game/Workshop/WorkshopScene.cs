@@ -45,6 +45,7 @@ public static class WorkshopScene
             withPanels.setingPanel = settings;
         }
         SchematicPanelBuilder.Build(stage, manager);
+        PartCardBuilder.Build(canvas, manager);
         WorkshopHud.BuildTutorialHand(canvas, manager);
         manager.completionBurst = CompletionBurst.Build(canvas, manager);
         var toast = ToastBuilder.Build(canvas);

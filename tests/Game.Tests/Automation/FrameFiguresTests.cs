@@ -1,6 +1,6 @@
 using CircuitWorkshop.App;
 
-namespace CircuitWorkshop.Tests.Automation;
+namespace Game.Tests.Automation;
 
 public class FrameFiguresTests
 {

@@ -5,7 +5,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform;
 
-namespace CircuitWorkshop.Tests.Automation;
+namespace Game.Tests.Automation;
 
 /// <summary>A headless platform whose window opens later, as the desktop's does; it notes which thread does what, and when.</summary>
 internal sealed class LaterWindow(Exception? openFails = null) : IPlatform, IDeferredWindow

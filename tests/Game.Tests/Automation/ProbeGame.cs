@@ -7,7 +7,7 @@ using Engine.Input;
 using Engine.Scenes;
 using Engine.Timing;
 
-namespace CircuitWorkshop.Tests.Automation;
+namespace Game.Tests.Automation;
 
 /// <summary>
 /// A tiny game for the launcher: one scene whose "Ready" object appears after half a second and whose Escape key may

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Circuits.Schematics;
-using Game.Tests.Levels;
+using Game.Tests.Circuits;
 
 namespace Game.Tests.Circuits;
 

@@ -42,7 +42,7 @@ internal sealed class CircuitWorld : IDisposable
         SoundManager.CreateMusicObject(World);
         World.Scenes.LoadScene(SceneNames.CircuitAssembling);
         Frames(3);
-        Game.Tests.Levels.LevelWorld.Assemble(Level);
+        Game.Tests.Circuits.LevelWorld.Assemble(Level);
         Manager.assemblingCompleteDeeds();
         Frames(1);
     }

@@ -201,6 +201,12 @@ public sealed class CodeEditorTests
         Assert.InRange(endLine, first, last);
         Assert.True(first > 100, $"first shown line {first}");
         Assert.InRange(last - first, 10, 40);
+        // The bar says that earlier lines scrolled away: a short thumb at the end of its track.
+        var bar = view.VerticalBar;
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        var track = bar.Track.LocalRect.Height;
+        Assert.Equal(track, bar.ThumbPlace.Start + bar.ThumbPlace.Length, 1);
+        Assert.InRange(bar.ThumbPlace.Length, bar.MinThumb, track / 5);
 
         w.World.Injector.MoveTo(CircuitWorld.Centre(view.Scroll.ViewRect));
         w.Frames(1);
@@ -208,12 +214,42 @@ public sealed class CodeEditorTests
         w.Frames(14);
         var scrolledUp = view.ShownLines.First;
         Assert.True(scrolledUp < first, $"{scrolledUp} after scrolling up from {first}");
+        Assert.True(bar.ThumbPlace.Start + bar.ThumbPlace.Length < track - 1, "the thumb follows the wheel up");
 
         // Dragging the code upward brings later lines into view.
         var centre = CircuitWorld.Centre(view.Scroll.ViewRect);
         w.World.Injector.Drag(centre, centre - new System.Numerics.Vector2(0, 200), 10);
         w.Frames(14);
         Assert.True(view.ShownLines.First > scrolledUp, $"{view.ShownLines.First} after dragging from {scrolledUp}");
+
+        // Dragging the thumb to the top of its track brings the first line back.
+        var thumb = bar.Thumb.GetScreenRect();
+        var top = bar.Track.GetScreenRect().Y;
+        w.World.Injector.Drag(thumb.Center, new System.Numerics.Vector2(thumb.Center.X, top - 40), 12);
+        w.Frames(16);
+        Assert.Equal(0, view.ShownLines.First);
+        Assert.Equal(0f, bar.ThumbPlace.Start, 1);
+    }
+
+    [Fact]
+    public void The_bottom_bar_shows_once_a_typed_line_is_wider_than_the_view_and_scrolls_only_as_far_as_typed_lines_reach()
+    {
+        using var w = new CircuitWorld(3, 1024, 768);
+        var stage = OpenAtStepOne(w);
+        var view = w.Editor.compilerText;
+        var bar = view.HorizontalBar;
+        var code = stage.compilerCode;
+        // Line 8 is the sketch's widest, 103 columns: up to line 7 everything fits.
+        var line8 = code.IndexOf("TFT screen(CS", StringComparison.Ordinal);
+        stage.updateText((line8 - 2) / (float)code.Length);
+        w.Frames(2);
+        Assert.False(bar.GameObject.ActiveSelf);
+
+        stage.updateText((line8 + 103 + 2) / (float)code.Length);
+        w.Frames(2);
+        Assert.True(bar.GameObject.ActiveSelf);
+        var viewWidth = view.Scroll.ViewRect.LocalRect.Width;
+        Assert.InRange(bar.ThumbPlace.Length / bar.Track.LocalRect.Width, viewWidth / (103 * view.Advance + 3 * view.Padding), 0.99f);
     }
 
     [Theory]

@@ -3,7 +3,7 @@ using CircuitWorkshop.Art.Office;
 using CircuitWorkshop.State;
 using Engine.Rendering;
 
-namespace Game.Tests.Levels;
+namespace Game.Tests.Circuits;
 
 public sealed class ComponentIconTests
 {

@@ -8,7 +8,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 
-namespace Game.Tests.Levels;
+namespace Game.Tests.Circuits;
 
 public sealed class LevelModelTests
 {

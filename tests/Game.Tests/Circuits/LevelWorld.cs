@@ -6,7 +6,7 @@ using Engine.Rendering;
 using Engine.Storage;
 using Engine.Timing;
 
-namespace Game.Tests.Levels;
+namespace Game.Tests.Circuits;
 
 /// <summary>A headless world with the level models registered, and helpers that read a loaded level.</summary>
 internal sealed class LevelWorld

@@ -1,6 +1,6 @@
 using CircuitWorkshop.Art.Parts;
 
-namespace Game.Tests.Levels;
+namespace Game.Tests.Circuits;
 
 public sealed class SevenSegmentGlyphTests
 {

@@ -1,7 +1,8 @@
 using CircuitWorkshop.Core;
 using Engine.UI;
+using Game.Tests.Ui;
 
-namespace Game.Tests.Ui;
+namespace Game.Tests.Core;
 
 public class LevelLoadingTests
 {

@@ -8,7 +8,7 @@ using Engine.Platform;
 using Engine.Storage;
 using Engine.Timing;
 
-namespace Game.Tests.Scenes;
+namespace Game.Tests.Office;
 
 /// <summary>The whole game on a headless world, started in the office from a given store.</summary>
 internal sealed class OfficeWorld

@@ -5,7 +5,7 @@ using CircuitWorkshop.Services;
 using CircuitWorkshop.Services.Ads;
 using Engine.Animation;
 using Engine.UI;
-using Game.Tests.Scenes;
+using Game.Tests.Office;
 
 namespace Game.Tests.Office;
 

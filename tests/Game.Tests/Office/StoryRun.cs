@@ -3,7 +3,7 @@ using CircuitWorkshop.Office;
 using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
-using Game.Tests.Scenes;
+using Game.Tests.Office;
 
 namespace Game.Tests.Office;
 

@@ -1,7 +1,7 @@
 using CircuitWorkshop.App;
 using CircuitWorkshop.State;
 
-namespace CircuitWorkshop.Tests.Scripts;
+namespace Game.Tests.Scripts;
 
 public sealed class PlayScriptTests : IDisposable
 {

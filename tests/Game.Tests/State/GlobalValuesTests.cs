@@ -117,9 +117,9 @@ public sealed class GlobalValuesTests
     {
         GlobalValues.coins = stored;
 
-        GlobalValues.AddCoins(added);
+        SafeValues.AddCoins(added);
 
-        Assert.Equal((shown, raw), (GlobalValues.SafeCoins, GlobalValues.coins));
+        Assert.Equal((shown, raw), (SafeValues.Coins, GlobalValues.coins));
     }
 
     [Theory]
@@ -130,7 +130,7 @@ public sealed class GlobalValuesTests
     {
         GlobalValues.SetStock("LED", stored);
 
-        Assert.Equal((shown, stored), (GlobalValues.SafeStock("LED"), GlobalValues.GetStock("LED")));
+        Assert.Equal((shown, stored), (SafeValues.Stock("LED"), GlobalValues.GetStock("LED")));
     }
 
     [Theory]
@@ -142,11 +142,11 @@ public sealed class GlobalValuesTests
     [InlineData("DIP Switch 4bit", 5, "DIP Switch 4bit")]
     public void Named_values_read_with_their_default_and_write_their_key(string name, int defaultValue, string key)
     {
-        Assert.True(GlobalValues.TryGetNamed(name, out var value));
+        Assert.True(StoredValues.TryGetNamed(name, out var value));
         Assert.Equal(defaultValue, value);
         Assert.Empty(_store.All());
 
-        Assert.True(GlobalValues.TrySetNamed(name, 42));
+        Assert.True(StoredValues.TrySetNamed(name, 42));
         Assert.Equal([new(key, 42)], _store.All());
     }
 
@@ -157,8 +157,8 @@ public sealed class GlobalValuesTests
     [InlineData("")]
     public void Other_names_are_refused_and_store_nothing(string name)
     {
-        Assert.False(GlobalValues.TryGetNamed(name, out _));
-        Assert.False(GlobalValues.TrySetNamed(name, 1));
+        Assert.False(StoredValues.TryGetNamed(name, out _));
+        Assert.False(StoredValues.TrySetNamed(name, 1));
         Assert.Empty(_store.All());
     }
 }

@@ -22,8 +22,14 @@ internal sealed class WorkshopWorld : IDisposable
 
     public WorkshopWorld(params (string Key, int Value)[] stored) : this(1280, 720, stored) { }
 
-    public WorkshopWorld(int width, int height, params (string Key, int Value)[] stored)
+    public WorkshopWorld(int width, int height, params (string Key, int Value)[] stored) : this(new MemoryPreferences(), width, height, stored) { }
+
+    /// <summary>The workshop on a store of the test's own, filled with the given values first.</summary>
+    public WorkshopWorld(IPreferences prefs, params (string Key, int Value)[] stored) : this(prefs, 1280, 720, stored) { }
+
+    private WorkshopWorld(IPreferences prefs, int width, int height, (string Key, int Value)[] stored)
     {
+        Prefs = prefs;
         Platform = new HeadlessPlatform(width, height);
         foreach (var (key, value) in stored) Prefs.SetInt(key, value);
         Singletons.Isolate();
@@ -36,7 +42,7 @@ internal sealed class WorkshopWorld : IDisposable
 
     public HeadlessPlatform Platform { get; }
 
-    public MemoryPreferences Prefs { get; } = new();
+    public IPreferences Prefs { get; }
 
     public World World { get; }
 

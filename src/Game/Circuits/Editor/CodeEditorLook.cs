@@ -26,6 +26,12 @@ public static class CodeEditorLook
     /// <summary>The caret at the typed end.</summary>
     public static readonly Color Caret = Theme.Accent;
 
+    /// <summary>The scroll bars' tracks over the code.</summary>
+    public static readonly Color ScrollTrack = Color.FromHex("#FFFFFF").WithAlpha(0.10f);
+
+    /// <summary>The scroll bars' thumbs.</summary>
+    public static readonly Color ScrollHandle = Color.FromHex("#A3B0C6").WithAlpha(0.9f);
+
     /// <summary>The window's frame and toolbar.</summary>
     public static readonly Color Frame = Color.FromHex("#263247");
 

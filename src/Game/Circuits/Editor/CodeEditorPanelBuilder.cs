@@ -19,6 +19,8 @@ public static class CodeEditorPanelBuilder
     private const float StatusHeight = 52f;
     private const float GutterWidth = 104f;
     private const float ProgressWidth = 460f;
+    private const float BarThickness = 16f;
+    private const float BarInset = 6f;
     private const string CompletedSuffix = "% Completed";
 
     /// <summary>
@@ -123,7 +125,38 @@ public static class CodeEditorPanelBuilder
             Lines = lines,
             Numbers = numbers,
             Caret = caret.RectTransform,
+            VerticalBar = ScrollBar(viewport.Transform, lines, vertical: true),
+            HorizontalBar = ScrollBar(viewport.Transform, lines, vertical: false),
         });
+    }
+
+    // A bar along the viewport's right or bottom edge, over the code; the two leave each other's corner free.
+    private static CodeScrollBar ScrollBar(Transform viewport, RectTransform lines, bool vertical)
+    {
+        var track = UiBuilder.Panel(viewport, vertical ? "VerticalBar" : "HorizontalBar", CodeEditorLook.ScrollTrack, BarThickness * 0.5f);
+        var rect = track.RectTransform;
+        var clear = 2 * BarInset + BarThickness;
+        if (vertical)
+        {
+            rect.SetAnchors(TopRight, BottomRight);
+            rect.Pivot = TopRight;
+            rect.SizeDelta = new Vector2(BarThickness, -(BarInset + clear));
+            rect.AnchoredPosition = new Vector2(-BarInset, BarInset);
+        }
+        else
+        {
+            rect.SetAnchors(BottomLeft, BottomRight);
+            rect.Pivot = BottomLeft;
+            rect.SizeDelta = new Vector2(-(BarInset + clear), BarThickness);
+            rect.AnchoredPosition = new Vector2(BarInset, -BarInset);
+        }
+        var thumb = UiBuilder.Panel(track.Transform, "Thumb", CodeEditorLook.ScrollHandle, BarThickness * 0.5f);
+        thumb.RectTransform.SetAnchors(TopLeft, vertical ? TopRight : BottomLeft);
+        thumb.RectTransform.Pivot = TopLeft;
+        thumb.RectTransform.SizeDelta = Vector2.Zero;
+        thumb.RectTransform.AnchoredPosition = Vector2.Zero;
+        track.GameObject.SetActive(false);
+        return track.GameObject.AddComponent(new CodeScrollBar { Vertical = vertical, Thumb = thumb.RectTransform, Content = lines });
     }
 
     // Spans the window's width inside the insets, at a distance from its top.

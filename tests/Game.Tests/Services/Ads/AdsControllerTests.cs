@@ -2,7 +2,7 @@ using CircuitWorkshop.Services;
 using CircuitWorkshop.Services.Ads;
 using Engine.Diagnostics;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.Services.Ads;
 
 public class AdsControllerTests
 {

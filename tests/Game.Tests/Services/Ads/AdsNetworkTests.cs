@@ -2,9 +2,9 @@ using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.Services.Ads;
 using Engine.Scenes;
-using Game.Tests.Scenes;
+using Game.Tests.Office;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.Services.Ads;
 
 public class AdsNetworkTests
 {

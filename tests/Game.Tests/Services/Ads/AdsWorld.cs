@@ -7,7 +7,7 @@ using Engine.Platform;
 using Engine.Storage;
 using Engine.Timing;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.Services.Ads;
 
 /// <summary>
 /// A headless world at 60 frames a second holding the run's ad object, whose network answers loads at once on the

@@ -1,7 +1,7 @@
 using CircuitWorkshop.Services.Sharing;
 using Engine.Rendering;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.Services.Sharing;
 
 public class PngThumbnailTests
 {

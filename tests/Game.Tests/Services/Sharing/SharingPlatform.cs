@@ -4,7 +4,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.Services.Sharing;
 
 /// <summary>The headless platform with a screen capture that writes "frame N" into the file, N counting the frames drawn, or fails when told to.</summary>
 internal sealed class SharingPlatform : IPlatform

@@ -5,7 +5,9 @@ using CircuitWorkshop.Services.Sharing;
 using CircuitWorkshop.Ui;
 using Engine.Rendering;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.Services.Sharing;
+
+using SharingScript = global::CircuitWorkshop.Services.Sharing.Sharing;
 
 public class SharingTests
 {
@@ -129,7 +131,7 @@ public class SharingTests
 
         Assert.Single(s.Platform.Captures);
         Assert.True(toast.AlertMessageObject!.ActiveInHierarchy);
-        Assert.Equal(Sharing.NotSavedMessage, toast.alertMessageTxt!.Content);
+        Assert.Equal(SharingScript.NotSavedMessage, toast.alertMessageTxt!.Content);
         Assert.Null(s.Chooser.Request);
         Press();
         s.Frames(1);
@@ -162,7 +164,7 @@ public class SharingTests
     {
         using var s = new SharingWorld();
         var calls = 0;
-        Sharing.AppShared = () => calls++;
+        SharingScript.AppShared = () => calls++;
         var opened = new List<string>();
         s.Chooser.openFolder = folder =>
         {
@@ -178,7 +180,7 @@ public class SharingTests
         s.Seconds(0.6);
 
         Assert.Equal(raised, calls);
-        Assert.Equal(raised == 0, Sharing.AppShared is not null);
+        Assert.Equal(raised == 0, SharingScript.AppShared is not null);
         Assert.Equal(choice == "copy" ? s.ScreenshotPath : "", s.Platform.Headless.Clipboard);
         Assert.Equal(choice.StartsWith("folder") ? [s.Folder.Path] : [], opened);
         Assert.Equal(choice == "folder fails", s.Chooser.panel!.ActiveSelf);

@@ -5,7 +5,9 @@ using Engine.Core;
 using Engine.Storage;
 using Engine.Timing;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.Services.Sharing;
+
+using SharingScript = global::CircuitWorkshop.Services.Sharing.Sharing;
 
 /// <summary>A headless world whose screen capture writes files, with a scene's sharing script and a data folder of its own.</summary>
 internal sealed class SharingWorld : IDisposable
@@ -19,7 +21,7 @@ internal sealed class SharingWorld : IDisposable
         GlobalValues.Attach(Prefs);
         World = new World(Platform, Prefs, new SeededRandom(1), Clock);
         World.Services.Set(new GameServices(Settings, Folder.Path));
-        Sharing = World.Create("Sharing").AddComponent<Sharing>();
+        Sharing = World.Create("Sharing").AddComponent<SharingScript>();
     }
 
     public TestFolder Folder { get; } = new();
@@ -34,7 +36,7 @@ internal sealed class SharingWorld : IDisposable
 
     public World World { get; }
 
-    public Sharing Sharing { get; }
+    public SharingScript Sharing { get; }
 
     public ShareChooser Chooser => ShareChooser.For(World);
 

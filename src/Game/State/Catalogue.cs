@@ -1,64 +1,10 @@
-using CircuitWorkshop.Circuits.Controls;
-using CircuitWorkshop.Services.Ads;
-
 namespace CircuitWorkshop.State;
 
-/// <summary>The fixed catalogue of the thirteen components, their purchase caps and the enumerations that go with them.</summary>
-public static partial class GlobalValues
+/// <summary>The fixed catalogue of the thirteen components and their purchase caps, by catalogue index.</summary>
+public static class Catalogue
 {
-    /// <summary>Catalogue indices by name; <see cref="unknown"/> follows the last entry.</summary>
-    public enum ComponentID
-    {
-        /// <summary>"Supply".</summary>
-        Supply = 0,
-        /// <summary>"BreadBoard".</summary>
-        BreadBoard = 1,
-        /// <summary>"Transistor".</summary>
-        Transister = 2,
-        /// <summary>"LED".</summary>
-        LED = 3,
-        /// <summary>"Jumper Wires".</summary>
-        JumperWires = 4,
-        /// <summary>"Arduino Nano".</summary>
-        ArduinoNano = 5,
-        /// <summary>"Display ST7735 TFT".</summary>
-        DisplayST7735 = 6,
-        /// <summary>"7 Segment Display".</summary>
-        SevenSegmentdisplay = 7,
-        /// <summary>"IC 7447".</summary>
-        IC7447 = 8,
-        /// <summary>"IC 74HC595".</summary>
-        IC74HC595 = 9,
-        /// <summary>"Tactile switch".</summary>
-        TactileSwitch = 10,
-        /// <summary>"Potentiometer".</summary>
-        Potentiometer = 11,
-        /// <summary>"DIP Switch 4bit".</summary>
-        DIPSwitch4bit = 12,
-        /// <summary>No catalogue entry.</summary>
-        unknown = 13,
-    }
-
-    /// <summary>The kind of scene, the first word of a stage's analytics suffix.</summary>
-    public enum scenceType
-    {
-        /// <summary>The office scene.</summary>
-        Cinamatics = 0,
-        /// <summary>The gathering scene.</summary>
-        Inventory = 1,
-        /// <summary>The workshop scene.</summary>
-        Assembling = 2,
-    }
-
-    /// <summary>The stage of a scene, the second word of a stage's analytics suffix.</summary>
-    public enum scenceStage
-    {
-        Start = 0,
-        Completed = 1,
-    }
-
     /// <summary>The catalogue, by catalogue index 0 to 12; never changes.</summary>
-    public static readonly IReadOnlyList<ComponentData> components = Array.AsReadOnly(new ComponentData[]
+    public static readonly IReadOnlyList<ComponentData> Components = Array.AsReadOnly(new ComponentData[]
     {
         new("Supply", "A DC power supply converts AC voltage from an electrical outlet into stable and adjustable DC voltage that can be used to power electronic devices.", 20),
         new("BreadBoard", "A breadboard is used for prototyping circuits. It allows electronic components to be inserted and connected easily. They are used to quickly test different circuits.", 5),
@@ -76,14 +22,14 @@ public static partial class GlobalValues
     });
 
     /// <summary>The most units of each component the shop lets the player own, by catalogue index.</summary>
-    public static readonly IReadOnlyList<int> componentOwnLimit = Array.AsReadOnly(new[] { 2, 4, 11, 11, 40, 2, 2, 2, 2, 2, 2, 2, 2 });
+    public static readonly IReadOnlyList<int> OwnLimits = Array.AsReadOnly(new[] { 2, 4, 11, 11, 40, 2, 2, 2, 2, 2, 2, 2, 2 });
 
     /// <summary>The catalogue index of a name by exact, case-sensitive equality; -1 for null or any other text.</summary>
-    public static int nameToIndex(string? name)
+    public static int IndexOf(string? name)
     {
         if (name == null) return -1;
-        for (var i = 0; i < components.Count; i++)
-            if (string.Equals(components[i].name, name, StringComparison.Ordinal)) return i;
+        for (var i = 0; i < Components.Count; i++)
+            if (string.Equals(Components[i].name, name, StringComparison.Ordinal)) return i;
         return -1;
     }
 }
