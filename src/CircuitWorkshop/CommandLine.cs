@@ -37,6 +37,8 @@ public static class CommandLine
           --reset-progress      delete every stored value before starting
           --monkey COUNT        headless: play COUNT random input events as fast as possible;
                                 a crash prints the seed and event number to replay it
+          --guided              with --monkey: favour what a player can act on (a cell dragged to
+                                its place, the circuit's controls, the buttons on screen)
           --measure-startup     print milliseconds from process start to the first interactive frame
           --measure-frames N    draw N frames in the window after the script (or at the office start
                                 panel) and print their median and p99 ms and the last frame's draw calls
@@ -50,7 +52,7 @@ public static class CommandLine
     /// <summary>A hint printed after a command line error.</summary>
     public const string Hint = "Run it again with --help alone for usage.";
 
-    private static readonly HashSet<string> Flags = ["--headless", "--fullscreen", "--reset-progress", "--help", "--measure-startup", "--verbose"];
+    private static readonly HashSet<string> Flags = ["--headless", "--fullscreen", "--reset-progress", "--help", "--measure-startup", "--verbose", "--guided"];
     private static readonly HashSet<string> Valued = ["--script", "--data-dir", "--window", "--seed", "--monkey", "--measure-frames"];
 
     /// <summary>Reads the arguments; --help wins over everything else.</summary>
@@ -96,6 +98,7 @@ public static class CommandLine
             case "--reset-progress": options = options with { ResetProgress = true }; break;
             case "--measure-startup": options = options with { MeasureStartup = true }; break;
             case "--verbose": options = options with { Verbose = true }; break;
+            case "--guided": options = options with { Guided = true }; break;
             case "--script":
                 if (value!.Length == 0) return "--script needs a file name";
                 options = options with { ScriptPath = value };
@@ -139,6 +142,7 @@ public static class CommandLine
     private static string? Conflict(Options o)
     {
         if (o.MonkeyCount is not null && o.ScriptPath is not null) return "--monkey and --script cannot run together";
+        if (o.Guided && o.MonkeyCount is null) return "--guided needs --monkey COUNT";
         if (o.MeasureStartup && (o.ScriptPath is not null || o.MonkeyCount is not null))
         {
             return "--measure-startup cannot run with --script or --monkey";

@@ -22,6 +22,8 @@ public static class Launcher
     /// <summary>Exit code of a bad command line or script.</summary>
     public const int BadUsage = 2;
 
+    // The buttons that leave or interrupt the order under way; a guided monkey presses them seldom so that it gets to the tests.
+    private static readonly MonkeyGuide GuidedMonkey = new(["Home", "Restart", "Quit", "Pause"]);
     private static readonly DateTime MonkeyClockStart = new(2025, 1, 6, 10, 30, 0);
 
     /// <summary>Runs the game that <paramref name="createGame"/> builds; <paramref name="openWindow"/> makes the desktop platform for windowed runs.</summary>
@@ -39,6 +41,7 @@ public static class Launcher
         Script? script = null;
         if (options.ScriptPath is not null)
         {
+            if (Directory.Exists(options.ScriptPath)) return Usage(stderr, $"--script: '{options.ScriptPath}' is a folder, not a script file");
             if (!File.Exists(options.ScriptPath)) return Usage(stderr, $"--script: there is no file '{options.ScriptPath}'");
             try
             {
@@ -49,7 +52,7 @@ public static class Launcher
                 stderr.WriteLine(LogText.Escape(e.Message));
                 return BadUsage;
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 return Usage(stderr, $"--script: cannot read '{options.ScriptPath}': {e.Message}");
             }
@@ -58,7 +61,12 @@ public static class Launcher
         try
         {
             dataFolder = DataFolder.Resolve(options.DataDir);
-            Directory.CreateDirectory(dataFolder);
+            if (options.DataDir is null && dataFolder == DataFolder.TemporaryFolder(Environment.UserName)) PrivateFolder.Claim(dataFolder);
+            else Directory.CreateDirectory(dataFolder);
+        }
+        catch (UnauthorizedAccessException e) when (options.DataDir is null)
+        {
+            return Usage(stderr, $"cannot use the data folder: {e.Message}; name one with --data-dir DIR");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -90,6 +98,13 @@ public static class Launcher
         {
             platform = headless ? new HeadlessPlatform(options.Width, options.Height) : openWindow(options);
         }
+        catch (NoDisplayException e)
+        {
+            // One line for the player; the log gets it at a level the console leaves to that line.
+            Log.Info(e.Message);
+            stderr.WriteLine(LogText.Escape(e.Message));
+            return BadUsage;
+        }
         catch (Exception e)
         {
             return WindowFailed(e, stderr);
@@ -106,7 +121,7 @@ public static class Launcher
                 if (scripted != Done || options.MeasureFrames is null) return scripted;
             }
             if (options.MeasureFrames is { } measured) return FrameMeasurement.Run(host, measured, stdout);
-            if (options.MonkeyCount is { } count) return RunMonkey(host, count, stdout, stderr);
+            if (options.MonkeyCount is { } count) return RunMonkey(host, count, options.Guided, stdout, stderr);
             host.Run();
             return Done;
         }
@@ -155,7 +170,8 @@ public static class Launcher
     {
         // The sounds are synthesized on a worker of their own while the game is built.
         _ = SoundBank.WarmUp();
-        Log.Info($"Circuit Workshop starting {(headless ? "headless" : "in a window")}; data folder '{dataFolder}'.");
+        var how = headless ? "headless" : options.Fullscreen ? "fullscreen" : $"in a {options.Width}x{options.Height} window";
+        Log.Info($"Circuit Workshop starting {how}; data folder '{dataFolder}'.");
         StartupTrace.Mark($"building the game (Main began at {StartupTrace.Began:0} ms)");
         var settings = GameSettingsFile.Load(dataFolder);
         (platform as IRendererPresetTarget)?.UsePreset(settings.RendererPreset);
@@ -206,9 +222,10 @@ public static class Launcher
         return Failed;
     }
 
-    private static int RunMonkey(GameHost host, int count, TextWriter stdout, TextWriter stderr)
+    private static int RunMonkey(GameHost host, int count, bool guided, TextWriter stdout, TextWriter stderr)
     {
-        var crash = new Monkey(host).Run(count);
+        var monkey = new Monkey(host, guided ? GuidedMonkey : null);
+        var crash = monkey.Run(count);
         if (crash is null)
         {
             stdout.WriteLine($"Monkey: {count} event{(count == 1 ? "" : "s")}, no crash (seed {host.Seed}).");

@@ -36,6 +36,9 @@ public sealed record Options
     /// <summary>Number of random input events for a monkey run, if any.</summary>
     public int? MonkeyCount { get; init; }
 
+    /// <summary>The monkey favours what a player can act on: drops of scroller cells, 3D controls, buttons.</summary>
+    public bool Guided { get; init; }
+
     /// <summary>Print the time from process start to the first interactive frame and exit.</summary>
     public bool MeasureStartup { get; init; }
 

@@ -23,11 +23,15 @@ namespace Engine.Raylib;
 /// sound and reports the window size it asked for; input and drawing need the window. A frame drawn by
 /// <see cref="Render"/> stays open until the next input poll, so end-of-frame work can still read it back with
 /// <see cref="SaveScreenshot"/>; the poll then shows it.
-/// Game controller rumble is a no-op: raylib's desktop (GLFW) backend has no vibration. Keeping the screen on
+/// Game controller rumble goes through raylib's SetGamepadVibration to every connected controller; raylib's desktop
+/// (GLFW) backend logs that it cannot and does nothing, other backends rumble. Keeping the screen on
 /// is only recorded: GLFW does not let the desktop dim a focused fullscreen window anyway.
 /// </remarks>
-public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounter, IRendererPresetTarget, IDisposable
+public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounter, IRendererPresetTarget, IWindowControl, IGameControllers, IDisposable
 {
+    // raylib follows four game controllers.
+    private const int MaxControllers = 4;
+
     private readonly WindowOptions _options;
     private readonly RaylibInput _input = new();
     private readonly FontLibrary _fonts;
@@ -125,6 +129,33 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     public void ToggleFullscreen() => Window.ToggleFullscreen();
 
     /// <inheritdoc />
+    public Vector2 MonitorSize => _window?.MonitorSize ?? Vector2.Zero;
+
+    /// <inheritdoc />
+    public void SetFullscreen(bool on)
+    {
+        if (IsFullscreen != on) Window.ToggleFullscreen();
+    }
+
+    /// <inheritdoc />
+    public void SetWindowSize(int width, int height) => Window.Resize(width, height, _options.MinWidth, _options.MinHeight);
+
+    /// <inheritdoc />
+    public int ConnectedControllers
+    {
+        get
+        {
+            if (_window is null) return 0;
+            var count = 0;
+            for (var pad = 0; pad < MaxControllers; pad++)
+            {
+                if (IsGamepadAvailable(pad)) count++;
+            }
+            return count;
+        }
+    }
+
+    /// <inheritdoc />
     public void PollInput(InputSnapshot snapshot)
     {
         var window = Window;
@@ -197,7 +228,12 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public void Rumble(float strength, float seconds)
     {
-        // Nothing to do: the desktop backend cannot drive controller motors (see the class remarks).
+        if (_window is null) return;
+        var motor = Math.Clamp(strength, 0f, 1f);
+        for (var pad = 0; pad < MaxControllers; pad++)
+        {
+            if (IsGamepadAvailable(pad)) SetGamepadVibration(pad, motor, motor, MathF.Max(0f, seconds));
+        }
     }
 
     /// <inheritdoc />

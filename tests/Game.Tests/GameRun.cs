@@ -31,6 +31,9 @@ internal sealed record GameStart
     /// <summary>Whether the run's ad object exists before the scene, its network answering loads at once on the main thread.</summary>
     public bool Ads { get; init; }
 
+    /// <summary>The preference store; by default a fresh one in memory.</summary>
+    public IPreferences? Store { get; init; }
+
     /// <summary>Values in the store before the game starts.</summary>
     public (string Key, int Value)[] Stored { get; init; } = [];
 }
@@ -50,6 +53,7 @@ internal class GameRun : IDisposable
     {
         start ??= new GameStart();
         Platform = new HeadlessPlatform(start.Width, start.Height);
+        Prefs = start.Store ?? new MemoryPreferences();
         foreach (var (key, value) in start.Stored) Prefs.SetInt(key, value);
         Singletons.Isolate();
         Host = new GameHost(Platform, Prefs, start.Clock, start.Seed, windowed: false);
@@ -71,7 +75,7 @@ internal class GameRun : IDisposable
 
     public HeadlessPlatform Platform { get; }
 
-    public MemoryPreferences Prefs { get; } = new();
+    public IPreferences Prefs { get; }
 
     public GameSettings Settings { get; }
 

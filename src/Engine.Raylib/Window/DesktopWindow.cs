@@ -24,11 +24,19 @@ internal sealed class DesktopWindow : IDisposable
         SetWindowMinSize(options.MinWidth, options.MinHeight);
         SetExitKey(KeyboardKey.Null);
         SetIcon();
-        _windowedWidth = options.Width;
-        _windowedHeight = options.Height;
+        var monitor = GetCurrentMonitor();
+        var (width, height, warning) = WindowFit.Fit(options.Width, options.Height, GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        if (warning is not null)
+        {
+            Log.Warning(warning);
+            SetWindowSize(width, height);
+            SetWindowPosition((GetMonitorWidth(monitor) - width) / 2, (GetMonitorHeight(monitor) - height) / 2);
+        }
+        _windowedWidth = width;
+        _windowedHeight = height;
         _windowedPosition = GetWindowPosition();
         if (options.Fullscreen) ToggleFullscreen();
-        Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}.");
+        Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}{(IsFullscreen ? ", fullscreen" : "")}.");
     }
 
     /// <summary>True while the window covers its monitor.</summary>
@@ -53,6 +61,27 @@ internal sealed class DesktopWindow : IDisposable
         IsFullscreen = false;
         SetWindowSize(_windowedWidth, _windowedHeight);
         SetWindowPosition((int)_windowedPosition.X, (int)_windowedPosition.Y);
+    }
+
+    /// <summary>The size of the monitor the window is on.</summary>
+    public Vector2 MonitorSize
+    {
+        get
+        {
+            var monitor = GetCurrentMonitor();
+            return new Vector2(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        }
+    }
+
+    /// <summary>Sizes the window, kept between its smallest size and its monitor; while fullscreen the size waits for windowed mode.</summary>
+    public void Resize(int width, int height, int minWidth, int minHeight)
+    {
+        var monitor = MonitorSize;
+        width = Math.Max(minWidth, monitor.X > 0 ? Math.Min(width, (int)monitor.X) : width);
+        height = Math.Max(minHeight, monitor.Y > 0 ? Math.Min(height, (int)monitor.Y) : height);
+        _windowedWidth = width;
+        _windowedHeight = height;
+        if (!IsFullscreen) SetWindowSize(width, height);
     }
 
     public void Dispose()

@@ -2,6 +2,7 @@ using Engine.Core;
 using System.Numerics;
 using Engine.Input;
 using Engine.Timing;
+using Engine.UI;
 
 namespace Engine.Hosting;
 
@@ -40,13 +41,23 @@ public sealed class Monkey
     private readonly SeededRandom _random;
     private const int SweepMoves = 15;
 
+    /// <summary>Percent of a guided monkey's events that go to what a player can act on; the rest stay random.</summary>
+    public const int GuidedShare = 70;
+
     private readonly MonkeyTargets _targets;
     private readonly Queue<string> _recent = new();
+    private readonly MonkeyGuide? _guide;
+    private readonly HashSet<Button> _seenButtons = new();
+    private readonly List<(Button Button, Vector2 Centre)> _fresh = new();
+    private readonly List<(Button Button, Vector2 Centre)> _reachable = new();
+    private readonly List<(Button Button, Vector2 Centre)> _staying = new();
+    private const int FreshButtonShare = 80;
 
-    /// <summary>Creates a monkey for a host, drawing from a stream of the host's seed.</summary>
-    public Monkey(GameHost host)
+    /// <summary>Creates a monkey for a host, drawing from a stream of the host's seed; with a guide it favours what a player can act on.</summary>
+    public Monkey(GameHost host, MonkeyGuide? guide = null)
     {
         _host = host;
+        _guide = guide;
         _random = new SeededRandom(unchecked(host.Seed * 31 + 17));
         _targets = new MonkeyTargets(host.World);
     }
@@ -91,6 +102,7 @@ public sealed class Monkey
 
     private string QueueEvent()
     {
+        if (_guide is not null && _random.Range(0, 100) < GuidedShare && GuidedEvent(_guide) is { } guided) return guided;
         var injector = _host.World.Injector;
         var roll = _random.Range(0, 100);
         if (roll < 60)
@@ -115,9 +127,8 @@ public sealed class Monkey
         if (roll < 68)
         {
             var buttons = ScreenTargets.ClickableButtons(_host.World);
-            if (buttons.Count > 0)
+            if (AnyButton(buttons) is var (button, centre))
             {
-                var (button, centre) = buttons[_random.Range(0, buttons.Count)];
                 injector.Click(centre);
                 return $"click button '{button.GameObject.Path}' at {Format(centre)}";
             }
@@ -161,6 +172,115 @@ public sealed class Monkey
         var c = TypedCharacters[_random.Range(0, TypedCharacters.Length)];
         injector.Type(c.ToString());
         return $"type '{c}'";
+    }
+
+    // What a player can act on: a cell dragged to where its piece goes, a 3D control pressed (or held and moved up or
+    // down, as a knob is turned), a button on screen. Null when the screen offers none of them.
+    private string? GuidedEvent(MonkeyGuide guide)
+    {
+        var injector = _host.World.Injector;
+        var roll = _random.Range(0, 100);
+        if (roll < 45)
+        {
+            var drops = _targets.CellDrops();
+            if (drops.Count > 0)
+            {
+                var (cell, from, marker, to) = PickDrop(drops);
+                var steps = _random.Range(30, 61);
+                injector.Drag(from, to, steps);
+                return $"drag cell '{cell.Path}' from {Format(from)} to its drop point '{marker.Path}' at {Format(to)} in {steps} moves";
+            }
+        }
+        if (roll < 75)
+        {
+            var objects = _targets.PressableObjects();
+            if (objects.Count > 0)
+            {
+                var (obj, point) = objects[_random.Range(0, objects.Count)];
+                if (_random.Range(0, 2) == 0)
+                {
+                    injector.Click(point);
+                    return $"press object '{obj.Path}' at {Format(point)}";
+                }
+                var height = _host.Platform.ScreenSize.Y;
+                var to = new Vector2(point.X, Math.Clamp(point.Y + _random.Range(-(int)(height * 0.4f), (int)(height * 0.4f) + 1), 0, height - 1));
+                var steps = _random.Range(10, 41);
+                injector.Drag(point, to, steps);
+                return $"hold object '{obj.Path}' at {Format(point)} and move to {Format(to)} in {steps} moves";
+            }
+        }
+        var buttons = ScreenTargets.ClickableButtons(_host.World);
+        if (buttons.Count == 0) return null;
+        if (PickButton(buttons, guide) is not var (button, centre)) return null;
+        injector.Click(centre);
+        return $"click button '{button.GameObject.Path}' at {Format(centre)}";
+    }
+
+    // A button that has just come up (a dialog's, the next step's) is what a player looks at: most picks go to one of
+    // those; a button that leaves what the player is doing is pressed seldom: most of the time another is pressed, or
+    // none when there is no other.
+    private (Button Button, Vector2 Centre)? PickButton(List<(Button Button, Vector2 Centre)> buttons, MonkeyGuide guide)
+    {
+        _fresh.Clear();
+        _reachable.Clear();
+        foreach (var entry in buttons)
+        {
+            if (PlayerReach.Press(entry.Button.GameObject, out _) is not null) continue;
+            _reachable.Add(entry);
+            if (!_seenButtons.Contains(entry.Button)) _fresh.Add(entry);
+        }
+        _seenButtons.Clear();
+        foreach (var entry in _reachable) _seenButtons.Add(entry.Button);
+        var all = _reachable.Count > 0 ? _reachable : buttons;
+        var pool = _fresh.Count > 0 && _random.Range(0, 100) < FreshButtonShare ? _fresh : all;
+        if (_random.Range(0, 100) >= MonkeyGuide.LeavingShare)
+        {
+            Staying(pool, guide);
+            if (_staying.Count == 0 && pool != all) Staying(all, guide);
+            if (_staying.Count == 0) return null;
+            pool = _staying;
+        }
+        return pool[_random.Range(0, pool.Count)];
+    }
+
+    // Any button on screen; a guided monkey still passes over a leaving one most of the time.
+    private (Button Button, Vector2 Centre)? AnyButton(List<(Button Button, Vector2 Centre)> buttons)
+    {
+        if (buttons.Count == 0) return null;
+        var pick = buttons[_random.Range(0, buttons.Count)];
+        if (_guide is null || !_guide.Leaves(pick.Button.GameObject.Name) || _random.Range(0, 100) < MonkeyGuide.LeavingShare) return pick;
+        Staying(buttons, _guide);
+        return _staying.Count == 0 ? null : _staying[_random.Range(0, _staying.Count)];
+    }
+
+    // Each cell as likely as the next, whatever the number of its pieces; then one of its drop points.
+    private (GameObject Cell, Vector2 From, GameObject Marker, Vector2 To) PickDrop(List<(GameObject Cell, Vector2 From, GameObject Marker, Vector2 To)> drops)
+    {
+        var cells = 1;
+        for (var i = 1; i < drops.Count; i++)
+        {
+            if (drops[i].Cell != drops[i - 1].Cell) cells++;
+        }
+        var wanted = _random.Range(0, cells);
+        var start = 0;
+        for (var i = 1; i < drops.Count && wanted > 0; i++)
+        {
+            if (drops[i].Cell == drops[i - 1].Cell) continue;
+            wanted--;
+            start = i;
+        }
+        var end = start + 1;
+        while (end < drops.Count && drops[end].Cell == drops[start].Cell) end++;
+        return drops[_random.Range(start, end)];
+    }
+
+    private void Staying(List<(Button Button, Vector2 Centre)> pool, MonkeyGuide guide)
+    {
+        _staying.Clear();
+        foreach (var entry in pool)
+        {
+            if (!guide.Leaves(entry.Button.GameObject.Name)) _staying.Add(entry);
+        }
     }
 
     // A cell pulled up into the view, then swept slowly from one side of the window to the other before it is let go,

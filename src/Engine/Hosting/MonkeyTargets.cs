@@ -11,6 +11,10 @@ internal sealed class MonkeyTargets(World world)
 {
     private readonly List<(GameObject, Vector2)> _cells = new();
     private readonly List<(GameObject, Vector2)> _objects = new();
+    private readonly List<(GameObject, Vector2, GameObject, Vector2)> _drops = new();
+
+    /// <summary>The name of the object under a scene root whose children, one per scroller cell name, hold the markers a cell is dropped on.</summary>
+    public const string DropPointsName = "DropPoints";
     private readonly WindowCameras _cameras = new();
 
     /// <summary>The active children of every active scroll view's content that a press at their centre reaches, in tree order.</summary>
@@ -30,6 +34,34 @@ internal sealed class MonkeyTargets(World world)
             }
         }
         return _cells;
+    }
+
+    /// <summary>
+    /// For every reachable scroller cell, each active marker of a "DropPoints/cell name" group under a scene root, with the
+    /// window point where the camera that shows it puts it: where a drag from the cell places its piece.
+    /// </summary>
+    public List<(GameObject Cell, Vector2 From, GameObject Marker, Vector2 To)> CellDrops()
+    {
+        _drops.Clear();
+        var cells = ScrollerCells();
+        if (cells.Count == 0) return _drops;
+        _cameras.Collect(world);
+        if (_cameras.TopmostFirst.Count == 0) return _drops;
+        foreach (var root in world.Roots)
+        {
+            if (!root.GameObject.ActiveInHierarchy || root.Find(DropPointsName) is not { } points) continue;
+            foreach (var (cell, from) in cells)
+            {
+                if (points.Find(cell.Name) is not { } group) continue;
+                foreach (var marker in group.Children)
+                {
+                    if (!marker.GameObject.ActiveInHierarchy) continue;
+                    if (_cameras.Showing(marker.Position, marker.GameObject.Layer, out var screen, out _) is null) continue;
+                    _drops.Add((cell, from, marker.GameObject, new Vector2(screen.X, screen.Y)));
+                }
+            }
+        }
+        return _drops;
     }
 
     /// <summary>Every active collider's object with the window point where the camera the player sees it through shows it, in tree order.</summary>

@@ -18,6 +18,12 @@ public static class ScriptParser
     /// <summary>Most pointer moves of a 'drag': one minute of frames at 60 a second.</summary>
     public const int MaxDragSteps = 3600;
 
+    /// <summary>Largest script file read: far beyond any script written or generated for the game.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>Longest script line, in characters.</summary>
+    public const int MaxLineLength = 4096;
+
     private static readonly Dictionary<string, (ScriptCommand Command, int Min, int Max)> Commands = new(StringComparer.Ordinal)
     {
         ["wait"] = (ScriptCommand.Wait, 1, 1),
@@ -26,6 +32,7 @@ public static class ScriptParser
         ["click"] = (ScriptCommand.Click, 1, 1),
         ["press"] = (ScriptCommand.Press, 1, 1),
         ["hover"] = (ScriptCommand.Hover, 1, 1),
+        ["rightclick"] = (ScriptCommand.RightClick, 1, 1),
         ["drag"] = (ScriptCommand.Drag, 2, 3),
         ["hold"] = (ScriptCommand.Hold, 2, 3),
         ["release"] = (ScriptCommand.Release, 0, 0),
@@ -43,8 +50,20 @@ public static class ScriptParser
         ["expect-active"] = (ScriptCommand.ExpectActive, 2, 2),
     };
 
-    /// <summary>Reads a script file.</summary>
-    public static Script Load(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>Reads a script file; one beyond <see cref="MaxFileBytes"/> (or endless, as a device) is refused with an IOException before it is read whole.</summary>
+    public static Script Load(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        using var bytes = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        for (var read = stream.Read(buffer); read > 0; read = stream.Read(buffer))
+        {
+            if (bytes.Length + read > MaxFileBytes) throw new IOException($"it is larger than the {MaxFileBytes / (1024 * 1024)} MB a script may be");
+            bytes.Write(buffer, 0, read);
+        }
+        using var reader = new StreamReader(new MemoryStream(bytes.GetBuffer(), 0, (int)bytes.Length), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        return Parse(reader.ReadToEnd(), path);
+    }
 
     /// <summary>Parses a script's text; the file name is used in error messages.</summary>
     public static Script Parse(string text, string file)
@@ -55,6 +74,10 @@ public static class ScriptParser
         {
             var line = lines[i].TrimEnd('\r');
             var number = i + 1;
+            if (line.Length > MaxLineLength)
+            {
+                throw new ScriptSyntaxException(file, number, line, $"the line is {line.Length} characters long, more than the {MaxLineLength} a line may be");
+            }
             List<string> tokens;
             try
             {

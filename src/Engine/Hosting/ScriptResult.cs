@@ -7,5 +7,5 @@ public sealed record ScriptResult(string File, ScriptStep? FailedStep, string? R
     public bool Passed => FailedStep is null;
 
     /// <summary>The failure as "file:line: text: reason", or "passed".</summary>
-    public override string ToString() => Passed ? $"{File}: passed" : $"{File}:{FailedStep!.Line}: {FailedStep.Text}: {Reason}";
+    public override string ToString() => Passed ? $"{File}: passed" : $"{File}:{FailedStep!.Line}: {ScriptSyntaxException.Shorten(FailedStep.Text)}: {Reason}";
 }

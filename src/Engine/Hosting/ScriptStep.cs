@@ -15,6 +15,8 @@ public enum ScriptCommand
     Press,
     /// <summary>hover &lt;path|label|x,y&gt;: moves the pointer over a UI element, a 3D object or a reference-canvas point and leaves it resting there.</summary>
     Hover,
+    /// <summary>rightclick &lt;path|label|x,y&gt;: clicks the secondary button over a target and leaves the pointer resting there.</summary>
+    RightClick,
     /// <summary>drag &lt;from&gt; &lt;to&gt; [steps]: drags between two paths or reference-canvas points "x,y".</summary>
     Drag,
     /// <summary>hold &lt;from&gt; &lt;to&gt; [steps]: presses at one end and moves to the other, keeping the pointer down.</summary>
@@ -55,8 +57,11 @@ public sealed record Script(string File, IReadOnlyList<ScriptStep> Steps);
 
 /// <summary>A script line that cannot be understood.</summary>
 public sealed class ScriptSyntaxException(string file, int line, string text, string reason)
-    : Exception($"{file}:{line}: {text}: {reason}")
+    : Exception($"{file}:{line}: {Shorten(text)}: {Shorten(reason, 2 * EchoedLength)}")
 {
+    /// <summary>Most characters of a line that a message repeats.</summary>
+    public const int EchoedLength = 120;
+
     /// <summary>The script file.</summary>
     public string File { get; } = file;
 
@@ -68,4 +73,7 @@ public sealed class ScriptSyntaxException(string file, int line, string text, st
 
     /// <summary>What is wrong with it.</summary>
     public string Reason { get; } = reason;
+
+    /// <summary>A line (or a reason quoting it) as a message repeats it: cut after a number of characters, <see cref="EchoedLength"/> by default.</summary>
+    public static string Shorten(string text, int length = EchoedLength) => text.Length <= length ? text : string.Concat(text.AsSpan(0, length), "…");
 }

@@ -12,6 +12,7 @@ namespace Engine.Physics;
 public abstract class Collider2D : Behaviour
 {
     private Vector2 _offset;
+    private Physics2DWorld? _physics;
     private bool _isTrigger;
     private PhysicsMaterial2D? _material;
 
@@ -48,20 +49,38 @@ public abstract class Collider2D : Behaviour
 
     internal bool IsLive => EnabledCalled && !IsDestroyed;
 
+    // The world of the object's body, found when the component is enabled and again when a space above it comes or goes.
+    private Physics2DWorld Physics => _physics ??= Physics2DWorld.Of(GameObject);
+
+    /// <summary>Moves the body to the world the object belongs to now, when that changed.</summary>
+    internal void Rebind()
+    {
+        if (!IsLive) return;
+        var now = Physics2DWorld.Of(GameObject);
+        if (now == Physics) return;
+        Physics.Forget(GameObject);
+        _physics = now;
+        now.Invalidate(GameObject);
+    }
+
     /// <summary>Adds the solver shapes for an object scale, in solver units (world units × toSolver), with density 1.</summary>
     internal abstract void CreateShapes(List<Shape> shapes, Vector2 scale, float toSolver);
 
     /// <summary>Rebuilds the collider's body after a change of shape or settings.</summary>
     protected void Changed()
     {
-        if (IsLive) World.Physics2D.Invalidate(GameObject);
+        if (IsLive) Physics.Invalidate(GameObject);
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => World.Physics2D.Invalidate(GameObject);
+    protected internal override void OnEnable()
+    {
+        _physics = Physics2DWorld.Of(GameObject);
+        _physics.Invalidate(GameObject);
+    }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => World.Physics2D.Invalidate(GameObject);
+    protected internal override void OnDisable() => Physics.Invalidate(GameObject);
 
     internal static nkast.Aether.Physics2D.Common.Vector2 ToSolver(Vector2 v, Vector2 scale, float toSolver) =>
         new(v.X * scale.X * toSolver, v.Y * scale.Y * toSolver);

@@ -36,19 +36,47 @@ public sealed class Physics2DWorld
     private readonly Dictionary<GameObject, BodyLink2D> _byObject = new();
     private readonly List<BodyLink2D> _dirty = new();
     private readonly List<PendingContact> _contacts = new();
+    private readonly List<Physics2DWorld> _spaces = new();
     private float _pixelsPerUnit = 1f;
     private Transform? _space;
     private bool _continuous = true;
 
-    internal Physics2DWorld()
+    internal Physics2DWorld() => _solver = NewSolver();
+
+    // The world of a Physics2DSpace: stepped by the scene's world, its plane fixed to the space's transform.
+    internal Physics2DWorld(Transform space)
     {
-        _solver = new AWorld(AVector2.Zero);
-        // One thread, so that the same inputs always give the same motion.
-        _solver.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
-        _solver.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
-        _solver.ContactManager.CollideMultithreadThreshold = int.MaxValue;
-        _solver.ContactManager.BeginContact = OnBeginContact;
+        _space = space;
+        _solver = NewSolver();
     }
+
+    private AWorld NewSolver()
+    {
+        var solver = new AWorld(AVector2.Zero);
+        // One thread, so that the same inputs always give the same motion.
+        solver.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        solver.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        solver.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        solver.ContactManager.BeginContact = OnBeginContact;
+        return solver;
+    }
+
+    /// <summary>The world the 2D bodies of an object belong to: that of the nearest enabled <see cref="Physics2DSpace"/> above it, or the scene's.</summary>
+    internal static Physics2DWorld Of(GameObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Physics2DSpace>() is { IsLive: true } space) return space.Physics;
+        }
+        return obj.World.Physics2D;
+    }
+
+    internal void AddSpace(Physics2DWorld space)
+    {
+        if (!_spaces.Contains(space)) _spaces.Add(space);
+    }
+
+    internal void RemoveSpace(Physics2DWorld space) => _spaces.Remove(space);
 
     /// <summary>Acceleration of dynamic bodies in world units per second squared, scaled by each body's gravity scale.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
@@ -140,8 +168,23 @@ public sealed class Physics2DWorld
 
     private bool SpaceIsLive => _space is not null && !_space.IsDestroyed;
 
-    /// <summary>One fixed step of the 2D bodies; their contacts wait for <see cref="Deliver"/>.</summary>
+    /// <summary>Takes an object's body out of this world for good, as it moves to another.</summary>
+    internal void Forget(GameObject obj)
+    {
+        if (!_byObject.Remove(obj, out var link)) return;
+        link.Remove(_solver);
+        _links.Remove(link);
+        _dirty.Remove(link);
+    }
+
+    /// <summary>One fixed step of the 2D bodies, then of the spaces' worlds; their contacts wait for <see cref="Deliver"/>.</summary>
     internal void Step()
+    {
+        Solve();
+        for (var i = 0; i < _spaces.Count; i++) _spaces[i].Solve();
+    }
+
+    private void Solve()
     {
         Flush();
         for (var i = 0; i < _links.Count; i++)
@@ -204,6 +247,7 @@ public sealed class Physics2DWorld
             Send(c.B, c.A, c.Trigger, new Collision2D(c.A, c.Point, c.Normal, -c.RelativeVelocity));
         }
         _contacts.Clear();
+        for (var i = 0; i < _spaces.Count; i++) _spaces[i].Deliver();
     }
 
     private static void Send(Collider2D self, Collider2D other, bool trigger, Collision2D collision)

@@ -14,6 +14,7 @@ namespace Engine.Physics;
 public sealed class Rigidbody2D : Behaviour
 {
     private RigidbodyType2D _type = RigidbodyType2D.Dynamic;
+    private Physics2DWorld? _physics;
     private float _mass = 1f;
     private float _linearDamping;
     private float _angularDamping = 0.05f;
@@ -36,7 +37,7 @@ public sealed class Rigidbody2D : Behaviour
         {
             if (_type == value) return;
             _type = value;
-            if (IsLive) World.Physics2D.Invalidate(GameObject);
+            if (IsLive) Physics.Invalidate(GameObject);
         }
     }
 
@@ -96,19 +97,19 @@ public sealed class Rigidbody2D : Behaviour
         set
         {
             _material = value;
-            if (IsLive) World.Physics2D.Invalidate(GameObject);
+            if (IsLive) Physics.Invalidate(GameObject);
         }
     }
 
     /// <summary>Velocity in world units per second; kept while the object is inactive.</summary>
     public Vector2 Velocity
     {
-        get => Body is null ? _velocity : FromSolver(Body.LinearVelocity) * World.Physics2D.PixelsPerUnit;
+        get => Body is null ? _velocity : FromSolver(Body.LinearVelocity) * Physics.PixelsPerUnit;
         set
         {
             _velocity = value;
             if (Body is null || _type == RigidbodyType2D.Static) return;
-            Body.LinearVelocity = ToSolver(value / World.Physics2D.PixelsPerUnit);
+            Body.LinearVelocity = ToSolver(value / Physics.PixelsPerUnit);
         }
     }
 
@@ -126,8 +127,8 @@ public sealed class Rigidbody2D : Behaviour
 
     /// <summary>Position in the simulation plane, in world units, as of the last step.</summary>
     public Vector2 Position => Body is null
-        ? World.Physics2D.ReadPose(Transform).Position
-        : FromSolver(Body.Position) * World.Physics2D.PixelsPerUnit;
+        ? Physics.ReadPose(Transform).Position
+        : FromSolver(Body.Position) * Physics.PixelsPerUnit;
 
     /// <summary>True while the body takes part in the simulation.</summary>
     public bool IsSimulated => Body is not null;
@@ -142,6 +143,20 @@ public sealed class Rigidbody2D : Behaviour
 
     internal bool IsLive => EnabledCalled && !IsDestroyed;
 
+    // The world of the object's body, found when the component is enabled and again when a space above it comes or goes.
+    private Physics2DWorld Physics => _physics ??= Physics2DWorld.Of(GameObject);
+
+    /// <summary>Moves the body to the world the object belongs to now, when that changed.</summary>
+    internal void Rebind()
+    {
+        if (!IsLive) return;
+        var now = Physics2DWorld.Of(GameObject);
+        if (now == Physics) return;
+        Physics.Forget(GameObject);
+        _physics = now;
+        now.Invalidate(GameObject);
+    }
+
     /// <summary>Copies the component's settings and motion onto a freshly built body.</summary>
     internal void Configure(Body body)
     {
@@ -151,7 +166,7 @@ public sealed class Rigidbody2D : Behaviour
         body.FixedRotation = _freezeRotation;
         ApplyMass(body);
         if (_type == RigidbodyType2D.Static) return;
-        body.LinearVelocity = ToSolver(_velocity / World.Physics2D.PixelsPerUnit);
+        body.LinearVelocity = ToSolver(_velocity / Physics.PixelsPerUnit);
         body.AngularVelocity = _angularVelocity * MathUtil.Deg2Rad;
     }
 
@@ -165,10 +180,14 @@ public sealed class Rigidbody2D : Behaviour
     }
 
     /// <inheritdoc />
-    protected internal override void OnEnable() => World.Physics2D.Invalidate(GameObject);
+    protected internal override void OnEnable()
+    {
+        _physics = Physics2DWorld.Of(GameObject);
+        _physics.Invalidate(GameObject);
+    }
 
     /// <inheritdoc />
-    protected internal override void OnDisable() => World.Physics2D.Invalidate(GameObject);
+    protected internal override void OnDisable() => Physics.Invalidate(GameObject);
 
     // The solver derives mass from area and density; the body's mass is set directly instead, with
     // the rotational inertia scaled to match so that spin responds as it would for that mass.

@@ -9,6 +9,9 @@ public interface IPreferences
     /// <summary>Stores a value at once.</summary>
     void SetInt(string key, int value);
 
+    /// <summary>Stores several values at once as one change: a reader, or a file after a crash, sees all of them or none.</summary>
+    void SetInts(params ReadOnlySpan<(string Key, int Value)> values);
+
     /// <summary>True when the key is stored.</summary>
     bool HasKey(string key);
 

@@ -58,6 +58,16 @@ public sealed class JsonFilePreferences : IPreferences
     }
 
     /// <inheritdoc />
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> values)
+    {
+        lock (_gate)
+        {
+            foreach (var (key, value) in values) _values[key] = value;
+            Save();
+        }
+    }
+
+    /// <inheritdoc />
     public bool HasKey(string key)
     {
         lock (_gate) return _values.ContainsKey(key);

@@ -12,6 +12,12 @@ public sealed class MemoryPreferences : IPreferences
     public void SetInt(string key, int value) => _values[key] = value;
 
     /// <inheritdoc />
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> values)
+    {
+        foreach (var (key, value) in values) _values[key] = value;
+    }
+
+    /// <inheritdoc />
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     /// <inheritdoc />

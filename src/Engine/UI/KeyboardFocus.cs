@@ -10,9 +10,10 @@ namespace Engine.UI;
 /// cancel button, the arrows step a focused element that takes them, and a button's shortcut key presses it.
 /// </summary>
 /// <remarks>
-/// Runs right after the UI's pointer events. An element can take the focus when it handles submit, is active and
-/// interactable, and a press at its centre would reach it; one scrolled out of its scroll view counts when the view
-/// itself is reachable, and focusing it scrolls it into view. So the focus keeps to the topmost panel: what a panel's
+/// Runs right after the UI's pointer events. An element can take the focus when it handles submit or the arrows, is
+/// active and interactable, and a press at its centre would reach it; one scrolled out of its scroll view counts when the view
+/// itself is reachable, and focusing it scrolls it into view; an element that takes only the arrows (a slider) can take
+/// the focus too. So the focus keeps to the topmost panel: what a panel's
 /// backdrop covers cannot take it. The focus goes in reading order (rows top to bottom, each left to right). A press of
 /// the pointer clears it, and so does its element becoming unreachable. The focus is not the event system's selection,
 /// which only the pointer sets.
@@ -74,11 +75,7 @@ public sealed class KeyboardFocus
     public bool Submit()
     {
         Collect();
-        if (IndexOf(Focused) is var at and >= 0)
-        {
-            _entries[at].Submit();
-            return true;
-        }
+        if (IndexOf(Focused) is var at and >= 0) return _entries[at].Submit();
         foreach (var entry in _entries)
         {
             if (entry.Target is not Button { IsMain: true } main) continue;
@@ -187,7 +184,7 @@ public sealed class KeyboardFocus
         var components = t.GameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not ISubmitHandler || !IsLive(components[i])) continue;
+            if (components[i] is not (ISubmitHandler or IMoveHandler) || !IsLive(components[i])) continue;
             if (IsReachable(t.GameObject, out var rect)) _entries.Add(new Entry(components[i], rect, _entries.Count, 0));
             break;
         }
@@ -203,7 +200,7 @@ public sealed class KeyboardFocus
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ISubmitHandler && IsLive(components[i])) return true;
+            if (components[i] is (ISubmitHandler or IMoveHandler) && IsLive(components[i])) return true;
         }
         return false;
     }
@@ -233,6 +230,11 @@ public sealed class KeyboardFocus
 
     private readonly record struct Entry(Component Target, Rect Rect, int Order, int Row)
     {
-        public void Submit() => ((ISubmitHandler)Target).OnSubmit();
+        public bool Submit()
+        {
+            if (Target is not ISubmitHandler handler) return false;
+            handler.OnSubmit();
+            return true;
+        }
     }
 }

@@ -45,11 +45,11 @@ public static class CircuitTable
     public static bool IsCircuit(int level) => level >= 0 && level < Count;
 
     /// <summary>
-    /// The circuit that a stored level orders: the level itself when it is one, otherwise the last circuit, whose price
-    /// range the office draws for any other value, so the price, the parts gathered and the board built agree. Every
-    /// scene that turns a stored level into a level model, an order text or a level number goes through here.
+    /// The circuit that a stored level orders: the level itself when it is one, otherwise the level clamped to the
+    /// circuits, as the office reads a shown level back when the story starts, so the office, the gathering and the
+    /// workshop agree. Every scene that turns a stored level into a level model, an order text or a level number goes through here.
     /// </summary>
-    public static int OfLevel(int level) => IsCircuit(level) ? level : Last;
+    public static int OfLevel(int level) => Math.Clamp(level, 0, Last);
 
     /// <summary>The circuit that the stored <see cref="GlobalValues.Level"/> orders.</summary>
     public static int Current => OfLevel(GlobalValues.Level);

@@ -70,8 +70,8 @@ public sealed class EnvironmentManager : Behaviour
         Coins.Show();
         if (GlobalValues.Level >= CircuitTable.Count) GlobalValues.Level = getLevel();
         getPrice();
-        // A stored level that is no circuit shows (and so starts) the circuit its price was drawn for.
-        if (targetLevelTxt is not null) targetLevelTxt.Content = CircuitTable.Current.ToString(CultureInfo.InvariantCulture);
+        // The stored level shows as it is; the story start reads it back clamped to the circuits.
+        if (targetLevelTxt is not null) targetLevelTxt.Content = GlobalValues.Level.ToString(CultureInfo.InvariantCulture);
         yield return null;
 
         loadPrevProgress();
@@ -106,7 +106,7 @@ public sealed class EnvironmentManager : Behaviour
     }
 
     /// <summary>The price range of a level: lower bound included, upper excluded; a level that is no circuit is priced as the last one.</summary>
-    public static (int Min, int Max) PriceRange(int level) => CircuitTable.Of(level).Price;
+    public static (int Min, int Max) PriceRange(int level) => CircuitTable.All[CircuitTable.IsCircuit(level) ? level : CircuitTable.Last].Price;
 
     /// <summary>Re-reads the level from its text, clamped to the circuits; a text that is not a number leaves it.</summary>
     public void setLevel()

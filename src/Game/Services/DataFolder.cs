@@ -21,22 +21,26 @@ public static class DataFolder
     /// <summary>The data folder of this process: the --data-dir override when given, else the user's XDG data home.</summary>
     public static string Resolve(string? dataDirOverride) =>
         Resolve(dataDirOverride, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), Environment.UserName);
 
     /// <summary>
     /// The data folder from an override, the value of XDG_DATA_HOME and the home folder, as an absolute path.
-    /// An empty or relative XDG_DATA_HOME is ignored, as the base-directory rules ask; without a home the
-    /// system's temporary folder stands in so the game still runs.
+    /// An empty or relative XDG_DATA_HOME is ignored, as the base-directory rules ask; without a home a folder of the
+    /// user's own in the system's temporary folder (<see cref="TemporaryFolder"/>) stands in so the game still runs.
     /// </summary>
-    public static string Resolve(string? dataDirOverride, string? xdgDataHome, string? home)
+    public static string Resolve(string? dataDirOverride, string? xdgDataHome, string? home, string user)
     {
         if (!string.IsNullOrWhiteSpace(dataDirOverride)) return Path.GetFullPath(dataDirOverride);
         if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome))
             return Path.Combine(xdgDataHome, FolderName);
         if (!string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home))
             return Path.Combine(home, ".local", "share", FolderName);
-        return Path.Combine(Path.GetTempPath(), FolderName);
+        return TemporaryFolder(user);
     }
+
+    /// <summary>The stand-in folder of a user in the shared temporary folder; whoever uses it must make sure it is the user's own.</summary>
+    public static string TemporaryFolder(string user) =>
+        Path.Combine(Path.GetTempPath(), FolderName + "-" + string.Concat(user.Select(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' ? c : '_')));
 
     /// <summary>Creates the folder when missing; false (and a log line) when it cannot be created.</summary>
     public static bool Ensure(string folder)

@@ -201,8 +201,7 @@ public sealed class GameManager : Behaviour
         yield return RewardDelay;
         if (completePanelCoinTxt is not null) completePanelCoinTxt.Content = "$ " + GlobalValues.levelReward.ToString(CultureInfo.InvariantCulture);
         GlobalValues.lastPlayedLevel = GlobalValues.Level;
-        SafeValues.AddCoins(GlobalValues.levelReward);
-        GlobalValues.LevelStage = 0;
+        if (!OrderEnd.Pay()) Log.Info("The order was paid before; its reward is not paid again.");
         if (GlobalValues.ratePanelYes || GlobalValues.ratePanelNo)
         {
             if (ratePanel is not null) setRatePanelFalse(ratePanel.GameObject);
@@ -276,10 +275,8 @@ public sealed class GameManager : Behaviour
     public void loadHomeScence(bool levelCompleted)
     {
         if (_leaving) return;
-        GlobalValues.levelReward = 0;
-        GlobalValues.LevelStage = 0;
         World.Clock.TimeScale = 1f;
-        if (levelCompleted) NextLevel();
+        EndOrder(0, levelCompleted);
         Leave(SceneNames.Environment);
     }
 
@@ -287,9 +284,7 @@ public sealed class GameManager : Behaviour
     public void winStartNewLevel()
     {
         if (_leaving) return;
-        GlobalValues.levelReward = 0;
-        GlobalValues.LevelStage = 1;
-        NextLevel();
+        EndOrder(OrderEnd.NextStoryStage, nextLevel: true);
         Leave(SceneNames.Environment);
     }
 
@@ -307,6 +302,14 @@ public sealed class GameManager : Behaviour
         new PopInBubble(this, hintObject, HintFolded).Open(hideHint);
     }
 
+    /// <summary>Puts the current step's hint into a bubble that is still up from an earlier step, so the bubble never
+    /// tells the player to do what they have just done.</summary>
+    public void RefreshShownHint()
+    {
+        if (hintObject is not { ActiveInHierarchy: true } || hintTxt is null || currHint < 0 || currHint >= hintsList.Length) return;
+        hintTxt.Content = hintsList[currHint];
+    }
+
     /// <summary>Shrinks the hint bubble sideways, then hides it.</summary>
     public void hideHint()
     {
@@ -322,10 +325,10 @@ public sealed class GameManager : Behaviour
         if (GetComponent<Camera>() is { } main) main.Enabled = shown;
     }
 
-    private void NextLevel()
+    private void EndOrder(int stage, bool nextLevel)
     {
-        GlobalValues.Level = GlobalValues.Level + 1;
-        Analytics.Of(World).DesignEvent(":LevelCompleted:" + GlobalValues.Level.ToString(CultureInfo.InvariantCulture));
+        OrderEnd.Leave(stage, nextLevel);
+        if (nextLevel) Analytics.Of(World).DesignEvent(":LevelCompleted:" + GlobalValues.Level.ToString(CultureInfo.InvariantCulture));
     }
 
     // One scene change per visit: a second press while the loading screen shows changes nothing.

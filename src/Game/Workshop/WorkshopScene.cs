@@ -45,6 +45,7 @@ public static class WorkshopScene
             withPanels.setingPanel = settings;
         }
         SchematicPanelBuilder.Build(stage, manager);
+        PartCardBuilder.Build(canvas, manager);
         WorkshopHud.BuildTutorialHand(canvas, manager);
         var toast = ToastBuilder.Build(canvas);
         toast.HideUnder(pause.panel, manager.ratePanel?.GameObject, manager.levelEndPanel?.GameObject, manager.codeEditor.GameObject, settings);

@@ -79,4 +79,31 @@ public class MonkeyTests
         Assert.DoesNotContain(played, e => e.StartsWith("press object 'Board/Far'", StringComparison.Ordinal));
         Assert.True(host.World.Find("Board/Spot")!.GetComponent<TestGame.Pressable>()!.Presses > 0);
     }
+
+    [Fact]
+    public void A_guided_monkey_drags_cells_to_their_drop_points_holds_controls_and_seldom_leaves()
+    {
+        (List<string> Played, int Homes) Play(MonkeyGuide? guide)
+        {
+            var host = ReachStage.Host();
+            var monkey = new Monkey(host, guide);
+            var played = new List<string>();
+            monkey.Played += (_, e) => played.Add(e);
+            Assert.Null(monkey.Run(600));
+            return (played, host.World.Find("Canvas/Home")!.GetComponent<TestGame.ClickCounter>()!.Clicks);
+        }
+
+        var (guided, guidedHomes) = Play(new MonkeyGuide(["Home"]));
+        var (_, randomHomes) = Play(null);
+
+        var host = ReachStage.Host();
+        var top = host.World.Find("Top View")!.GetComponent<Engine.Rendering.Camera>()!;
+        var mark = top.WorldToScreenPoint(new System.Numerics.Vector3(0, 0, -2));
+        var drops = guided.Count(e => e.StartsWith("drag cell 'Canvas/Shop/Content/Row", StringComparison.Ordinal)
+            && e.Contains($"to its drop point 'Level/DropPoints/Row") && e.Contains($"/Mark' at ({mark.X:0},{mark.Y:0})"));
+        Assert.InRange(drops, 100, 600);
+        Assert.Contains(guided, e => e.StartsWith("hold object 'Board/Spot' at (", StringComparison.Ordinal));
+        Assert.Contains(guided, e => e.StartsWith("key ", StringComparison.Ordinal));
+        Assert.True(randomHomes > 4 * guidedHomes, $"home pressed {guidedHomes} times guided, {randomHomes} times at random");
+    }
 }

@@ -14,7 +14,8 @@ namespace Engine.Tests.Hosting;
 /// <summary>
 /// A stage for aiming as a player: a scroll view whose third row is scrolled out of sight, a button under a panel,
 /// and a board seen by the main camera from the front and, drawn over it, by an orthographic top view from above.
-/// On the board a spot, a part under a lid, and a part far to the side that only the main camera shows.
+/// On the board a spot, a part under a lid, and a part far to the side that only the main camera shows; each row
+/// has a drop point on the board, and a home button stands free.
 /// </summary>
 internal sealed class ReachStage : IGameModule
 {
@@ -52,6 +53,9 @@ internal sealed class ReachStage : IGameModule
         Part(board, "Lid", new Vector3(-3, 2, 1), new Vector3(2, 0.2f, 2));
         Part(board, "Far", new Vector3(16, 0, 8), new Vector3(1, 1, 1));
 
+        var drops = new GameObject(MonkeyTargets.DropPointsName, content.Root("Level").Transform);
+        for (var i = 0; i < 3; i++) new GameObject("Mark", new GameObject("Row" + i, drops.Transform).Transform).Transform.Position = new Vector3(0, 0, -2);
+
         var canvas = content.Root("Canvas");
         canvas.AddComponent<Canvas>();
         var view = Element("Shop", canvas, 100, 500, 400, 300);
@@ -63,6 +67,7 @@ internal sealed class ReachStage : IGameModule
         scroll.Horizontal = false;
         for (var i = 0; i < 3; i++) Button("Row" + i, rows, 20, 20 + i * 200, 360, 120);
         Button("Under", canvas, 1300, 100, 300, 120);
+        Button("Home", canvas, 600, 100, 200, 100);
         Element("Panel", canvas, 1200, 50, 600, 300).AddComponent<Image>();
         yield break;
     }

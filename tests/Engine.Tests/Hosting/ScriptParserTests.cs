@@ -6,6 +6,7 @@ public class ScriptParserTests
 {
     [Theory]
     [InlineData("click Play", ScriptCommand.Click, new[] { "Play" })]
+    [InlineData("rightclick \"Level 0/Components/LED/LED 1\"", ScriptCommand.RightClick, new[] { "Level 0/Components/LED/LED 1" })]
     [InlineData("  click   \"Jumper Wires\"  ", ScriptCommand.Click, new[] { "Jumper Wires" })]
     [InlineData("expect \"Jumper Wires\" 5 # five in stock", ScriptCommand.Expect, new[] { "Jumper Wires", "5" })]
     [InlineData("expect-text Canvas/Title \"\"", ScriptCommand.ExpectText, new[] { "Canvas/Title", "" })]
@@ -81,6 +82,37 @@ public class ScriptParserTests
         Assert.Equal(line.Trim(), e.Text);
         Assert.Contains(reason, e.Reason);
         Assert.StartsWith("smoke.script:3: ", e.Message);
+    }
+
+    [Theory]
+    [InlineData(ScriptParser.MaxLineLength + 1, "more than the 4096 a line may be")]
+    [InlineData(300, "unknown command")]
+    public void A_line_too_long_is_refused_and_a_message_repeats_only_the_start_of_a_line(int length, string reason)
+    {
+        var line = "x" + new string('y', length - 1);
+        var e = Assert.Throws<ScriptSyntaxException>(() => ScriptParser.Parse("frames 1\n" + line, "long.script"));
+        Assert.Contains(reason, e.Reason);
+        Assert.StartsWith("long.script:2: x" + new string('y', ScriptSyntaxException.EchoedLength - 1) + "…: ", e.Message);
+        Assert.True(e.Message.Length < 420, $"the message is {e.Message.Length} characters long");
+    }
+
+    [Fact]
+    public void A_file_beyond_the_size_limit_is_refused_before_it_is_read_whole()
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            using (var file = File.OpenWrite(path)) file.SetLength(ScriptParser.MaxFileBytes + 1);
+            var e = Assert.Throws<IOException>(() => ScriptParser.Load(path));
+            Assert.Contains("larger than the 16 MB", e.Message);
+            if (File.Exists("/dev/zero")) Assert.Throws<IOException>(() => ScriptParser.Load("/dev/zero"));
+            File.WriteAllText(path, "frames 1\n");
+            Assert.Single(ScriptParser.Load(path).Steps);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Theory]

@@ -15,6 +15,17 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_headless_shot_is_skipped_with_a_warning_the_console_shows_by_default()
+    {
+        var marker = "skipped-" + Guid.NewGuid().ToString("N") + ".png";
+        using var log = new Engine.Tests.Storage.LogCapture(marker);
+        var (result, _, _, _) = Run($"shot {marker}");
+        Assert.True(result.Passed, result.ToString());
+        Assert.Contains(log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Warning && l.Message.Contains("skipped: a headless run draws nothing"));
+        Assert.False(File.Exists(marker));
+    }
+
+    [Fact]
     public void Plays_a_script_frame_by_frame()
     {
         var (result, host, output, values) = Run("""

@@ -227,6 +227,35 @@ public class Physics2DTests
     }
 
     [Fact]
+    public void A_space_keeps_its_settings_and_its_bodies_to_itself()
+    {
+        var scene = new PhysicsScene();
+        var field = scene.World.Create("Field");
+        field.Transform.LocalPosition = new Vector3(0f, 20f, 0f);
+        var inside = scene.Ball(Vector2.Zero, radius: 0.1f, parent: field.Transform);
+        scene.Wall("Thin", "wall", new Vector2(3f, 0f), new Vector2(0.1f, 10f), field.Transform);
+        var space = field.AddComponent<Physics2DSpace>();
+        space.Physics.ContinuousCollision = false;
+        var outside = scene.Ball(Vector2.Zero, radius: 0.1f);
+        scene.Wall("Thin", "wall", new Vector2(3f, 0f), new Vector2(0.1f, 10f));
+        var crossing = scene.Ball(new Vector2(1f, 20f), radius: 0.1f);
+        var crossingLog = crossing.GameObject.AddComponent<ContactLog>();
+        inside.Velocity = outside.Velocity = new Vector2(90f, 0f);
+
+        scene.Run(0.5f);
+
+        Assert.True(scene.World.Physics2D.ContinuousCollision);
+        Assert.True(outside.Transform.Position.X < 3f, "the scene's sweep stops its fast ball at the thin wall");
+        Assert.True(inside.Transform.LocalPosition.X > 3f, "the space's fast ball, without the sweep, passes its thin wall");
+        Assert.Empty(crossingLog.Hits);
+        Assert.Equal((3, 2), (scene.World.Physics2D.BodyCount, space.Physics.BodyCount));
+
+        space.Enabled = false;
+        scene.Run(0.02f);
+        Assert.Equal((5, 0), (scene.World.Physics2D.BodyCount, space.Physics.BodyCount));
+    }
+
+    [Fact]
     public void Triggers_report_overlaps_and_let_bodies_through()
     {
         var scene = new PhysicsScene();

@@ -14,6 +14,7 @@ public class CommandLineTests
             new Options { ScriptPath = "a b.script", DataDir = "/tmp/cw", Width = 1920, Height = 1080, Seed = -12, ResetProgress = true }
         },
         { ["--monkey", "500", "--seed=3"], new Options { MonkeyCount = 500, Seed = 3 } },
+        { ["--monkey", "500", "--guided"], new Options { MonkeyCount = 500, Guided = true } },
         { ["--fullscreen", "--window=800x600"], new Options { Fullscreen = true, Width = 800, Height = 600 } },
         { ["--headless", "--measure-startup", "--window", "640x360"], new Options { Headless = true, MeasureStartup = true, Width = 640, Height = 360 } },
         { ["--window", "16384x16384"], new Options { Width = 16384, Height = 16384 } },
@@ -58,6 +59,7 @@ public class CommandLineTests
     [InlineData("--fullscreen needs a window", "--headless", "--fullscreen", "--script", "a")]
     [InlineData("--fullscreen needs a window", "--monkey", "3", "--fullscreen")]
     [InlineData("--monkey and --script cannot run together", "--monkey", "5", "--script", "a")]
+    [InlineData("--guided needs --monkey COUNT", "--guided", "--headless", "--script", "a")]
     [InlineData("--measure-startup cannot run with --script or --monkey", "--measure-startup", "--monkey", "3")]
     [InlineData("--measure-frames expects a number of frames from 1 to 100000", "--measure-frames", "0")]
     [InlineData("--measure-frames expects a number of frames from 1 to 100000", "--measure-frames", "100001")]

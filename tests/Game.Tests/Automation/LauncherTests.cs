@@ -43,6 +43,8 @@ public sealed class LauncherTests : IDisposable
     [InlineData("--headless needs --script FILE", "--headless")]
     [InlineData("--seed expects a whole number", "--headless", "--script", "x.script", "--seed", "x")]
     [InlineData("--script: there is no file 'missing.script'", "--headless", "--script", "missing.script")]
+    [InlineData("--script: '.' is a folder, not a script file", "--headless", "--script", ".")]
+    [InlineData("--script: cannot read '/dev/zero': it is larger than the 16 MB a script may be", "--headless", "--script", "/dev/zero")]
     public void A_bad_command_line_says_what_is_wrong_and_exits_with_2(string message, params string[] args)
     {
         var (code, output, error) = Launch(args);
@@ -169,6 +171,40 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(Launcher.Failed, code);
         Assert.Equal("The window could not be opened: no display", error.Trim());
         Assert.Equal(["open", "prepare Probe"], window.Events.Order());
+    }
+
+    [Fact]
+    public void Without_a_display_the_run_says_so_in_one_line_logs_it_and_exits_with_2()
+    {
+        var problem = DisplayCheck.Problem(_ => null, namesDisplays: true)!;
+        var (code, output, error) = Launch(_ => throw new NoDisplayException(problem), "--data-dir", Data);
+        Assert.Equal((Launcher.BadUsage, ""), (code, output));
+        Assert.Equal([problem], error.TrimEnd().Split('\n'));
+        Assert.Contains(problem, File.ReadAllText(Path.Combine(Data, "game.log")));
+    }
+
+    [Theory]
+    [InlineData(null, null, true, false)]
+    [InlineData("", "", true, false)]
+    [InlineData(":0", null, true, true)]
+    [InlineData(null, "wayland-0", true, true)]
+    [InlineData(null, null, false, true)]
+    public void A_display_is_found_in_the_environment_where_the_system_names_one(string? display, string? wayland, bool namesDisplays, bool found)
+    {
+        var problem = DisplayCheck.Problem(name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null }, namesDisplays);
+        Assert.Equal(found, problem is null);
+        if (problem is not null) Assert.Contains("--headless", problem);
+    }
+
+    [Theory]
+    [InlineData("fullscreen", "--fullscreen")]
+    [InlineData("in a 800x600 window", "--window", "800x600")]
+    public void The_log_tells_how_the_window_was_asked_for(string how, params string[] window)
+    {
+        var script = Script("frames 1\n");
+        var (code, _, _) = Launch(_ => new HeadlessPlatform(), [.. window, "--script", script, "--data-dir", Data]);
+        Assert.Equal(Launcher.Done, code);
+        Assert.Contains($"Circuit Workshop starting {how};", File.ReadAllText(Path.Combine(Data, "game.log")));
     }
 
     [Fact]

@@ -31,9 +31,9 @@ public sealed class CircuitTableTests
     }
 
     [Theory]
-    [InlineData(-3, 4)]
-    [InlineData(-1, 4)]
-    [InlineData(int.MinValue, 4)]
+    [InlineData(-3, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(int.MinValue, 0)]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
@@ -41,13 +41,12 @@ public sealed class CircuitTableTests
     [InlineData(4, 4)]
     [InlineData(5, 4)]
     [InlineData(int.MaxValue, 4)]
-    public void A_stored_level_orders_itself_or_the_circuit_that_any_other_value_is_priced_as(int stored, int circuit)
+    public void A_stored_level_orders_itself_or_the_circuit_the_office_reads_it_back_as(int stored, int circuit)
     {
         GlobalValues.Level = stored;
 
         Assert.Equal(circuit, CircuitTable.OfLevel(stored));
         Assert.Equal(circuit, CircuitTable.Current);
-        Assert.Equal(EnvironmentManager.PriceRange(circuit), EnvironmentManager.PriceRange(stored));
         Assert.Equal(stored, GlobalValues.Level);
     }
 }

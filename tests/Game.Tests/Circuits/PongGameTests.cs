@@ -40,6 +40,8 @@ public sealed class PongGameTests
         pong.Tap(pong.Parts.TactileButton!);
         Assert.Equal(3, pong.Manager.currHint);
         Assert.True(pong.GameShown);
+        // The field steps in a 2D world of its own; the scene's keeps its plane and its sweep.
+        Assert.Equal((null, true), (pong.World.Physics2D.Space, pong.World.Physics2D.ContinuousCollision));
         // The push of (200, 200) over one 0.02 s step sends the ball of mass 1 off at (4, 4) units a second.
         pong.Run(0.5);
         Assert.Equal(4f, pong.Ball.rb!.Velocity.X, 3);

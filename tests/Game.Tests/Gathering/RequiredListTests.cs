@@ -17,7 +17,7 @@ public class RequiredListTests
 
     public static TheoryData<int, int> StoredLevels => new()
     {
-        { 0, 0 }, { 1, 1 }, { 2, 2 }, { 3, 3 }, { 4, 4 }, { -3, 4 }, { 9, 4 },
+        { 0, 0 }, { 1, 1 }, { 2, 2 }, { 3, 3 }, { 4, 4 }, { -3, 0 }, { 9, 4 },
     };
 
     [Theory]

@@ -1,3 +1,4 @@
+using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
@@ -13,7 +14,7 @@ public class OfficeStartTests
     [InlineData(2, 2, "2", 138, 149)]
     [InlineData(3, 3, "3", 105, 119)]
     [InlineData(4, 4, "4", 125, 134)]
-    [InlineData(-3, -3, "4", 125, 134)]
+    [InlineData(-3, -3, "-3", 125, 134)]
     public void The_price_is_drawn_for_the_stored_level(int stored, int expectedLevel, string shown, int min, int max)
     {
         for (var seed = 1; seed <= 25; seed++)
@@ -109,13 +110,15 @@ public class OfficeStartTests
     }
 
     [Fact]
-    public void A_stored_level_that_is_no_circuit_starts_the_story_of_the_circuit_its_price_was_drawn_for()
+    public void A_stored_level_below_the_first_circuit_shows_as_stored_and_its_story_orders_the_first_circuit()
     {
         var office = new OfficeWorld(1, null, ("Level", -5));
         office.Frames(3);
+        Assert.Equal("-5", office.Manager.targetLevelTxt!.Content);
+        Assert.Equal(0, CircuitTable.Current);
         office.Manager.startGame();
 
-        Assert.Equal(4, GlobalValues.Level);
+        Assert.Equal(0, GlobalValues.Level);
         Assert.InRange(GlobalValues.levelReward, 125, 134);
     }
 

@@ -12,15 +12,18 @@ public sealed class DataFolderTests
     [InlineData("/tmp/run 1", "/data", "/home/ann", "/tmp/run 1")]
     [InlineData("  ", "/data", "/home/ann", "/data/circuit-workshop")]
     public void The_folder_follows_the_override_then_xdg_data_home_then_home(string? dataDir, string? xdg, string? home, string expected) =>
-        Assert.Equal(expected, DataFolder.Resolve(dataDir, xdg, home));
+        Assert.Equal(expected, DataFolder.Resolve(dataDir, xdg, home, "ann"));
 
     [Fact]
     public void A_relative_override_is_made_absolute_from_the_working_folder() =>
-        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), DataFolder.Resolve("saves", "/data", "/home/ann"));
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "saves"), DataFolder.Resolve("saves", "/data", "/home/ann", "ann"));
 
     [Fact]
-    public void Without_any_home_the_temp_folder_stands_in() =>
-        Assert.Equal(Path.Combine(Path.GetTempPath(), "circuit-workshop"), DataFolder.Resolve(null, null, ""));
+    public void Without_any_home_a_folder_named_for_the_user_in_the_temp_folder_stands_in()
+    {
+        Assert.Equal(Path.Combine(Path.GetTempPath(), "circuit-workshop-ann"), DataFolder.Resolve(null, null, "", "ann"));
+        Assert.Equal(Path.Combine(Path.GetTempPath(), "circuit-workshop-_.._x"), DataFolder.Resolve(null, "rel", null, "/../x"));
+    }
 
     [Fact]
     public void Ensure_creates_the_folder_and_reports_a_folder_it_cannot_create()

@@ -1,5 +1,6 @@
 using CircuitWorkshop.Core;
 using CircuitWorkshop.State;
+using Game.Tests.State;
 
 namespace Game.Tests.Workshop;
 
@@ -30,6 +31,56 @@ public sealed class LevelEndTests
         Assert.Equal((380, 130, 0), (GlobalValues.coins, GlobalValues.levelReward, GlobalValues.LevelStage));
         Assert.Equal("$ 130", w.Manager.completePanelCoinTxt!.Content);
         Assert.Single(w.Events, e => e == ":Assembling:Completed");
+    }
+
+    public enum Return { Restart, Home, HomeAfterDelivery }
+
+    [Theory]
+    [InlineData(Return.Restart)]
+    [InlineData(Return.Home)]
+    [InlineData(Return.HomeAfterDelivery)]
+    public void A_paid_order_is_not_paid_again_when_its_workshop_is_loaded_and_tested_again(Return way)
+    {
+        using var w = Tested((GlobalValues.Keys.LevelReward, 130), (GlobalValues.Keys.Coins, 1000), (GlobalValues.Keys.LevelStage, 3));
+        w.Manager.Skip();
+        w.Seconds(2.5);
+        Assert.Equal(1130, GlobalValues.coins);
+
+        for (var again = 0; again < 3; again++)
+        {
+            switch (way)
+            {
+                case Return.Restart: w.Manager.restartScence(); break;
+                default:
+                    w.Manager.loadHomeScence(way == Return.HomeAfterDelivery);
+                    w.Seconds(2.5);
+                    w.World.Scenes.LoadScene(SceneNames.CircuitAssembling);
+                    break;
+            }
+            w.Seconds(2.5);
+            w.AssembleAll();
+            w.Manager.Skip();
+            w.Seconds(2.5);
+        }
+
+        Assert.Equal(1130, GlobalValues.coins);
+        Assert.Equal(4, w.Events.Count(e => e == ":Assembling:Completed"));
+    }
+
+    [Fact]
+    public void Every_save_from_the_test_to_the_next_level_leaves_the_order_either_open_paid_or_moved_on()
+    {
+        var saves = new SavedStates();
+        using var w = new WorkshopWorld(saves, TutorialDone, (GlobalValues.Keys.Level, 2), (GlobalValues.Keys.LevelStage, 3),
+            (GlobalValues.Keys.LevelReward, 130), (GlobalValues.Keys.Coins, 1000));
+        w.AssembleAll();
+        var first = saves.Saves.Count;
+        w.Manager.Skip();
+        w.Seconds(2.5);
+        w.Manager.winStartNewLevel();
+
+        var states = saves.Saves.Skip(first).Select(s => (s["Level"], s["LevelStage"], s["levelReward"], s["Coins"])).Distinct().ToArray();
+        Assert.Equal([(2, 3, 130, 1000), (2, 0, 130, 1130), (3, 1, 0, 1130)], states.Prepend((2, 3, 130, 1000)).Distinct());
     }
 
     [Fact]

@@ -21,8 +21,13 @@ internal sealed class WorkshopWorld : GameRun
 
     public WorkshopWorld(params (string Key, int Value)[] stored) : this(1280, 720, stored) { }
 
-    public WorkshopWorld(int width, int height, params (string Key, int Value)[] stored)
-        : base(SceneNames.CircuitAssembling, new GameStart { Width = width, Height = height, Sound = true, Stored = stored }) => Frames(3);
+    public WorkshopWorld(int width, int height, params (string Key, int Value)[] stored) : this(new MemoryPreferences(), width, height, stored) { }
+
+    /// <summary>The workshop on a store of the test's own, filled with the given values first.</summary>
+    public WorkshopWorld(IPreferences prefs, params (string Key, int Value)[] stored) : this(prefs, 1280, 720, stored) { }
+
+    private WorkshopWorld(IPreferences prefs, int width, int height, (string Key, int Value)[] stored)
+        : base(SceneNames.CircuitAssembling, new GameStart { Width = width, Height = height, Sound = true, Store = prefs, Stored = stored }) => Frames(3);
 
     public GameManager Manager => World.MainCamera!.GetComponent<GameManager>()!;
 

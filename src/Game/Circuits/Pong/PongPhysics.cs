@@ -1,30 +1,19 @@
-using Engine.Core;
+using Engine.Physics;
 
 namespace CircuitWorkshop.Circuits.Pong;
 
-/// <summary>Gives the world's 2D physics to the Pong field while a game is shown: bodies move in the field's plane, in
-/// its units, and without the solver's sweep between steps; the world gets its defaults back when the game goes.</summary>
+/// <summary>The Pong field's own 2D world: bodies move in the field's plane, in its units, and without the solver's sweep
+/// between steps; the settings stay with this world, so other 2D bodies of the scene keep theirs.</summary>
 /// <remarks>
 /// The ball moves a tenth of a unit a step among walls a unit deep, so the fixed 50 Hz step alone keeps it in the
 /// field at any frame rate; the sweep would only cost an allocation per contact and step.
 /// </remarks>
-public sealed class PongPhysics : Behaviour
+public sealed class PongPhysics : Physics2DSpace
 {
     /// <inheritdoc />
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        var physics = World.Physics2D;
-        physics.Space = Transform;
-        physics.PixelsPerUnit = 1f;
-        physics.ContinuousCollision = false;
-    }
-
-    /// <inheritdoc />
-    protected override void OnDisable()
-    {
-        var physics = World.Physics2D;
-        if (physics.Space != Transform) return;
-        physics.Space = null;
-        physics.ContinuousCollision = true;
+        Physics.PixelsPerUnit = 1f;
+        Physics.ContinuousCollision = false;
     }
 }
