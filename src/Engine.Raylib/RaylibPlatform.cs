@@ -44,6 +44,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private SceneRenderer? _scene;
     private BatchRing? _batch;
     private readonly FrameTarget _frame = new();
+    private readonly FramePacer _pacer = new();
+    private readonly Stillness _stillness = new();
+    private WindowActivity _activity = WindowActivity.Focused;
     private bool _frameOpen;
     private bool _disposed;
     private bool _countingDraws;
@@ -162,6 +165,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         // Ending the open frame shows it and gathers the window's events.
         if (_frameOpen) EndFrame();
         else PollInputEvents();
+        if (_options.Paced) Pace(window);
         _input.Poll(snapshot);
         var alt = snapshot.KeysHeld.Contains(Key.LeftAlt) || snapshot.KeysHeld.Contains(Key.RightAlt);
         var altEnter = alt && snapshot.KeysPressed.Contains(Key.Enter);
@@ -180,12 +184,30 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
             GlFunctions.ResetDrawCalls();
         }
         if (_appliedRequest != _requestedPreset) ApplyPreset(scene);
+        if (_options.Paced && _activity == WindowActivity.Minimised) return;
+        _ui.Collect(world);
+        scene.Collect(world);
+        if (_options.Paced && !_stillness.Changed(Signature(scene))) return;
+        Draw(scene);
+    }
+
+    private ulong Signature(SceneRenderer scene)
+    {
+        var signature = new FrameSignature();
+        signature.Add(new Vector2(GetRenderWidth(), GetRenderHeight()));
+        signature.Add((int)ActivePreset);
+        signature.Add(scene.Walk);
+        signature.Add(_ui.Items);
+        return signature.Value;
+    }
+
+    private void Draw(SceneRenderer scene)
+    {
         BeginDrawing();
         _frameOpen = true;
         Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _frame.Begin(GetRenderWidth(), GetRenderHeight());
         ClearBackground(Raylib_cs.Color.Black);
-        _ui.Collect(world);
-        scene.Render(world);
+        scene.Render();
         _ui.Draw();
     }
 
@@ -203,6 +225,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // A still frame that was left undrawn is drawn now: the picture on screen is not in the back buffer.
+            if (!_frameOpen && _scene is { } scene && _stillness.Skipped) Draw(scene);
             if (_frameOpen)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -265,6 +289,16 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         ActivePreset = RendererPresets.Resolve((RendererPreset)_appliedRequest, _rendererName);
         scene.Light = ActivePreset == RendererPreset.Light;
         Log.Info($"Renderer '{_rendererName}', preset {ActivePreset} (asked for {(RendererPreset)_appliedRequest}).");
+    }
+
+    // Frames wait out their interval after the swap; a change of focus shows from the next frame on.
+    private void Pace(DesktopWindow window)
+    {
+        _pacer.EndFrame(FramePacer.IntervalSeconds(_activity, window.RefreshHz));
+        var activity = window.Activity;
+        if (activity == _activity) return;
+        _activity = activity;
+        Log.Info($"Window {activity.ToString().ToLowerInvariant()}.");
     }
 
     private void EndFrame()

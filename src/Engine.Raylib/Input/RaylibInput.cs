@@ -20,6 +20,7 @@ internal sealed class RaylibInput
         snapshot.PointerHeld = IsMouseButtonDown(MouseButton.Left);
         snapshot.PointerPressed |= IsMouseButtonPressed(MouseButton.Left);
         snapshot.PointerReleased |= IsMouseButtonReleased(MouseButton.Left);
+        snapshot.SecondaryPressed |= IsMouseButtonPressed(MouseButton.Right);
         snapshot.Scroll += GetMouseWheelMove();
         PollKeys(snapshot);
         PollText(snapshot);

@@ -105,6 +105,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The test step of the circuit; also the index of the hint that <see cref="showHint"/> shows.</summary>
     public int currHint;
 
+    /// <summary>The burst that greets a passed test; may be null.</summary>
+    public CompletionBurst? completionBurst;
+
     /// <summary>The Arduino code editor panel that the programmable circuits open.</summary>
     public CodeEditorPanel? codeEditor;
 
@@ -196,6 +199,7 @@ public sealed class GameManager : Behaviour
     {
         if (testingCompleteDeedsDone) yield break;
         testingCompleteDeedsDone = true;
+        completionBurst?.Play();
         // The "now test the circuit" message is stale once the test is passed.
         Toast.current?.DismissBox();
         yield return RewardDelay;
@@ -300,6 +304,14 @@ public sealed class GameManager : Behaviour
         if (hintObject is null || hintObject.ActiveInHierarchy) return;
         if (hintTxt is not null && currHint >= 0 && currHint < hintsList.Length) hintTxt.Content = hintsList[currHint];
         new PopInBubble(this, hintObject, HintFolded).Open(hideHint);
+    }
+
+    /// <summary>Puts the current step's hint into a bubble that is still up from an earlier step, so the bubble never
+    /// tells the player to do what they have just done.</summary>
+    public void RefreshShownHint()
+    {
+        if (hintObject is not { ActiveInHierarchy: true } || hintTxt is null || currHint < 0 || currHint >= hintsList.Length) return;
+        hintTxt.Content = hintsList[currHint];
     }
 
     /// <summary>Shrinks the hint bubble sideways, then hides it.</summary>

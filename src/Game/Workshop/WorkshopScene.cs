@@ -45,7 +45,9 @@ public static class WorkshopScene
             withPanels.setingPanel = settings;
         }
         SchematicPanelBuilder.Build(stage, manager);
+        PartCardBuilder.Build(canvas, manager);
         WorkshopHud.BuildTutorialHand(canvas, manager);
+        manager.completionBurst = CompletionBurst.Build(canvas, manager);
         var toast = ToastBuilder.Build(canvas);
         toast.HideUnder(pause.panel, manager.ratePanel?.GameObject, manager.levelEndPanel?.GameObject, manager.codeEditor.GameObject, settings);
         toast.KeepClear(null, RectTransform.Ensure(closeUp.Frame!));
