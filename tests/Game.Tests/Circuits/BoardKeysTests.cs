@@ -56,7 +56,7 @@ public class BoardKeysTests
     public void Before_the_circuit_is_assembled_the_parts_neither_light_up_nor_answer_keys()
     {
         using var workshop = new Game.Tests.Workshop.WorkshopWorld((CircuitWorkshop.State.GlobalValues.Keys.TutorialLevel, 1), (CircuitWorkshop.State.GlobalValues.Keys.Level, 4));
-        workshop.World.StepFrames(3, PongWorld.Frame);
+        workshop.Frames(3);
         var level = workshop.Level.GameObject;
         var labels = level.GetComponentsInChildren<HoverLabel>(includeInactive: true);
 
