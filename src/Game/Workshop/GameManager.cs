@@ -106,6 +106,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The test step of the circuit; also the index of the hint that <see cref="showHint"/> shows.</summary>
     public int currHint;
 
+    /// <summary>The burst that greets a passed test; may be null.</summary>
+    public CompletionBurst? completionBurst;
+
     /// <summary>The Arduino code editor panel that the programmable circuits open.</summary>
     public CodeEditorPanel? codeEditor;
 
@@ -200,6 +203,7 @@ public sealed class GameManager : Behaviour
     {
         if (testingCompleteDeedsDone) yield break;
         testingCompleteDeedsDone = true;
+        completionBurst?.Play();
         // The "now test the circuit" message is stale once the test is passed.
         Toast.current?.DismissBox();
         yield return RewardDelay;

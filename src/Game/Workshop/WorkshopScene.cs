@@ -49,6 +49,7 @@ public static class WorkshopScene
         PartCardBuilder.Build(canvas, manager);
         var practiceEnd = PracticeEndPanelBuilder.Build(canvas, manager);
         WorkshopHud.BuildTutorialHand(canvas, manager);
+        manager.completionBurst = CompletionBurst.Build(canvas, manager);
         var toast = ToastBuilder.Build(canvas);
         toast.HideUnder(pause.panel, manager.ratePanel?.GameObject, manager.levelEndPanel?.GameObject, manager.codeEditor.GameObject, settings, practiceEnd.panel);
         toast.KeepClear(null, RectTransform.Ensure(closeUp.Frame!));
