@@ -1,24 +1,17 @@
 using System.Numerics;
-using CircuitWorkshop;
 using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Core;
 using CircuitWorkshop.Practice;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.State;
-using CircuitWorkshop.Ui;
 using CircuitWorkshop.Workshop;
-using Engine.Core;
-using Engine.Platform;
 using Engine.Storage;
-using Engine.Timing;
 using Engine.UI;
 
 namespace Game.Tests.Practice;
 
 public sealed class PracticeBenchTests
 {
-    private const float Frame = 1f / 60f;
-
     public static TheoryData<int, int, int, int> Progress => new()
     {
         // bits stored before, stored level, circuit delivered now (-1: none), bits after
@@ -46,54 +39,51 @@ public sealed class PracticeBenchTests
     [Fact]
     public void A_practice_builds_a_delivered_circuit_tests_it_and_goes_home_leaving_every_stored_value_as_it_was()
     {
-        var prefs = new MemoryPreferences();
-        prefs.SetInts(("Level", 3), ("LevelCompleted", 1), ("InventoryToturialPlayed", 1), ("AssemblingToturialPlayed", 1), ("Coins", 300), ("LED", 7));
-        Singletons.Isolate();
-        var platform = new HeadlessPlatform(1280, 720);
-        var world = new World(platform, prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
-        new CircuitWorkshopGame(GameSettings.Default, null).Install(world);
-        SoundManager.CreateMusicObject(world);
-        world.Scenes.LoadScene(SceneNames.Environment);
-        world.StepSeconds(1, Frame);
-        var before = Stored(prefs);
-        Assert.Equal(0b111, prefs.GetInt(DeliveredCircuits.Key));
+        using var run = new GameRun(SceneNames.Environment, new GameStart
+        {
+            Sound = true,
+            Stored = [("Level", 3), ("LevelCompleted", 1), ("InventoryToturialPlayed", 1), ("AssemblingToturialPlayed", 1), ("Coins", 300), ("LED", 7)],
+        });
+        run.Seconds(1);
+        var before = Stored(run.Prefs);
+        Assert.Equal(0b111, run.Prefs.GetInt(DeliveredCircuits.Key));
 
-        Click(world, "Canvas/StartPanel/Practice");
-        world.StepSeconds(0.6, Frame);
-        Assert.False(world.Find("Canvas/PracticePanel/Content/Circuit 3")!.GetComponent<Button>()!.Interactable);
-        Click(world, "Canvas/PracticePanel/Content/Circuit 0");
-        world.StepSeconds(4, Frame);
-        Assert.Equal(SceneNames.CircuitAssembling, world.Scenes.ActiveScene);
-        Assert.Equal("PRACTICE  ·  LEVEL 0", world.Find("Canvas/Stage/Order/Text")!.GetComponent<Text>()!.Content);
+        run.Click("Canvas/StartPanel/Practice");
+        run.Seconds(0.6);
+        Assert.False(run.Find("Canvas/PracticePanel/Content/Circuit 3").GetComponent<Button>()!.Interactable);
+        run.Click("Canvas/PracticePanel/Content/Circuit 0");
+        run.Seconds(4);
+        Assert.Equal(SceneNames.CircuitAssembling, run.World.Scenes.ActiveScene);
+        Assert.Equal("PRACTICE  ·  LEVEL 0", run.Find("Canvas/Stage/Order/Text").GetComponent<Text>()!.Content);
+        Assert.Equal("SCHEMATIC  ·  " + CircuitTable.All[0].Sheet.Title.ToUpperInvariant(), run.Find("Canvas/Stage/Schematic/Heading").GetComponent<Text>()!.Content);
 
-        var manager = world.MainCamera!.GetComponent<GameManager>()!;
+        var manager = run.World.MainCamera!.GetComponent<GameManager>()!;
         var level = manager.CurrLevel!;
-        Assert.Equal("SCHEMATIC  ·  " + CircuitTable.All[0].Sheet.Title.ToUpperInvariant(), world.Find("Canvas/Stage/Schematic/Heading")!.GetComponent<Text>()!.Content);
         var targets = level.GetChild(1);
         for (var g = 0; g < targets.ChildCount; g++)
         {
             var group = targets.GetChild(g);
-            while (group.ChildCount > 0 && !group.IsDestroyed) Drag(world, manager, group.GameObject.Name, group.GetChild(0).GameObject.Name);
+            while (group.ChildCount > 0 && !group.IsDestroyed) Drag(run, manager, group.GameObject.Name, group.GetChild(0).GameObject.Name);
         }
         Assert.True(manager.assemblingCompleted);
-        world.StepSeconds(1, Frame);
+        run.Seconds(1);
         level.GameObject.GetComponent<Level0>()!.SupplyButtonClicked();
-        world.StepSeconds(2.5, Frame);
+        run.Seconds(2.5);
         Assert.True(manager.deleiverBtn!.Interactable);
         Assert.False(manager.ratePanel!.GameObject.ActiveSelf);
 
-        Click(world, "Canvas/Stage/Deliver");
-        world.StepSeconds(1, Frame);
-        Assert.True(world.Find("Canvas/PracticeEndPanel")!.ActiveSelf);
+        run.Click("Canvas/Stage/Deliver");
+        run.Seconds(1);
+        Assert.True(run.Find("Canvas/PracticeEndPanel").ActiveSelf);
         Assert.False(manager.levelEndPanel!.GameObject.ActiveSelf);
-        Click(world, "Canvas/PracticeEndPanel/Content/Home");
-        world.StepSeconds(4, Frame);
+        run.Click("Canvas/PracticeEndPanel/Content/Home");
+        run.Seconds(4);
 
-        Assert.Equal(SceneNames.Environment, world.Scenes.ActiveScene);
+        Assert.Equal(SceneNames.Environment, run.World.Scenes.ActiveScene);
         Assert.False(PracticeBench.IsOn);
         // The office draws a fresh price at every start, as it does after any visit; everything else is as it was.
-        Assert.Equal(before.Where(kv => kv.Key != "levelReward"), Stored(prefs).Where(kv => kv.Key != "levelReward"));
-        Assert.DoesNotContain(Analytics.Of(world).Events(), e => e.Identifier.Contains(":Assembling:") || e.Identifier.Contains(":LevelCompleted:"));
+        Assert.Equal(before.Where(kv => kv.Key != "levelReward"), Stored(run.Prefs).Where(kv => kv.Key != "levelReward"));
+        Assert.DoesNotContain(Analytics.Of(run.World).Events(), e => e.Identifier.Contains(":Assembling:") || e.Identifier.Contains(":LevelCompleted:"));
     }
 
     [Fact]
@@ -109,33 +99,15 @@ public sealed class PracticeBenchTests
         Assert.Equal(0b100, w.Prefs.GetInt(DeliveredCircuits.Key));
     }
 
-    private static KeyValuePair<string, int>[] Stored(MemoryPreferences prefs) => [.. prefs.All().OrderBy(kv => kv.Key, StringComparer.Ordinal)];
+    private static KeyValuePair<string, int>[] Stored(IPreferences prefs) => [.. prefs.All().OrderBy(kv => kv.Key, StringComparer.Ordinal)];
 
-    private static void Click(World world, string path)
+    private static void Drag(GameRun run, GameManager manager, string group, string piece)
     {
-        var target = world.Find(path) ?? throw new InvalidOperationException($"no object at {path}");
-        var centre = RectTransform.Ensure(target).GetScreenRect().Center;
-        Assert.True(IsUnder(world.Events.Raycast(centre), target), $"{path} is covered by {world.Events.Raycast(centre)?.Path ?? "nothing"}");
-        world.Injector.Click(centre);
-        world.StepFrames(3, Frame);
-    }
-
-    private static void Drag(World world, GameManager manager, string group, string piece)
-    {
-        var cell = world.Find("Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/" + group)!;
+        var cell = run.Find("Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/" + group);
         var marker = manager.CurrLevel!.Find("DropPoints/" + group + "/" + piece)!;
         var screen = manager.topViewCamera!.WorldToScreenPoint(marker.Position);
-        world.Injector.Drag(RectTransform.Ensure(cell).GetScreenRect().Center, new Vector2(screen.X, screen.Y), 40);
-        for (var i = 0; i < 1000 && world.Injector.IsBusy; i++) world.Step(Frame);
-        world.StepFrames(1, Frame);
-    }
-
-    private static bool IsUnder(GameObject? hit, GameObject target)
-    {
-        for (var t = hit?.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject == target) return true;
-        }
-        return false;
+        run.World.Injector.Drag(RectTransform.Ensure(cell).GetScreenRect().Center, new Vector2(screen.X, screen.Y), 40);
+        run.Host.RunUntil(() => !run.World.Injector.IsBusy, 1000 * GameRun.Frame);
+        run.Frames(1);
     }
 }
