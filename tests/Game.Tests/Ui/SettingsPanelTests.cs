@@ -30,8 +30,8 @@ public class SettingsPanelTests
         Assert.Same(SwitchFaces.Of(t.World).On, functions.musicImage!.Sprite);
         Assert.Equal(0f, sound.clickSource!.LastPlayVolume);
 
-        var close = t.World.Find("Canvas/SettingsPanel/Content/Close")!.GetComponent<Button>()!;
-        close.Press();
+        PlayerClick.On(t.World.Find("Canvas/SettingsPanel/Content/Close")!);
+        t.Frames(2);
         t.Run(0.55);
         Assert.False(panel.ActiveSelf);
     }
