@@ -29,6 +29,12 @@ public class BoardKeysTests
         Assert.True(pong.Stage.compilerPanelOpen);
         Key(pong, Engine.Input.Key.P);
         Assert.True(screen.ActiveSelf);
+        Key(pong, Engine.Input.Key.Escape);
+        pong.Run(0.6);
+        Assert.False(pong.Stage.compilerPanelOpen);
+        Assert.False(pong.World.Find("Canvas/PausePanel")!.ActiveSelf);
+        Key(pong, Engine.Input.Key.A);
+        pong.Run(0.6);
         pong.Click(pong.Manager.codeEditor!.insertCodeBtn);
         pong.Run(5.2);
         pong.Click(pong.Manager.codeEditor.compileBtn);
