@@ -1,5 +1,6 @@
 using System.Numerics;
 using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Practice;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
@@ -74,7 +75,7 @@ public sealed class PartCardPresenter : Behaviour
         card.piece.GameObject.SetActive(several);
         card.piece.Content = several ? piece! : "";
         card.about.Content = data.description;
-        card.job.Content = CircuitTable.Of(CircuitTable.Current).Sheet.Job(group, piece);
+        card.job.Content = CircuitTable.Of(PracticeBench.WorkshopCircuit).Sheet.Job(group, piece);
         card.caption.GameObject.SetActive(card.job.Content.Length > 0);
         Layout();
         Place();
