@@ -23,11 +23,15 @@ namespace Engine.Raylib;
 /// sound and reports the window size it asked for; input and drawing need the window. A frame drawn by
 /// <see cref="Render"/> stays open until the next input poll, so end-of-frame work can still read it back with
 /// <see cref="SaveScreenshot"/>; the poll then shows it.
-/// Game controller rumble is a no-op: raylib's desktop (GLFW) backend has no vibration. Keeping the screen on
+/// Game controller rumble goes through raylib's SetGamepadVibration to every connected controller; raylib's desktop
+/// (GLFW) backend logs that it cannot and does nothing, other backends rumble. Keeping the screen on
 /// is only recorded: GLFW does not let the desktop dim a focused fullscreen window anyway.
 /// </remarks>
-public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounter, IRendererPresetTarget, IDisposable
+public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounter, IRendererPresetTarget, IWindowControl, IGameControllers, IDisposable
 {
+    // raylib follows four game controllers.
+    private const int MaxControllers = 4;
+
     private readonly WindowOptions _options;
     private readonly RaylibInput _input = new();
     private readonly FontLibrary _fonts;
@@ -40,6 +44,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private SceneRenderer? _scene;
     private BatchRing? _batch;
     private readonly FrameTarget _frame = new();
+    private readonly FramePacer _pacer = new();
+    private readonly Stillness _stillness = new();
+    private WindowActivity _activity = WindowActivity.Focused;
     private bool _frameOpen;
     private bool _disposed;
     private bool _countingDraws;
@@ -126,12 +133,40 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     public void ToggleFullscreen() => Window.ToggleFullscreen();
 
     /// <inheritdoc />
+    public Vector2 MonitorSize => _window?.MonitorSize ?? Vector2.Zero;
+
+    /// <inheritdoc />
+    public void SetFullscreen(bool on)
+    {
+        if (IsFullscreen != on) Window.ToggleFullscreen();
+    }
+
+    /// <inheritdoc />
+    public void SetWindowSize(int width, int height) => Window.Resize(width, height, _options.MinWidth, _options.MinHeight);
+
+    /// <inheritdoc />
+    public int ConnectedControllers
+    {
+        get
+        {
+            if (_window is null) return 0;
+            var count = 0;
+            for (var pad = 0; pad < MaxControllers; pad++)
+            {
+                if (IsGamepadAvailable(pad)) count++;
+            }
+            return count;
+        }
+    }
+
+    /// <inheritdoc />
     public void PollInput(InputSnapshot snapshot)
     {
         var window = Window;
         // Ending the open frame shows it and gathers the window's events.
         if (_frameOpen) EndFrame();
         else PollInputEvents();
+        if (_options.Paced) Pace(window);
         _input.Poll(snapshot);
         var alt = snapshot.KeysHeld.Contains(Key.LeftAlt) || snapshot.KeysHeld.Contains(Key.RightAlt);
         var altEnter = alt && snapshot.KeysPressed.Contains(Key.Enter);
@@ -150,12 +185,30 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
             GlFunctions.ResetDrawCalls();
         }
         if (_appliedRequest != _requestedPreset) ApplyPreset(scene);
+        if (_options.Paced && _activity == WindowActivity.Minimised) return;
+        _ui.Collect(world);
+        scene.Collect(world);
+        if (_options.Paced && !_stillness.Changed(Signature(scene))) return;
+        Draw(scene);
+    }
+
+    private ulong Signature(SceneRenderer scene)
+    {
+        var signature = new FrameSignature();
+        signature.Add(new Vector2(GetRenderWidth(), GetRenderHeight()));
+        signature.Add((int)ActivePreset);
+        signature.Add(scene.Walk);
+        signature.Add(_ui.Items);
+        return signature.Value;
+    }
+
+    private void Draw(SceneRenderer scene)
+    {
         BeginDrawing();
         _frameOpen = true;
         Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _frame.Begin(GetRenderWidth(), GetRenderHeight());
         ClearBackground(Raylib_cs.Color.Black);
-        _ui.Collect(world);
-        scene.Render(world);
+        scene.Render();
         _ui.Draw();
     }
 
@@ -173,6 +226,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // A still frame that was left undrawn is drawn now: the picture on screen is not in the back buffer.
+            if (!_frameOpen && _scene is { } scene && _stillness.Skipped) Draw(scene);
             if (_frameOpen)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -198,7 +253,12 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public void Rumble(float strength, float seconds)
     {
-        // Nothing to do: the desktop backend cannot drive controller motors (see the class remarks).
+        if (_window is null) return;
+        var motor = Math.Clamp(strength, 0f, 1f);
+        for (var pad = 0; pad < MaxControllers; pad++)
+        {
+            if (IsGamepadAvailable(pad)) SetGamepadVibration(pad, motor, motor, MathF.Max(0f, seconds));
+        }
     }
 
     /// <inheritdoc />
@@ -230,6 +290,16 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         ActivePreset = RendererPresets.Resolve((RendererPreset)_appliedRequest, _rendererName);
         scene.Light = ActivePreset == RendererPreset.Light;
         Log.Info($"Renderer '{_rendererName}', preset {ActivePreset} (asked for {(RendererPreset)_appliedRequest}).");
+    }
+
+    // Frames wait out their interval after the swap; a change of focus shows from the next frame on.
+    private void Pace(DesktopWindow window)
+    {
+        _pacer.EndFrame(FramePacer.IntervalSeconds(_activity, window.RefreshHz));
+        var activity = window.Activity;
+        if (activity == _activity) return;
+        _activity = activity;
+        Log.Info($"Window {activity.ToString().ToLowerInvariant()}.");
     }
 
     private void EndFrame()

@@ -35,6 +35,7 @@ internal sealed class RaylibInput
             snapshot.PointerPressed |= IsMouseButtonPressed(MouseButton.Left);
             snapshot.PointerReleased |= IsMouseButtonReleased(MouseButton.Left);
         }
+        snapshot.SecondaryPressed |= IsMouseButtonPressed(MouseButton.Right);
         snapshot.Scroll += GetMouseWheelMove();
         PollKeys(snapshot);
         PollText(snapshot);

@@ -80,14 +80,20 @@ internal sealed class SceneRenderer : IDisposable
         UnloadRenderTexture(target);
     }
 
-    public void Render(World world)
+    /// <summary>What <see cref="Collect"/> gathered for the frame.</summary>
+    public SceneWalk Walk => _walk;
+
+    /// <summary>Gathers the frame's cameras, lights and surfaces, for <see cref="Render"/>.</summary>
+    public void Collect(World world) => _walk.Collect(world);
+
+    /// <summary>Draws what <see cref="Collect"/> gathered.</summary>
+    public void Render()
     {
         if (++_frames % SweepInterval == 0)
         {
             _meshes.SweepDead();
             _textures.SweepDead();
         }
-        _walk.Collect(world);
         OrderCameras();
         for (var i = 0; i < _order.Count; i++) RenderCamera(_order[i]);
         if (_frames == 1) _meshes.DropStaged();

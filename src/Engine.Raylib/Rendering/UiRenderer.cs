@@ -38,6 +38,9 @@ internal sealed class UiRenderer
         _textures = textures;
     }
 
+    /// <summary>What <see cref="Collect"/> gathered, in drawing order.</summary>
+    public List<UiDrawItem> Items => _items;
+
     /// <summary>Gathers the frame's UI and starts rasterising the glyph atlases its texts lack, so they are made while the 3D pass draws.</summary>
     public void Collect(World world)
     {

@@ -36,11 +36,19 @@ internal sealed class DesktopWindow : IDisposable
         _windowedHeight = height;
         _windowedPosition = GetWindowPosition();
         if (options.Fullscreen) ToggleFullscreen();
-        Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}{(IsFullscreen ? ", fullscreen" : "")}.");
+        ReadRefreshRate();
+        Log.Info($"Window {GetScreenWidth()}x{GetScreenHeight()}{(IsFullscreen ? ", fullscreen" : "")}, display refresh {(RefreshHz > 0 ? RefreshHz + " Hz" : "unknown")}.");
     }
 
     /// <summary>True while the window covers its monitor.</summary>
     public bool IsFullscreen { get; private set; }
+
+    /// <summary>The refresh rate of the window's monitor, 0 where it cannot be read.</summary>
+    public int RefreshHz { get; private set; }
+
+    /// <summary>How the player is using the window now.</summary>
+    public WindowActivity Activity =>
+        IsWindowMinimized() ? WindowActivity.Minimised : IsWindowFocused() ? WindowActivity.Focused : WindowActivity.Unfocused;
 
     /// <summary>The drawable size in pixels.</summary>
     public Vector2 Size => new(GetScreenWidth(), GetScreenHeight());
@@ -55,12 +63,37 @@ internal sealed class DesktopWindow : IDisposable
             _windowedHeight = GetScreenHeight();
             ToggleBorderlessWindowed();
             IsFullscreen = true;
+            ReadRefreshRate();
             return;
         }
         ToggleBorderlessWindowed();
         IsFullscreen = false;
         SetWindowSize(_windowedWidth, _windowedHeight);
         SetWindowPosition((int)_windowedPosition.X, (int)_windowedPosition.Y);
+        ReadRefreshRate();
+    }
+
+    private void ReadRefreshRate() => RefreshHz = GetMonitorCount() > 0 ? GetMonitorRefreshRate(GetCurrentMonitor()) : 0;
+
+    /// <summary>The size of the monitor the window is on.</summary>
+    public Vector2 MonitorSize
+    {
+        get
+        {
+            var monitor = GetCurrentMonitor();
+            return new Vector2(GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        }
+    }
+
+    /// <summary>Sizes the window, kept between its smallest size and its monitor; while fullscreen the size waits for windowed mode.</summary>
+    public void Resize(int width, int height, int minWidth, int minHeight)
+    {
+        var monitor = MonitorSize;
+        width = Math.Max(minWidth, monitor.X > 0 ? Math.Min(width, (int)monitor.X) : width);
+        height = Math.Max(minHeight, monitor.Y > 0 ? Math.Min(height, (int)monitor.Y) : height);
+        _windowedWidth = width;
+        _windowedHeight = height;
+        if (!IsFullscreen) SetWindowSize(width, height);
     }
 
     public void Dispose()

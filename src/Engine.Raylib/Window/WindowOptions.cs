@@ -23,6 +23,9 @@ public sealed record WindowOptions
     /// <summary>Waits for the display's refresh between frames.</summary>
     public bool VSync { get; init; } = true;
 
+    /// <summary>Holds frames to the display's refresh rate, lower while unfocused, and draws nothing while minimised; false draws flat out, for measurements.</summary>
+    public bool Paced { get; init; } = true;
+
     /// <summary>Allows 4x multisampling where the renderer preset draws with it; false never multisamples.</summary>
     public bool Multisampling { get; init; } = true;
 

@@ -6,6 +6,7 @@ namespace Engine.Audio;
 public sealed class AudioSource : Behaviour
 {
     private float _volume = 1f;
+    private float _gain = 1f;
     private bool _mute;
     private int _voice = -1;
     private bool _playing;
@@ -22,6 +23,17 @@ public sealed class AudioSource : Behaviour
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
+            PushVolume();
+        }
+    }
+
+    /// <summary>The player's volume for this kind of sound, 0..1, multiplied over <see cref="Volume"/>; a change reaches a playing voice at once.</summary>
+    public float Gain
+    {
+        get => _gain;
+        set
+        {
+            _gain = Math.Clamp(value, 0f, 1f);
             PushVolume();
         }
     }
@@ -49,8 +61,8 @@ public sealed class AudioSource : Behaviour
     /// <summary>The volume handed to the device by the last play: 0 when it was muted.</summary>
     public float LastPlayVolume { get; private set; }
 
-    /// <summary>The volume a voice gets now: 0 while muted.</summary>
-    public float EffectiveVolume => _mute ? 0f : _volume;
+    /// <summary>The volume a voice gets now: the volume times the gain, 0 while muted.</summary>
+    public float EffectiveVolume => _mute ? 0f : _volume * _gain;
 
     /// <summary>True from a play until the clip ends (never, when looping) or the source stops.</summary>
     public bool IsPlaying

@@ -83,6 +83,15 @@ public sealed class World
     /// <summary>The UI event system.</summary>
     public EventSystem Events { get; }
 
+    /// <summary>How much larger than its layout every canvas is drawn (1 as laid out); at least 0.25, at most 4.</summary>
+    public float UiScale
+    {
+        get => _uiScale;
+        set => _uiScale = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 4f) : 1f;
+    }
+
+    private float _uiScale = 1f;
+
     /// <summary>The keyboard's focus over the UI.</summary>
     public KeyboardFocus Focus { get; }
 

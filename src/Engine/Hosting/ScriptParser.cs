@@ -35,6 +35,7 @@ public static class ScriptParser
         ["click"] = (ScriptCommand.Click, 1, 1),
         ["press"] = (ScriptCommand.Press, 1, 1),
         ["hover"] = (ScriptCommand.Hover, 1, 1),
+        ["rightclick"] = (ScriptCommand.RightClick, 1, 1),
         ["drag"] = (ScriptCommand.Drag, 2, 3),
         ["hold"] = (ScriptCommand.Hold, 2, 3),
         ["release"] = (ScriptCommand.Release, 0, 0),

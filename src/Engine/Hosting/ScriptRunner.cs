@@ -71,6 +71,7 @@ public sealed class ScriptRunner
             case ScriptCommand.Click: Inject(() => World.Injector.Click(PressPoint(args[0], allowLabel: true))); break;
             case ScriptCommand.Press: Inject(() => World.Injector.Click(PressPoint(args[0], allowLabel: false))); break;
             case ScriptCommand.Hover: Inject(() => World.Injector.Hover(RestPoint(args[0], allowLabel: true))); break;
+            case ScriptCommand.RightClick: Inject(() => World.Injector.SecondaryClick(RestPoint(args[0], allowLabel: true))); break;
             case ScriptCommand.Drag: Drag(args); break;
             case ScriptCommand.Hold: Hold(args); break;
             case ScriptCommand.Release: Inject(() => World.Injector.Release(World.Input.PointerPosition)); break;

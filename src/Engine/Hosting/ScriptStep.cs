@@ -15,6 +15,8 @@ public enum ScriptCommand
     Press,
     /// <summary>hover &lt;path|label|x,y&gt;: moves the pointer over a UI element, a 3D object or a reference-canvas point and leaves it resting there.</summary>
     Hover,
+    /// <summary>rightclick &lt;path|label|x,y&gt;: clicks the secondary button over a target and leaves the pointer resting there.</summary>
+    RightClick,
     /// <summary>drag &lt;from&gt; &lt;to&gt; [steps]: drags between two paths or reference-canvas points "x,y".</summary>
     Drag,
     /// <summary>hold &lt;from&gt; &lt;to&gt; [steps]: presses at one end and moves to the other, keeping the pointer down.</summary>

@@ -30,6 +30,9 @@ public sealed class InputInjector
     /// <summary>Queues a pointer move that rests there (one frame): the pointer stays put until other input comes or the real mouse moves.</summary>
     public void Hover(Vector2 position) => Enqueue(new Step(position, StepKind.Hover));
 
+    /// <summary>Queues a click of the secondary (right) button that leaves the pointer resting there, as <see cref="Hover"/> does (one frame).</summary>
+    public void SecondaryClick(Vector2 position) => Enqueue(new Step(position, StepKind.SecondaryClick));
+
     /// <summary>Queues a release at a window position (one frame).</summary>
     public void Release(Vector2 position) => Enqueue(new Step(position, StepKind.Release));
 
@@ -104,8 +107,9 @@ public sealed class InputInjector
         var step = NextFrame();
         _pendingFrames--;
         // Keys, text and the wheel act where the pointer rests; anything that moves the pointer ends the rest.
-        _parked = step.Kind == StepKind.Hover || (_parked && step.Kind is StepKind.Key or StepKind.Char or StepKind.Scroll or StepKind.Idle);
-        if (step.Kind == StepKind.Hover) _platformPointer = snapshot.PointerPosition;
+        var rests = step.Kind is StepKind.Hover or StepKind.SecondaryClick;
+        _parked = rests || (_parked && step.Kind is StepKind.Key or StepKind.Char or StepKind.Scroll or StepKind.Idle);
+        if (rests) _platformPointer = snapshot.PointerPosition;
         _position = step.Position;
         snapshot.PointerPosition = step.Position;
         switch (step.Kind)
@@ -127,6 +131,9 @@ public sealed class InputInjector
                 break;
             case StepKind.Scroll:
                 snapshot.Scroll += step.Amount;
+                break;
+            case StepKind.SecondaryClick:
+                snapshot.SecondaryPressed = true;
                 break;
         }
         snapshot.PointerHeld = _held;
@@ -159,7 +166,7 @@ public sealed class InputInjector
         return new Step(head.To, StepKind.Release);
     }
 
-    private enum StepKind { Press, Move, Hover, Release, Key, Char, Scroll, Idle, Drag }
+    private enum StepKind { Press, Move, Hover, SecondaryClick, Release, Key, Char, Scroll, Idle, Drag }
 
     private readonly record struct Step(Vector2 Position, StepKind Kind, Key Key = Key.None, Key Modifier = Key.None, char Char = '\0', float Amount = 0,
         Vector2 To = default, int Moves = 0, bool Releases = true);

@@ -46,6 +46,9 @@ public sealed class InputSnapshot
     /// <summary>The primary mouse button went up since the last frame.</summary>
     public bool PointerReleased;
 
+    /// <summary>The secondary (right) mouse button went down since the last frame.</summary>
+    public bool SecondaryPressed;
+
     /// <summary>Mouse wheel movement since the last frame; positive is away from the player.</summary>
     public float Scroll;
 
@@ -66,6 +69,7 @@ public sealed class InputSnapshot
     {
         PointerPressed = false;
         PointerReleased = false;
+        SecondaryPressed = false;
         Scroll = 0;
         Touches.Clear();
         KeysPressed.Clear();

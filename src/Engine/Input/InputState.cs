@@ -30,6 +30,9 @@ public sealed class InputState
     /// <summary>Wheel movement this frame.</summary>
     public float Scroll { get; private set; }
 
+    /// <summary>The secondary (right) mouse button went down this frame.</summary>
+    public bool SecondaryPressed { get; private set; }
+
     /// <summary>Number of fingers down, the mouse counting as one while its button is held.</summary>
     public int TouchCount => _touches.Count;
 
@@ -58,6 +61,7 @@ public sealed class InputState
         PointerReleased = s.PointerReleased;
         PointerHeld = s.PointerHeld;
         Scroll = s.Scroll;
+        SecondaryPressed = s.SecondaryPressed;
         _held.Clear();
         _held.UnionWith(s.KeysHeld);
         _pressed.Clear();

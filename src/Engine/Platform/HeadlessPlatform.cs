@@ -7,7 +7,7 @@ namespace Engine.Platform;
 
 /// <summary>A platform in memory: no window, fixed screen size, approximate text metrics, silent audio.</summary>
 /// <remarks>It records what the game asked of it for tests to read; a long headless run keeps only the latest records, so its memory stays flat.</remarks>
-public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
+public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice, IWindowControl, IGameControllers
 {
     /// <summary>How many of the latest plays and opened addresses are always kept.</summary>
     public const int RecordsKept = 1000;
@@ -22,6 +22,34 @@ public sealed class HeadlessPlatform : IPlatform, ITextMeasurer, IAudioDevice
 
     /// <inheritdoc />
     public bool CloseRequested { get; set; }
+
+    /// <inheritdoc />
+    public bool IsFullscreen { get; private set; }
+
+    /// <inheritdoc />
+    public Vector2 MonitorSize { get; set; } = new(1920, 1080);
+
+    /// <summary>The window's size when not fullscreen.</summary>
+    public Vector2 WindowedSize { get; private set; }
+
+    /// <inheritdoc />
+    public int ConnectedControllers { get; set; }
+
+    /// <inheritdoc />
+    public void SetFullscreen(bool on)
+    {
+        if (on == IsFullscreen) return;
+        if (on) WindowedSize = ScreenSize;
+        IsFullscreen = on;
+        ScreenSize = on ? MonitorSize : WindowedSize;
+    }
+
+    /// <inheritdoc />
+    public void SetWindowSize(int width, int height)
+    {
+        WindowedSize = new Vector2(width, height);
+        if (!IsFullscreen) ScreenSize = WindowedSize;
+    }
 
     /// <inheritdoc />
     public void RequestClose() => CloseRequested = true;

@@ -15,6 +15,7 @@ public sealed class Canvas : Component
     private Vector2 _cachedReference;
     private float _cachedMatch = -1;
     private float _cachedScale = 1;
+    private float _cachedUiScale = -1;
 
     /// <summary>The size of the layout the UI is designed for.</summary>
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
@@ -25,18 +26,20 @@ public sealed class Canvas : Component
     /// <summary>Draw order among canvases: higher draws later, on top, and is hit first.</summary>
     public int SortOrder { get; set; }
 
-    /// <summary>Window pixels per canvas unit.</summary>
+    /// <summary>Window pixels per canvas unit, the player's UI scale (<see cref="World.UiScale"/>) included.</summary>
     public float Scale
     {
         get
         {
             var screen = World.Platform.ScreenSize;
-            if (screen != _cachedScreen || ReferenceResolution != _cachedReference || MatchWidthOrHeight != _cachedMatch)
+            var uiScale = World.UiScale;
+            if (screen != _cachedScreen || ReferenceResolution != _cachedReference || MatchWidthOrHeight != _cachedMatch || uiScale != _cachedUiScale)
             {
                 _cachedScreen = screen;
                 _cachedReference = ReferenceResolution;
                 _cachedMatch = MatchWidthOrHeight;
-                _cachedScale = ComputeScale(screen, ReferenceResolution, MatchWidthOrHeight);
+                _cachedUiScale = uiScale;
+                _cachedScale = ComputeScale(screen, ReferenceResolution, MatchWidthOrHeight) * uiScale;
             }
             return _cachedScale;
         }

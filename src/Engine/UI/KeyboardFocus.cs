@@ -10,12 +10,13 @@ namespace Engine.UI;
 /// cancel button, the arrows step a focused element that takes them, and a button's shortcut key presses it.
 /// </summary>
 /// <remarks>
-/// Runs right after the UI's pointer events. An element can take the focus when it handles submit, is active and
-/// interactable, and a press at its centre would reach it; one scrolled out of its scroll view counts when the view
-/// itself is reachable, and focusing it scrolls it into view. So the focus keeps to the topmost panel: what a panel's
+/// Runs right after the UI's pointer events. An element can take the focus when it handles submit or the arrows, is
+/// active and interactable, and a press at its centre would reach it; one scrolled out of its scroll view counts when the view
+/// itself is reachable, and focusing it scrolls it into view; an element that takes only the arrows (a slider) can take
+/// the focus too. So the focus keeps to the topmost panel: what a panel's
 /// backdrop covers cannot take it. The focus goes in reading order (rows top to bottom, each left to right). A press of
-/// the pointer clears it, and so does its element becoming unreachable. The focus is not the event system's selection,
-/// which only the pointer sets.
+/// the pointer clears it, and so does its element becoming unreachable. Moving the focus leaves the event system's
+/// selection alone; a press from the keyboard selects what it presses, as a press of the pointer does.
 /// </remarks>
 public sealed class KeyboardFocus
 {
@@ -74,16 +75,10 @@ public sealed class KeyboardFocus
     public bool Submit()
     {
         Collect();
-        if (IndexOf(Focused) is var at and >= 0)
-        {
-            _entries[at].Submit();
-            return true;
-        }
+        if (IndexOf(Focused) is var at and >= 0) return Press(_entries[at].Target);
         foreach (var entry in _entries)
         {
-            if (entry.Target is not Button { IsMain: true } main) continue;
-            main.OnSubmit();
-            return true;
+            if (entry.Target is Button { IsMain: true } main) return Press(main);
         }
         return false;
     }
@@ -100,9 +95,7 @@ public sealed class KeyboardFocus
             topmost = cancel;
             topmostOrder = entry.Order;
         }
-        if (topmost is null) return false;
-        topmost.OnSubmit();
-        return true;
+        return topmost is not null && Press(topmost);
     }
 
     internal void Process()
@@ -135,11 +128,19 @@ public sealed class KeyboardFocus
         Collect();
         foreach (var entry in _entries)
         {
-            if (entry.Target is not Button button || button.Shortcut != key) continue;
-            button.OnSubmit();
-            return true;
+            if (entry.Target is Button button && button.Shortcut == key) return Press(button);
         }
         return false;
+    }
+
+    // A press from the keyboard selects what it presses, as a press of the pointer does, so handlers that read the
+    // selection to learn which element was pressed find it.
+    private bool Press(Component target)
+    {
+        if (target is not ISubmitHandler handler) return false;
+        if (target is Selectable) _world.Events.Selected = target.GameObject;
+        handler.OnSubmit();
+        return true;
     }
 
     private bool Step(int direction)
@@ -187,7 +188,7 @@ public sealed class KeyboardFocus
         var components = t.GameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not ISubmitHandler || !IsLive(components[i])) continue;
+            if (components[i] is not (ISubmitHandler or IMoveHandler) || !IsLive(components[i])) continue;
             if (IsReachable(t.GameObject, out var rect)) _entries.Add(new Entry(components[i], rect, _entries.Count, 0));
             break;
         }
@@ -203,7 +204,7 @@ public sealed class KeyboardFocus
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ISubmitHandler && IsLive(components[i])) return true;
+            if (components[i] is (ISubmitHandler or IMoveHandler) && IsLive(components[i])) return true;
         }
         return false;
     }
@@ -231,8 +232,5 @@ public sealed class KeyboardFocus
         return false;
     }
 
-    private readonly record struct Entry(Component Target, Rect Rect, int Order, int Row)
-    {
-        public void Submit() => ((ISubmitHandler)Target).OnSubmit();
-    }
+    private readonly record struct Entry(Component Target, Rect Rect, int Order, int Row);
 }

@@ -55,6 +55,7 @@ public abstract class CircuitTestStage : Behaviour, ISupplyButtonReceiver
         if (GMref is null) return;
         GMref.currHint = step;
         GMref.showHint();
+        GMref.RefreshShownHint();
     }
 
     /// <summary>The supply press's first step: the first accepted press moves the test to step 1 and shows its hint.</summary>

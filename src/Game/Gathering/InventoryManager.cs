@@ -20,7 +20,8 @@ namespace CircuitWorkshop.Gathering;
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {
-    private const int SkipOffer = 2;
+    /// <summary>The identifier of the offer that skips the gathering for a rewarded ad.</summary>
+    public const int SkipOffer = 2;
 
     /// <summary>The list cell: child 1 holds the name, child 2 the amount; it carries a button.</summary>
     public UiTemplate? RequiredScrollerCell;

@@ -63,6 +63,24 @@ public sealed class GameSettings
 
     public CameraControllerKind CameraController { get; init; } = CameraControllerKind.CameraManager;
 
+    /// <summary>The music's volume in percent, 0 to 100; the music switch still mutes it.</summary>
+    public int MusicVolume { get; init; } = 100;
+
+    /// <summary>The sound effects' volume in percent, 0 to 100; the sound switch still mutes them.</summary>
+    public int SoundVolume { get; init; } = 100;
+
+    /// <summary>The size of the whole UI in percent of its layout, <see cref="PlayerChoices.MinUiScale"/> to <see cref="PlayerChoices.MaxUiScale"/>.</summary>
+    public int UiScale { get; init; } = 100;
+
+    /// <summary>The window's width when not fullscreen, in pixels; 0 keeps the size the game was started with.</summary>
+    public int WindowWidth { get; init; }
+
+    /// <summary>The window's height when not fullscreen, in pixels; 0 keeps the size the game was started with.</summary>
+    public int WindowHeight { get; init; }
+
+    /// <summary>Whether the window covers the monitor.</summary>
+    public bool Fullscreen { get; init; }
+
     /// <summary>The store's details page of this application.</summary>
     public string StoreDetailsAddress =>
         StoreHost.TrimEnd('/') + "/store/apps/details?id=" + Uri.EscapeDataString(ApplicationId);

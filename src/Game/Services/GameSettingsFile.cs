@@ -79,6 +79,12 @@ public static class GameSettingsFile
                 RewardedInterstitialAdUnitId = reader.Text(nameof(GameSettings.RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId, MaxTextLength),
                 RendererPreset = reader.Choice(nameof(GameSettings.RendererPreset), d.RendererPreset),
                 CameraController = reader.Choice(nameof(GameSettings.CameraController), d.CameraController),
+                MusicVolume = reader.Whole(nameof(GameSettings.MusicVolume), d.MusicVolume, 0, PlayerChoices.MaxVolume),
+                SoundVolume = reader.Whole(nameof(GameSettings.SoundVolume), d.SoundVolume, 0, PlayerChoices.MaxVolume),
+                UiScale = reader.Whole(nameof(GameSettings.UiScale), d.UiScale, PlayerChoices.MinUiScale, PlayerChoices.MaxUiScale),
+                WindowWidth = reader.Side(nameof(GameSettings.WindowWidth), PlayerChoices.MinWindowWidth),
+                WindowHeight = reader.Side(nameof(GameSettings.WindowHeight), PlayerChoices.MinWindowHeight),
+                Fullscreen = reader.Flag(nameof(GameSettings.Fullscreen), d.Fullscreen),
             };
             reader.WarnAboutUnknownNames();
             return settings;
@@ -104,6 +110,32 @@ public static class GameSettingsFile
                 && double.IsFinite(seconds) && seconds >= 0 && seconds <= float.MaxValue)
                 return (float)seconds;
             return Reject(name, "a number of seconds, zero or more", fallback);
+        }
+
+        public int Whole(string name, int fallback, int min, int max)
+        {
+            if (!TryFind(name, out var value)) return fallback;
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var whole) && whole >= min && whole <= max) return whole;
+            return Reject(name, $"a whole number from {min} to {max}", fallback);
+        }
+
+        // A window side: 0 for none, else from the smallest window's side to the largest.
+        public int Side(string name, int min)
+        {
+            if (!TryFind(name, out var value)) return 0;
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var side) && (side == 0 || (side >= min && side <= PlayerChoices.MaxWindowSide))) return side;
+            return Reject(name, $"0 or a number of pixels from {min} to {PlayerChoices.MaxWindowSide}", 0);
+        }
+
+        public bool Flag(string name, bool fallback)
+        {
+            if (!TryFind(name, out var value)) return fallback;
+            return value.ValueKind switch
+            {
+                JsonValueKind.True => true,
+                JsonValueKind.False => false,
+                _ => Reject(name, "true or false", fallback),
+            };
         }
 
         // One of an enumeration's names, in any case.

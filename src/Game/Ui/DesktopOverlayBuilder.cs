@@ -40,6 +40,7 @@ public static class DesktopOverlayBuilder
         root.AddComponent(new TooltipPresenter { panel = panel, text = text });
         root.AddComponent<PartHighlighter>();
         root.AddComponent<DesktopControls>();
+        root.AddComponent<PlayerChoicesKeeper>();
         return root;
     }
 }

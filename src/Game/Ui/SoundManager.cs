@@ -61,6 +61,16 @@ public sealed class SoundManager : Behaviour
         if (controller == this) controller = null;
     }
 
+    /// <summary>Sets the player's volumes, 0..1: one for the music, one for the four effects; the switches still mute them.</summary>
+    public void SetVolumes(float musicGain, float soundGain)
+    {
+        if (backgroundSource is not null) backgroundSource.Gain = musicGain;
+        foreach (var source in (ReadOnlySpan<AudioSource?>)[clickSource, completionSource, miniCompletionSource, PlaceSource])
+        {
+            if (source is not null) source.Gain = soundGain;
+        }
+    }
+
     /// <summary>Mutes the background music when true, unmutes it when false.</summary>
     public void music(bool value)
     {

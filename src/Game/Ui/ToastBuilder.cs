@@ -50,7 +50,7 @@ public static class ToastBuilder
         {
             boxSpots =
             [
-                new(Anchors.TopCenter, new Vector2(0, 110)), new(Anchors.TopCenter, new Vector2(-250, 110)), new(Anchors.TopCenter, new Vector2(0, 170)),
+                new(Anchors.TopCenter, new Vector2(0, 110)), new(Anchors.TopCenter, new Vector2(-400, 150)), new(Anchors.TopCenter, new Vector2(0, 170)),
                 new(Anchors.Center, Vector2.Zero), new(Anchors.BottomCenter, new Vector2(0, -60)),
             ],
             simpleTextSpots =

@@ -4,8 +4,8 @@ using Engine.Core;
 namespace CircuitWorkshop.Ui;
 
 /// <summary>
-/// Puts a part of a scene's UI in its layer: the part goes after every sibling of its own or a lower layer and before
-/// any of a higher one, so the drawing order follows the layers. Parts that were never placed count as the stage.
+/// Puts a part of a scene's UI in its layer: the part goes just before the first sibling of a higher layer, after every
+/// sibling of its own or a lower one before that, so the drawing order follows the layers. Parts that were never placed count as the stage.
 /// </summary>
 /// <example>A workshop panel: <c>UiLayers.Place(codeEditorPanel, UiLayer.Panels);</c> under the same parent as the stage's parts.</example>
 public static class UiLayers
@@ -17,14 +17,16 @@ public static class UiLayers
         member.Layer = layer;
         var parent = part.Transform.Parent;
         if (parent is null) return part;
+        // Before the first sibling of a higher layer, so a part never drawn in a layer (counted as the stage) that was
+        // built after the panels cannot carry a later stage or tutorial part over them.
         var index = 0;
         for (var i = 0; i < parent.ChildCount; i++)
         {
             var sibling = parent.GetChild(i);
             if (sibling == part.Transform) continue;
-            if (Of(sibling.GameObject) <= layer) index = i + 1;
+            if (Of(sibling.GameObject) > layer) break;
+            index++;
         }
-        if (index > part.Transform.SiblingIndex) index--;
         part.Transform.SiblingIndex = index;
         return part;
     }

@@ -13,7 +13,7 @@ public readonly record struct CloseUpFraming(Vector3 Position, Quaternion Rotati
 {
     // The camera stands this far in front of the nearest point; the margin keeps the points off the view's edges.
     private const float Standoff = 6f;
-    private const float Margin = 1.18f;
+    private const float Margin = 1.08f;
     private const float DepthSlack = 0.05f;
 
     // How far past the part the camera still sees: the board and the mat behind it, not an empty backdrop.

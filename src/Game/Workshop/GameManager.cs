@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Practice;
 using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
@@ -105,10 +106,16 @@ public sealed class GameManager : Behaviour
     /// <summary>The test step of the circuit; also the index of the hint that <see cref="showHint"/> shows.</summary>
     public int currHint;
 
+    /// <summary>The burst that greets a passed test; may be null.</summary>
+    public CompletionBurst? completionBurst;
+
     /// <summary>The Arduino code editor panel that the programmable circuits open.</summary>
     public CodeEditorPanel? codeEditor;
 
     private bool _leaving;
+
+    /// <summary>The practice bench's ending, used instead of the order's while a delivered circuit is practised.</summary>
+    public PracticeEnd? practiceEnd;
 
     /// <inheritdoc />
     protected override void Start() => StartSequence(StartSequenceSteps());
@@ -122,7 +129,7 @@ public sealed class GameManager : Behaviour
         GFref ??= GetComponent<GeneralFunctions>();
         ShowMainView(topViewCamera is null || !topViewCamera.GameObject.ActiveInHierarchy);
         Analytics.Of(World).Initialize();
-        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Start);
+        if (!PracticeBench.IsOn) Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Start);
         yield return null;
         loadLevel();
         yield return null;
@@ -133,7 +140,7 @@ public sealed class GameManager : Behaviour
     /// <summary>Loads the level of the stored <c>Level</c>, puts the top-view camera over it and builds one scroller cell per component group.</summary>
     public void loadLevel()
     {
-        var level = World.Resources.Load(LevelModels.Path(CircuitTable.Current));
+        var level = World.Resources.Load(LevelModels.Path(PracticeBench.WorkshopCircuit));
         if (level is null) return;
         CurrLevel = level.Transform;
         var anchor = CurrLevel.GetChild(CurrLevel.ChildCount - 1);
@@ -196,9 +203,15 @@ public sealed class GameManager : Behaviour
     {
         if (testingCompleteDeedsDone) yield break;
         testingCompleteDeedsDone = true;
+        completionBurst?.Play();
         // The "now test the circuit" message is stale once the test is passed.
         Toast.current?.DismissBox();
         yield return RewardDelay;
+        if (PracticeBench.IsOn)
+        {
+            practiceEnd?.Passed();
+            yield break;
+        }
         if (completePanelCoinTxt is not null) completePanelCoinTxt.Content = "$ " + GlobalValues.levelReward.ToString(CultureInfo.InvariantCulture);
         GlobalValues.lastPlayedLevel = GlobalValues.Level;
         if (!OrderEnd.Pay()) Log.Info("The order was paid before; its reward is not paid again.");
@@ -253,7 +266,8 @@ public sealed class GameManager : Behaviour
     /// <summary>The deliver button: shows the level-end panel and stops the camera's panning.</summary>
     public void levelEndDeeds()
     {
-        if (levelEndPanel is not null) PanelTransition.Show(levelEndPanel.GameObject);
+        var endPanel = PracticeBench.IsOn ? practiceEnd?.panel : levelEndPanel?.GameObject;
+        if (endPanel is not null) PanelTransition.Show(endPanel);
         if (deleiverBtn is not null)
         {
             World.Tweens.Cancel(deleiverBtn.GameObject);
@@ -276,7 +290,9 @@ public sealed class GameManager : Behaviour
     {
         if (_leaving) return;
         World.Clock.TimeScale = 1f;
-        EndOrder(0, levelCompleted);
+        // A practice leaves the order's stored values as they were.
+        if (PracticeBench.IsOn) PracticeBench.End();
+        else EndOrder(0, levelCompleted);
         Leave(SceneNames.Environment);
     }
 
@@ -300,6 +316,14 @@ public sealed class GameManager : Behaviour
         if (hintObject is null || hintObject.ActiveInHierarchy) return;
         if (hintTxt is not null && currHint >= 0 && currHint < hintsList.Length) hintTxt.Content = hintsList[currHint];
         new PopInBubble(this, hintObject, HintFolded).Open(hideHint);
+    }
+
+    /// <summary>Puts the current step's hint into a bubble that is still up from an earlier step, so the bubble never
+    /// tells the player to do what they have just done.</summary>
+    public void RefreshShownHint()
+    {
+        if (hintObject is not { ActiveInHierarchy: true } || hintTxt is null || currHint < 0 || currHint >= hintsList.Length) return;
+        hintTxt.Content = hintsList[currHint];
     }
 
     /// <summary>Shrinks the hint bubble sideways, then hides it.</summary>

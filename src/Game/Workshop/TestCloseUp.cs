@@ -30,12 +30,12 @@ public sealed class TestCloseUp : Behaviour
 
     /// <summary>Frame sizes in canvas units for a landscape and a portrait part; the picture fills all but the
     /// heading strip and a border, at the aspect of its texture.</summary>
-    public static readonly Vector2 LandscapeFrame = new(600, 500), PortraitFrame = new(436, 580);
+    public static readonly Vector2 LandscapeFrame = new(760, 420), PortraitFrame = new(436, 580);
 
     /// <summary>Height of the frame's heading strip, and its border, in canvas units.</summary>
     public const float HeadingStrip = 56f, Border = 12f;
 
-    private static readonly (int Width, int Height) LandscapePixels = (640, 480), PortraitPixels = (480, 596);
+    private static readonly (int Width, int Height) LandscapePixels = (736, 352), PortraitPixels = (480, 596);
 
     private TestFocus? _focus;
     private bool _looked;

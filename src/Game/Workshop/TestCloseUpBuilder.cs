@@ -28,11 +28,10 @@ public static class TestCloseUpBuilder
         var frame = UiBuilder.Panel(stage, "CloseUp", Theme.Ink.WithAlpha(0.92f), 28).At(TopRight, FramePosition, TestCloseUp.LandscapeFrame);
         frame.OutlineColor = Theme.Accent.WithAlpha(0.8f);
         frame.OutlineWidth = 4;
-        // The frame takes no press itself: a press there still reaches the board behind it, as it did before.
-        frame.RaycastTarget = false;
         var picture = UiBuilder.Picture(frame.Transform, "Picture", null)
             .Stretched(TestCloseUp.Border, TestCloseUp.HeadingStrip, TestCloseUp.Border, TestCloseUp.Border);
-        picture.RaycastTarget = false;
+        picture.RaycastTarget = true;
+        picture.GameObject.AddComponent(new CloseUpPresses { Camera = camera });
         UiBuilder.Label(frame.Transform, "Heading", "CLOSE-UP", Theme.SmallSize, Theme.TextLight, Theme.HeadingFont)
             .At(TopLeft, new Vector2(22, 6), new Vector2(260, 46));
         // On the camera's object, which stays active while the frame comes and goes.

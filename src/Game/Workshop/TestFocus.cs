@@ -17,7 +17,7 @@ public sealed record TestFocus(IReadOnlyList<Vector3> Points, Vector3 Forward, V
     // top view of the assembly still does.
     private const float FlatPitchDegrees = 68f;
 
-    /// <summary>The TFT's screen, else the seven-segment digit, else the LEDs; null for a circuit with none.</summary>
+    /// <summary>The TFT's screen, else the seven-segment digit with its DIP levers, else the LEDs; null for a circuit with none.</summary>
     public static TestFocus? Of(LevelParts parts)
     {
         if (parts.TftScreen is { } screen)
@@ -25,7 +25,8 @@ public sealed record TestFocus(IReadOnlyList<Vector3> Points, Vector3 Forward, V
             var t = screen.Transform;
             return new TestFocus(Corners([screen]), t.Forward, t.Up, true);
         }
-        var flat = parts.Segments.Length > 0 ? parts.Segments : parts.Leds;
+        // The digit comes with the levers that set it, so they can be pressed in the picture.
+        var flat = parts.Segments.Length > 0 ? [.. parts.Segments, .. parts.DipLevers] : parts.Leds;
         if (flat.Length == 0) return null;
         var pitch = FlatPitchDegrees * MathF.PI / 180f;
         return new TestFocus(Corners(flat), new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch)), Vector3.UnitZ, false);

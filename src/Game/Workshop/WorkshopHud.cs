@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Art.Workshop;
 using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Practice;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
@@ -20,6 +21,7 @@ public static class WorkshopHud
     private static readonly Vector2 CellSize = new(190, 150);
     private static readonly Vector2 LabelSize = new(220, 64);
     private const float IconButton = 120f;
+    private static readonly Color DeliverWaiting = Color.FromHex("#5E6B7A");
 
     /// <summary>Builds the stage layer under the canvas, wires the controller's and the camera's references, and returns the layer.</summary>
     public static Transform Build(Transform canvas, GameManager manager, WorkshopCameraController camera)
@@ -54,8 +56,8 @@ public static class WorkshopHud
     {
         var card = UiBuilder.Panel(stage, "Order", Theme.Ink.WithAlpha(0.85f), 40).At(TopRight, new Vector2(-Theme.Margin, Theme.Margin * 0.5f), new Vector2(520, 96));
         card.RaycastTarget = false;
-        var level = CircuitTable.Current.ToString(CultureInfo.InvariantCulture);
-        UiBuilder.Label(card.Transform, "Text", "WORKSHOP  ·  LEVEL " + level, Theme.BodySize, Theme.TextLight, Theme.HeadingFont).Stretched(24, 6, 24, 6);
+        var level = PracticeBench.WorkshopCircuit.ToString(CultureInfo.InvariantCulture);
+        UiBuilder.Label(card.Transform, "Text", (PracticeBench.IsOn ? "PRACTICE" : "WORKSHOP") + "  ·  LEVEL " + level, Theme.BodySize, Theme.TextLight, Theme.HeadingFont).Stretched(24, 6, 24, 6);
     }
 
     private static void Scroller(Transform stage, GameManager manager)
@@ -123,6 +125,11 @@ public static class WorkshopHud
         var deliver = UiBuilder.Button(stage, "Deliver", "Deliver", Theme.Primary, manager.levelEndDeeds, Theme.HeadingSize * 0.8f);
         deliver.At(BottomCenter, new Vector2(0, -70), new Vector2(440, 130));
         deliver.Interactable = false;
+        // The green lives in the tints, so waiting to be pressable the button is a plain opaque slate rather than a faded
+        // green over the scene: it reads as "not yet", and as ready the moment it turns green and starts to pulse.
+        deliver.TargetGraphic!.Color = Color.White;
+        var tints = deliver.Colors;
+        deliver.Colors = new ColorBlock(tints.Normal * Theme.Primary, tints.Highlighted * Theme.Primary, tints.Pressed * Theme.Primary, tints.Selected * Theme.Primary, DeliverWaiting);
         deliver.GameObject.SetActive(false);
         manager.deleiverBtn = deliver;
 

@@ -6,6 +6,7 @@ public class ScriptParserTests
 {
     [Theory]
     [InlineData("click Play", ScriptCommand.Click, new[] { "Play" })]
+    [InlineData("rightclick \"Level 0/Components/LED/LED 1\"", ScriptCommand.RightClick, new[] { "Level 0/Components/LED/LED 1" })]
     [InlineData("  click   \"Jumper Wires\"  ", ScriptCommand.Click, new[] { "Jumper Wires" })]
     [InlineData("expect \"Jumper Wires\" 5 # five in stock", ScriptCommand.Expect, new[] { "Jumper Wires", "5" })]
     [InlineData("expect-text Canvas/Title \"\"", ScriptCommand.ExpectText, new[] { "Canvas/Title", "" })]

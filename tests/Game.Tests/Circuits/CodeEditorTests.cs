@@ -122,14 +122,14 @@ public sealed class CodeEditorTests
         // frame that brings the typing to 5 s ends it.
         var framesToEnd = (int)Math.Ceiling(ArduinoTestStage.TypingSeconds / frame - 1e-3);
         w.World.Injector.Click(CircuitWorld.Centre(RectTransform.Ensure(w.Editor.insertCodeBtn.GameObject)));
-        w.World.StepFrames(2 + framesToEnd - 1, frame);
+        Frames(w, 2 + framesToEnd - 1, frame);
 
         var percent = (int)((framesToEnd - 1) * (double)frame / ArduinoTestStage.TypingSeconds * 100);
         Assert.InRange(Percent(w), percent - 1, percent);
         Assert.InRange(w.Editor.compilerText.TypedLength, 1, stage.compilerCode.Length - 1);
         Assert.False(w.Editor.compileBtn.GameObject.ActiveSelf);
 
-        w.World.StepFrames(1, frame);
+        Frames(w, 1, frame);
         Assert.Equal("100% Completed", w.Editor.percentageText.Content);
         Assert.Equal(stage.compilerCode.Length, w.Editor.compilerText.TypedLength);
         Assert.True(w.Editor.compileBtn.GameObject.ActiveSelf);
@@ -231,6 +231,27 @@ public sealed class CodeEditorTests
         Assert.Equal(0f, bar.ThumbPlace.Start, 1);
     }
 
+    [Fact]
+    public void The_bottom_bar_shows_once_a_typed_line_is_wider_than_the_view_and_scrolls_only_as_far_as_typed_lines_reach()
+    {
+        using var w = new CircuitWorld(3, 1024, 768);
+        var stage = OpenAtStepOne(w);
+        var view = w.Editor.compilerText;
+        var bar = view.HorizontalBar;
+        var code = stage.compilerCode;
+        // Line 8 is the sketch's widest, 103 columns: up to line 7 everything fits.
+        var line8 = code.IndexOf("TFT screen(CS", StringComparison.Ordinal);
+        stage.updateText((line8 - 2) / (float)code.Length);
+        w.Frames(2);
+        Assert.False(bar.GameObject.ActiveSelf);
+
+        stage.updateText((line8 + 103 + 2) / (float)code.Length);
+        w.Frames(2);
+        Assert.True(bar.GameObject.ActiveSelf);
+        var viewWidth = view.Scroll.ViewRect.LocalRect.Width;
+        Assert.InRange(bar.ThumbPlace.Length / bar.Track.LocalRect.Width, viewWidth / (103 * view.Advance + 3 * view.Padding), 0.99f);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
@@ -263,5 +284,11 @@ public sealed class CodeEditorTests
         stage.ArduinoCliked();
         w.Seconds(0.6);
         return stage;
+    }
+
+    // Frames of a chosen length, unlike the host's fixed sixtieths.
+    private static void Frames(CircuitWorld w, int count, float frame)
+    {
+        for (var i = 0; i < count; i++) w.World.Step(frame);
     }
 }

@@ -91,6 +91,21 @@ public sealed class Level2Tests
         Assert.Empty(LitLeds(w));
     }
 
+    [Fact]
+    public void A_hint_bubble_still_up_from_the_compile_step_tells_the_next_step_once_the_chase_runs()
+    {
+        using var w = new CircuitWorld(2);
+        var stage = Compiled(w);
+        w.Frames(1);
+        Assert.True(w.Manager.hintObject!.ActiveSelf);
+        Assert.Equal(stage.hintList[2], w.Manager.hintTxt!.Content);
+
+        w.Supply();
+        stage.ArduinoBtnClicked();
+
+        Assert.Equal(stage.hintList[3], w.Manager.hintTxt.Content);
+    }
+
     private static Level2 Compiled(CircuitWorld w)
     {
         var stage = w.Stage<Level2>();

@@ -91,6 +91,15 @@ public sealed class GameSettingsTests
     [InlineData("""{"AdBehavior": "NoFill"}""", "AdBehavior")]
     [InlineData("""{"CameraController": "Orbit"}""", "CameraController")]
     [InlineData("""{"CameraController": 1}""", "CameraController")]
+    [InlineData("""{"MusicVolume": 101}""", "MusicVolume")]
+    [InlineData("""{"SoundVolume": -1}""", "SoundVolume")]
+    [InlineData("""{"SoundVolume": 50.5}""", "SoundVolume")]
+    [InlineData("""{"UiScale": 74}""", "UiScale")]
+    [InlineData("""{"UiScale": 151}""", "UiScale")]
+    [InlineData("""{"UiScale": "100"}""", "UiScale")]
+    [InlineData("""{"WindowWidth": 639}""", "WindowWidth")]
+    [InlineData("""{"WindowHeight": 16385}""", "WindowHeight")]
+    [InlineData("""{"Fullscreen": 1}""", "Fullscreen")]
     public void A_bad_value_keeps_its_default_with_one_warning_naming_it(string json, string name)
     {
         using var log = new CapturedLog();
@@ -99,6 +108,21 @@ public sealed class GameSettingsTests
 
         AssertDefaults(settings);
         Assert.Contains(name, Assert.Single(log.At(LogLevel.Warning)));
+    }
+
+    [Fact]
+    public void The_players_choices_are_read_at_their_limits()
+    {
+        using var log = new CapturedLog();
+        var settings = GameSettingsFile.Parse("""
+            {"MusicVolume": 0, "soundvolume": 100, "UiScale": 150, "WindowWidth": 640, "WindowHeight": 16384, "Fullscreen": true}
+            """);
+
+        Assert.Equal((0, 100, 150), (settings.MusicVolume, settings.SoundVolume, settings.UiScale));
+        Assert.Equal((640, 16384, true), (settings.WindowWidth, settings.WindowHeight, settings.Fullscreen));
+        Assert.Equal((100, 100, 100, 0, 0, false), (GameSettings.Default.MusicVolume, GameSettings.Default.SoundVolume, GameSettings.Default.UiScale,
+            GameSettings.Default.WindowWidth, GameSettings.Default.WindowHeight, GameSettings.Default.Fullscreen));
+        Assert.Empty(log.At(LogLevel.Warning));
     }
 
     [Theory]
@@ -196,5 +220,7 @@ public sealed class GameSettingsTests
             (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage, d.CameraController),
             (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage, settings.CameraController));
         Assert.Equal(d.RendererPreset, settings.RendererPreset);
+        Assert.Equal((d.MusicVolume, d.SoundVolume, d.UiScale, d.WindowWidth, d.WindowHeight, d.Fullscreen),
+            (settings.MusicVolume, settings.SoundVolume, settings.UiScale, settings.WindowWidth, settings.WindowHeight, settings.Fullscreen));
     }
 }

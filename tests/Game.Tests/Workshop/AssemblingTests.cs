@@ -149,6 +149,8 @@ public sealed class AssemblingTests
         using var w = new WorkshopWorld(TutorialDone, (GlobalValues.Keys.AssemblingToturialPlayed, 0));
         var hand = RectTransform.Ensure(w.Manager.toturialHand!.GameObject);
         var scale = hand.Canvas!.Scale;
+        // Under the pause panel's dim.
+        Assert.True(w.World.Find("Canvas/Tutorial")!.Transform.SiblingIndex < w.World.Find("Canvas/PausePanel")!.Transform.SiblingIndex);
         w.Seconds(0.2);
         var press = hand.CanvasPosition * scale;
         w.Seconds(3.0);

@@ -1,5 +1,8 @@
+using System.Numerics;
 using CircuitWorkshop.Core;
 using CircuitWorkshop.State;
+using Engine.Rendering;
+using Engine.UI;
 using Game.Tests.State;
 
 namespace Game.Tests.Workshop;
@@ -84,6 +87,32 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void A_passed_test_bursts_with_a_chime_at_once_and_is_gone_before_the_reward_and_messages()
+    {
+        using var w = Tested();
+        w.Platform.PlayedClips.Clear();
+        var celebration = w.World.Find("Canvas/Celebration")!;
+        Assert.True(celebration.Transform.SiblingIndex < w.World.Find("Canvas/PausePanel")!.Transform.SiblingIndex);
+        var coins = GlobalValues.coins;
+
+        w.Manager.Skip();
+        w.Frames(1);
+        Assert.True(celebration.ActiveSelf);
+        Assert.Contains("mini-completion", w.Platform.PlayedClips);
+        var confetti = celebration.Transform.Children.Where(c => c.GameObject.Name == "Confetti").Select(c => RectTransform.Ensure(c.GameObject)).ToList();
+        var start = confetti.Select(c => c.CanvasPosition).ToList();
+        w.Seconds(0.5);
+        Assert.All(confetti.Zip(start), p => Assert.True(Vector2.Distance(p.First.CanvasPosition, p.Second) > 100f));
+
+        w.Seconds(1.2);
+        Assert.False(celebration.ActiveSelf);
+        Assert.Equal(coins, GlobalValues.coins);
+        Assert.False(w.Manager.ratePanel!.GameObject.ActiveSelf);
+        w.Seconds(0.5);
+        Assert.Equal(coins + GlobalValues.levelReward, GlobalValues.coins);
+    }
+
+    [Fact]
     public void The_rate_panel_is_offered_once_a_run_and_declining_leads_to_the_pulsing_deliver_button()
     {
         using (var w = Tested())
@@ -92,11 +121,15 @@ public sealed class LevelEndTests
             w.Seconds(2.6);
             Assert.True(w.Manager.ratePanel!.GameObject.ActiveSelf);
             Assert.False(w.Manager.deleiverBtn!.Interactable);
+            var waiting = Drawn(w.Manager.deleiverBtn);
+            Assert.True(waiting.A >= 0.99f && Saturation(waiting) < 0.25f, $"waiting, the deliver button is drawn {waiting}");
 
             w.Manager.HideRatePanel(w.Manager.ratePanel);
             w.Seconds(0.6);
             Assert.False(w.Manager.ratePanel.GameObject.ActiveSelf);
             Assert.True(w.Manager.deleiverBtn.Interactable);
+            var ready = Drawn(w.Manager.deleiverBtn);
+            Assert.True(ready.A >= 0.99f && ready.G > 0.6f && Saturation(ready) > 0.5f, $"ready, the deliver button is drawn {ready}");
             Assert.True(w.World.Tweens.IsTweening(w.Manager.deleiverBtn.GameObject));
             Assert.Contains(":RatePanelNo", w.Events);
 
@@ -135,6 +168,14 @@ public sealed class LevelEndTests
         restarted.Seconds(2.6);
         Assert.False(restarted.Manager.ratePanel!.GameObject.ActiveSelf);
         Assert.True(restarted.Manager.deleiverBtn!.Interactable);
+    }
+
+    private static Color Drawn(Button button) => button.TargetGraphic!.Color * button.TargetGraphic.Tint;
+
+    private static float Saturation(Color c)
+    {
+        var max = MathF.Max(c.R, MathF.Max(c.G, c.B));
+        return max <= 0f ? 0f : (max - MathF.Min(c.R, MathF.Min(c.G, c.B))) / max;
     }
 
     public enum WayOut { Restart, Home, HomeAfterDelivery, NextLevel }

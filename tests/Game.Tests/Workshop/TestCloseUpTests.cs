@@ -1,3 +1,8 @@
+using System.Numerics;
+using CircuitWorkshop.Circuits;
+using Engine.Core;
+using Engine.Physics;
+using Engine.UI;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Workshop;
 
@@ -39,4 +44,26 @@ public sealed class TestCloseUpTests
         Assert.False(frame.ActiveSelf);
         Assert.False(show.ActiveSelf);
     }
+
+    [Fact]
+    public void A_click_on_a_lever_in_the_close_up_flips_that_lever()
+    {
+        using var w = new WorkshopWorld((GlobalValues.Keys.TutorialLevel, 1), (GlobalValues.Keys.Level, 1));
+        w.Frames(3);
+        w.AssembleAll();
+        w.Frames(2);
+        var stage = w.Stage<Level1>();
+        w.Level.GetComponent<ISupplyButtonReceiver>()!.SupplyButtonClicked();
+        var closeUp = w.World.Find("Close-up Camera")!.GetComponent<TestCloseUp>()!;
+        var picture = RectTransform.Ensure(w.World.Find("Canvas/Stage/CloseUp/Picture")!).GetScreenRect();
+        var lever = w.Level.GetComponent<LevelParts>()!.DipLevers[2];
+        var v = closeUp.Camera!.WorldToViewportPoint(PlayerReachCentre(lever.GameObject));
+
+        w.World.Injector.Click(new Vector2(picture.X + v.X * picture.Width, picture.Y + (1f - v.Y) * picture.Height));
+        w.Frames(3);
+
+        Assert.Equal("0010", stage.binaryCode);
+    }
+
+    private static Vector3 PlayerReachCentre(GameObject obj) => obj.GetComponent<Collider>()!.WorldCenter;
 }

@@ -74,6 +74,6 @@ public sealed class TutorialHandTests
 
     private static void Step(World world, float seconds)
     {
-        world.StepFrames((int)MathF.Round(seconds / Frame), Frame);
+        for (var frames = (int)MathF.Round(seconds / Frame); frames > 0; frames--) world.Step(Frame);
     }
 }

@@ -16,9 +16,15 @@ public static class WorkshopBench
     private const float BenchDepth = 42f;
     private const float BenchCentreZ = 5f;
     private const float WallZ = BenchCentreZ + BenchDepth * 0.5f + 0.4f;
+    private const float FrontZ = -48f;
+    private const float FloorY = -30f;
+    private const float CeilingY = 48f;
 
     private static readonly Color[] Planks = [Color.FromHex("#B07A45"), Color.FromHex("#A46F3C"), Color.FromHex("#B9834C"), Color.FromHex("#A8743F")];
     private static readonly Color Seam = Color.FromHex("#6E4624");
+    private static readonly Color WallPaint = Color.FromHex("#D3DAE0");
+    private static readonly Color CeilingPaint = Color.FromHex("#E6EAEE");
+    private static readonly Color Floor = Color.FromHex("#6B6F76");
     private static readonly Color Board = Color.FromHex("#D8B98A");
     private static readonly Color Hole = Color.FromHex("#7A5C3A");
     private static readonly Color Steel = Color.FromHex("#9AA4AE");
@@ -32,6 +38,27 @@ public static class WorkshopBench
         PartObjects.Render(PartObjects.Child(root.Transform, "Pegboard"), Pegboard(), PartMaterials.Plastic("Pegboard"))!.CastShadows = false;
         PartObjects.Render(PartObjects.Child(root.Transform, "Tools"), Tools(), PartMaterials.Metal("Tools"));
         PartObjects.Render(PartObjects.Child(root.Transform, "Props"), Props(), PartMaterials.Plastic("Props"));
+        PartObjects.Render(PartObjects.Child(root.Transform, "Room"), Room(), PartMaterials.Plastic("Room"))!.CastShadows = false;
+    }
+
+    // The walls, floor and ceiling round the bench, facing in, so a camera circling the board never looks out into nothing.
+    private static MeshBuilder Room()
+    {
+        var b = new MeshBuilder { Color = WallPaint };
+        var side = BenchLength * 0.5f + 0.4f;
+        var halfDepth = (WallZ - FrontZ) * 0.5f;
+        var middleZ = (WallZ + FrontZ) * 0.5f;
+        var halfHeight = (CeilingY - FloorY) * 0.5f;
+        var middleY = (CeilingY + FloorY) * 0.5f;
+        Faces.AddRect(b, new Vector3(-side, middleY, middleZ), new Vector3(0f, 0f, halfDepth), new Vector3(0f, halfHeight, 0f));
+        Faces.AddRect(b, new Vector3(side, middleY, middleZ), new Vector3(0f, 0f, -halfDepth), new Vector3(0f, halfHeight, 0f));
+        Faces.AddRect(b, new Vector3(0f, middleY, FrontZ), new Vector3(-side, 0f, 0f), new Vector3(0f, halfHeight, 0f));
+        Faces.AddRect(b, new Vector3(0f, middleY, WallZ + 0.35f), new Vector3(side, 0f, 0f), new Vector3(0f, halfHeight, 0f));
+        b.Color = CeilingPaint;
+        Faces.AddRect(b, new Vector3(0f, CeilingY, middleZ), new Vector3(-side, 0f, 0f), new Vector3(0f, 0f, halfDepth));
+        b.Color = Floor;
+        Faces.AddRect(b, new Vector3(0f, FloorY, middleZ), new Vector3(side, 0f, 0f), new Vector3(0f, 0f, halfDepth));
+        return b;
     }
 
     private static MeshBuilder Top()

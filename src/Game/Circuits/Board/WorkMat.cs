@@ -18,6 +18,9 @@ internal static class WorkMat
 
     private const float Thickness = 0.08f;
 
+    /// <summary>Where the mat's print runs, across its length: just right of the breadboard's end.</summary>
+    public const float PrintX = 9.3f;
+
     /// <summary>Builds the mat under the level object, centred under a point of the floor.</summary>
     public static void Build(Transform parent, Vector3 center)
     {
@@ -44,7 +47,8 @@ internal static class WorkMat
             var label = (x + halfX).ToString(CultureInfo.InvariantCulture);
             PixelFont.AddText(b, label, new Vector3(x, 0f, -halfZ - 0.5f), Vector3.UnitX, Vector3.UnitZ, 0.05f);
         }
-        PixelFont.AddText(b, "CIRCUIT WORKSHOP", new Vector3(halfX - 2.2f, 0f, halfZ + 0.45f), Vector3.UnitX, Vector3.UnitZ, 0.045f);
+        // Up the mat beside the board's right end, reading from the near edge: in the top view at every window shape, clear of the HUD's corners.
+        PixelFont.AddText(b, "CIRCUIT WORKSHOP", new Vector3(PrintX, 0f, -center.Z), Vector3.UnitZ, -Vector3.UnitX, 0.045f);
         PartObjects.Render(mat, b, PartMaterials.Plastic("Mat"));
     }
 }

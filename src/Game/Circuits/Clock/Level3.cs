@@ -77,6 +77,7 @@ public sealed class Level3 : ArduinoTestStage
     {
         if (UiSelected || GMref is not { currHint: > 1 }) return;
         GMref.currHint = 3;
+        GMref.RefreshShownHint();
         showAllTexts();
         StartCompletion();
     }

@@ -55,6 +55,7 @@ public sealed class CodeView : Behaviour
     private float _lineHeight;
     private int _typed = -1;
     private int _endLine = -1;
+    private float _widestShown;
     private int _firstShown;
     private int _lastShown = -1;
     private bool _follow;
@@ -115,10 +116,11 @@ public sealed class CodeView : Behaviour
             row.GameObject.SetActive(false);
             _rows[i] = row;
         }
-        Lines.SizeDelta = new Vector2(Padding * 2 + textWidth, _lineHeight);
+        Lines.SizeDelta = new Vector2(Padding * 2, _lineHeight);
         Caret.SizeDelta = new Vector2(Caret.SizeDelta.X, _lineHeight * 0.9f);
         _typed = -1;
         _endLine = -1;
+        _widestShown = 0f;
         _firstShown = 0;
         _lastShown = -1;
         ShowTyped(0);
@@ -134,10 +136,14 @@ public sealed class CodeView : Behaviour
         var endLine = _sketch.LineAt(typed);
         var from = _endLine < 0 ? 0 : Math.Min(_endLine, endLine);
         var to = Math.Max(_endLine, endLine);
+        var shrinks = typed < _typed;
         _typed = typed;
         _endLine = endLine;
         for (var i = from; i <= to; i++) SizeRow(i);
-        Lines.SizeDelta = new Vector2(Lines.SizeDelta.X, (endLine + 1) * _lineHeight + Padding);
+        // The code scrolls sideways as far as the widest typed line, and no further.
+        if (shrinks) _widestShown = 0f;
+        for (var i = shrinks ? 0 : from; i <= endLine; i++) _widestShown = MathF.Max(_widestShown, _rows[i].SizeDelta.X);
+        Lines.SizeDelta = new Vector2(Padding * 2 + _widestShown + _advance, (endLine + 1) * _lineHeight + Padding);
         Numbers.SizeDelta = new Vector2(Numbers.SizeDelta.X, Lines.SizeDelta.Y);
         Caret.AnchoredPosition = new Vector2(Padding + _sketch.Columns(endLine, _sketch.Shown(endLine, typed)) * _advance,
             endLine * _lineHeight + _lineHeight * 0.05f);

@@ -82,6 +82,7 @@ public sealed class Level2 : ArduinoTestStage
     {
         if (UiSelected || GMref is not { currHint: > 1 }) return;
         GMref.currHint = 3;
+        GMref.RefreshShownHint();
         StopAllSequences();
         DarkenAll();
         StartSequence(LEDchaser());

@@ -63,6 +63,7 @@ public sealed class Level4 : ArduinoTestStage, ITactileSwitchReceiver, IPongGame
     {
         if (UiSelected || GMref is null || GMref.currHint <= 1) return;
         GMref.currHint = 3;
+        GMref.RefreshShownHint();
         startPongGame();
     }
 

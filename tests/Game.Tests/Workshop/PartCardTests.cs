@@ -1,0 +1,79 @@
+using System.Numerics;
+using CircuitWorkshop.Workshop;
+using Engine.UI;
+
+namespace Game.Tests.Workshop;
+
+public sealed class PartCardTests
+{
+    private const string Card = "Canvas/PartCardLayer/PartCard";
+
+    [Fact]
+    public void Resting_half_a_second_on_a_scroller_cell_shows_its_card_and_leaving_or_pressing_hides_it()
+    {
+        using var w = Workshop();
+        w.World.Injector.Hover(w.Centre(w.Cell("DIP Switch 4bit")));
+        w.Seconds(0.4);
+        Assert.False(CardShown(w));
+        w.Seconds(0.2);
+        Assert.True(CardShown(w));
+        Assert.Equal(("DIP Switch 4bit", "Sets a 4-bit binary number, one lever a bit; lever 1 is worth 8."), (Text(w, "Name"), Text(w, "Job")));
+        Assert.StartsWith("A DIP switch is a manual switch", Text(w, "About"));
+        Assert.False(w.World.Find(Card + "/Piece")!.ActiveSelf);
+        Assert.True(RectTransform.Ensure(w.World.Find(Card)!).GetScreenRect().Bottom <= w.Centre(w.Cell("DIP Switch 4bit")).Y);
+
+        w.World.Injector.Hover(w.Centre(w.Cell("IC 7447")));
+        w.Frames(2);
+        Assert.False(CardShown(w));
+        w.Seconds(0.6);
+        Assert.Equal("IC 7447", Text(w, "Name"));
+        w.World.Injector.Press(w.Centre(w.Cell("IC 7447")));
+        w.Frames(2);
+        Assert.False(CardShown(w));
+    }
+
+    [Fact]
+    public void A_right_click_on_a_placed_piece_shows_its_card_at_once_with_the_pieces_own_job()
+    {
+        using var w = Workshop();
+        w.Place("BreadBoard");
+        w.Place("Supply");
+        w.Place("Jumper Wires");
+        w.Place("IC 7447");
+        w.World.Injector.SecondaryClick(OnScreen(w, "IC 7447", "IC 7447"));
+        w.Frames(2);
+        Assert.True(CardShown(w));
+        Assert.Equal(("IC 7447", "Decodes the 4-bit number into the seven segment lines a to g."), (Text(w, "Name"), Text(w, "Job")));
+
+        w.World.Injector.SecondaryClick(OnScreen(w, "Jumper Wires", "Wire 1"));
+        w.Frames(2);
+        Assert.Equal(("Jumper Wires", "Wire 1", "Joins the supply's − to the decoder's ground (pin 8)."), (Text(w, "Name"), Text(w, "Piece"), Text(w, "Job")));
+
+        // Where a wire is still to go, the board under it answers.
+        w.World.Injector.SecondaryClick(OnScreen(w, "Jumper Wires", "Wire 5", target: true));
+        w.Frames(2);
+        Assert.Equal("BreadBoard", Text(w, "Name"));
+    }
+
+    private static WorkshopWorld Workshop()
+    {
+        var w = new WorkshopWorld(("LevelCompleted", 1), ("AssemblingToturialPlayed", 1), ("Level", 1));
+        w.Seconds(2.5);
+        return w;
+    }
+
+    private static bool CardShown(WorkshopWorld w) => w.World.Find(Card)!.ActiveSelf;
+
+    private static string Text(WorkshopWorld w, string child) => w.World.Find(Card + "/" + child)!.GetComponent<Text>()!.Content;
+
+    // The highest point of a piece (or of its target, for one not placed) as the top view shows it: nothing lies above it.
+    private static Vector2 OnScreen(WorkshopWorld w, string group, string piece, bool target = false)
+    {
+        var at = w.Level.GetChild(target ? 1 : 0).Find(group)!.Find(piece)!;
+        var top = at.GameObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>(includeInactive: true)
+            .SelectMany(r => r.Mesh!.Vertices.Select(v => Vector3.Transform(v, r.Transform.LocalToWorld)))
+            .MaxBy(v => v.Y);
+        var screen = w.Manager.topViewCamera!.WorldToScreenPoint(top);
+        return new Vector2(screen.X, screen.Y);
+    }
+}
