@@ -29,6 +29,7 @@ public sealed class DesktopSettingsPanel : Behaviour
 
     private float _shownScale = -1;
     private float _musicShown = -1;
+    private RendererPreset? _shownActive;
     private float _soundShown = -1;
 
     private PlayerChoices Choices => PlayerChoices.Of(World);
@@ -55,6 +56,7 @@ public sealed class DesktopSettingsPanel : Behaviour
         if (World.UiScale != _shownScale) ShowScale();
         var face = IsFullscreen ? functions?.On : functions?.Off;
         if (fullscreenImage is not null && face is not null && fullscreenImage.Sprite != face) fullscreenImage.Sprite = face;
+        if (World.Platform is IRendererPresetTarget target && target.ActivePreset != _shownActive) ShowPreset();
         ShowVolumeTip(musicVolume, "Music volume", ref _musicShown);
         ShowVolumeTip(soundVolume, "Sound volume", ref _soundShown);
     }
@@ -100,7 +102,7 @@ public sealed class DesktopSettingsPanel : Behaviour
         var (width, height) = CurrentWindow();
         if (windowSize is not null) windowSize.Content = Size(width, height);
         if (fullscreenImage is not null && functions is not null) fullscreenImage.Sprite = IsFullscreen ? functions.On : functions.Off;
-        if (renderer is not null) renderer.Content = choices.RendererPreset.ToString();
+        ShowPreset();
         ShowScale();
     }
 
@@ -112,6 +114,15 @@ public sealed class DesktopSettingsPanel : Behaviour
         var chosen = Choices.UiScale;
         var drawn = (int)MathF.Round(World.UiScale * 100f);
         uiScaleText.Content = drawn < chosen ? Percent(chosen) + " (" + Percent(drawn) + " fits)" : Percent(chosen);
+    }
+
+    // The choice, and for auto what it chose on this machine.
+    private void ShowPreset()
+    {
+        var chosen = Choices.RendererPreset;
+        var active = (World.Platform as IRendererPresetTarget)?.ActivePreset;
+        _shownActive = active;
+        if (renderer is not null) renderer.Content = chosen == RendererPreset.Auto && active is { } picked ? "Auto (" + picked + ")" : chosen.ToString();
     }
 
     // Written when the value moves, so an open panel makes no garbage frame after frame.
