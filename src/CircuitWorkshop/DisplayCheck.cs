@@ -16,6 +16,3 @@ public static class DisplayCheck
     public static string? Problem() =>
         Problem(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD());
 }
-
-/// <summary>Thrown instead of opening a window when there is no display.</summary>
-public sealed class NoDisplayException(string message) : Exception(message);

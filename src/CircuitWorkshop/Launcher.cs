@@ -98,7 +98,7 @@ public static class Launcher
         {
             platform = headless ? new HeadlessPlatform(options.Width, options.Height) : openWindow(options);
         }
-        catch (NoDisplayException e)
+        catch (WindowUnavailableException e)
         {
             // One line for the player; the log gets it at a level the console leaves to that line.
             Log.Info(e.Message);

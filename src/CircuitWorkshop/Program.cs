@@ -2,10 +2,11 @@ using CircuitWorkshop.App;
 using CircuitWorkshop.Services;
 using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Raylib.Text;
 using Engine.Raylib.Window;
 
 StartupTrace.Begin();
 // Opening the console takes a noticeable moment, so it waits until something is written.
 return Launcher.Run(args, Composition.CreateGame,
-    options => DisplayCheck.Problem() is { } noDisplay ? throw new NoDisplayException(noDisplay) : new RaylibPlatform(new WindowOptions { Title = GameSettings.Default.ProductName, TextCodepoints = GameCodepoints.All, Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, VSync = options.MeasureFrames is null, Paced = options.MeasureFrames is null }),
+    options => (DisplayCheck.Problem() ?? FontLibrary.Problem(FontLibrary.DefaultFolder)) is { } problem ? throw new WindowUnavailableException(problem) : new RaylibPlatform(new WindowOptions { Title = GameSettings.Default.ProductName, TextCodepoints = GameCodepoints.All, Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, VSync = options.MeasureFrames is null, Paced = options.MeasureFrames is null }),
     new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error));

@@ -12,4 +12,8 @@ public sealed class StoredValueNames : IScriptValues
     /// <inheritdoc />
     public string? TrySet(string name, int value) =>
         StoredValues.TrySetNamed(name, value) ? null : $"no stored value or component is named '{name}'";
+
+    /// <inheritdoc />
+    public string? TrySetAll(IReadOnlyList<(string Name, int Value)> values) =>
+        StoredValues.TrySetAllNamed(values) is { } unknown ? $"no stored value or component is named '{unknown}'" : null;
 }

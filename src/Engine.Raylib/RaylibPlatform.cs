@@ -98,6 +98,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     {
         if (_window is not null) throw new InvalidOperationException("The window is open already.");
         var window = new DesktopWindow(_options);
+        _input.HearButtonBetweenFrames();
         _rendererName = GlFunctions.RendererName();
         _batch = new BatchRing();
         _scene = new SceneRenderer(_meshes, _textures, _frame);

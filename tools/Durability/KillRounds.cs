@@ -7,6 +7,8 @@ namespace CircuitWorkshop.Durability;
 /// <summary>
 /// One game after another on the same data folder. Round r writes the coins r·100000 + 1, + 2, … one stored value a
 /// script line; once the file shows the round's first value the game is killed at a random moment of its writing.
+/// In level-end rounds each line is a level end instead: the level, its stage, its reward and the coins in one save, the
+/// level equal to the coins, so a save split by the kill shows as a level that does not match the coins.
 /// </summary>
 public sealed class KillRounds
 {
@@ -19,13 +21,15 @@ public sealed class KillRounds
     private readonly string _data;
     private readonly string _scriptFolder;
     private readonly Random _random;
+    private readonly bool _levelEnd;
     private readonly Queue<string> _errors = new();
     private int _lastCoins;
 
     /// <summary>Plays rounds of the game at a path in a data folder under a work folder, killing at moments drawn from the random source.</summary>
-    public KillRounds(string game, string work, Random random)
+    public KillRounds(string game, string work, Random random, bool levelEnd)
     {
         _game = game;
+        _levelEnd = levelEnd;
         _random = random;
         _data = Path.Combine(work, "data");
         _scriptFolder = work;
@@ -54,7 +58,7 @@ public sealed class KillRounds
 
         var damaged = Directory.GetFiles(_data, "prefs.json.damaged-*");
         if (damaged.Length > 0) return $"a damaged copy was set aside: {Path.GetFileName(damaged[0])}";
-        var check = PreferenceFile.Check(PrefsPath, _lastCoins, first, first + WritesPerRound - 1);
+        var check = PreferenceFile.Check(PrefsPath, _lastCoins, first, first + WritesPerRound - 1, _levelEnd);
         if (check.Problem is not null) return check.Problem;
         _lastCoins = check.Coins;
         return null;
@@ -70,7 +74,12 @@ public sealed class KillRounds
         var path = Path.Combine(_scriptFolder, "write.script");
         var text = new StringBuilder(WritesPerRound * 20);
         text.Append("# durability round ").Append(round.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        for (var i = 0; i < WritesPerRound; i++) text.Append("set coins ").Append((first + i).ToString(CultureInfo.InvariantCulture)).Append('\n');
+        for (var i = 0; i < WritesPerRound; i++)
+        {
+            var value = (first + i).ToString(CultureInfo.InvariantCulture);
+            if (_levelEnd) text.Append("set levelReward 0 LevelStage 1 Level ").Append(value).Append(" coins ").Append(value).Append('\n');
+            else text.Append("set coins ").Append(value).Append('\n');
+        }
         File.WriteAllText(path, text.ToString());
         return path;
     }

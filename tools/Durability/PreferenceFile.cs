@@ -6,6 +6,8 @@ namespace CircuitWorkshop.Durability;
 public static class PreferenceFile
 {
     private const string CoinsKey = "Coins";
+    private const string LevelKey = "Level";
+    private const string StageKey = "LevelStage";
 
     /// <summary>The outcome of a check: the coins found, or the problem.</summary>
     public readonly record struct Result(int Coins, string? Problem);
@@ -26,9 +28,10 @@ public static class PreferenceFile
 
     /// <summary>
     /// Checks the file after a kill: it exists, is a JSON object of 32-bit integers, and its coins are either the last
-    /// value of an earlier round or one this round wrote (from <paramref name="first"/> to <paramref name="last"/>).
+    /// value of an earlier round or one this round wrote (from <paramref name="first"/> to <paramref name="last"/>); after
+    /// level-end writes, also the level and stage of that same save.
     /// </summary>
-    public static Result Check(string path, int earlier, int first, int last)
+    public static Result Check(string path, int earlier, int first, int last, bool levelEnd = false)
     {
         if (!File.Exists(path)) return new Result(0, "the preference file is gone");
         byte[] bytes;
@@ -51,7 +54,13 @@ public static class PreferenceFile
             if (!document.RootElement.TryGetProperty(CoinsKey, out var coins)) return new Result(0, "the coins are missing");
             var value = coins.GetInt32();
             var written = value == earlier || (value >= first && value <= last);
-            return written ? new Result(value, null) : new Result(0, $"the coins hold {value}, a value that was never written");
+            if (!written) return new Result(0, $"the coins hold {value}, a value that was never written");
+            if (!levelEnd) return new Result(value, null);
+            var level = document.RootElement.TryGetProperty(LevelKey, out var l) ? l.GetInt32() : (int?)null;
+            var stage = document.RootElement.TryGetProperty(StageKey, out var st) ? st.GetInt32() : (int?)null;
+            return level == value && stage == 1
+                ? new Result(value, null)
+                : new Result(0, $"a level end was split: coins {value} with Level {level} and LevelStage {stage}");
         }
         catch (JsonException e)
         {

@@ -20,8 +20,9 @@ var work = Directory.CreateTempSubdirectory("cw-durability-");
 try
 {
     var random = new Random(options.Seed);
-    var rounds = new KillRounds(options.GamePath, work.FullName, random);
-    Console.WriteLine($"Durability: {options.Kills} kills while the game writes preferences (seed {options.Seed.ToString(CultureInfo.InvariantCulture)}).");
+    var rounds = new KillRounds(options.GamePath, work.FullName, random, options.LevelEnd);
+    var what = options.LevelEnd ? "level ends (level, stage, reward and coins in one save)" : "preferences";
+    Console.WriteLine($"Durability: {options.Kills} kills while the game writes {what} (seed {options.Seed.ToString(CultureInfo.InvariantCulture)}).");
     for (var round = 1; round <= options.Kills; round++)
     {
         var failure = rounds.Play(round);

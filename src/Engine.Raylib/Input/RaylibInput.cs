@@ -6,20 +6,35 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib.Input;
 
 /// <summary>Reads raylib's mouse, touch, keyboard and text input into the engine's snapshot.</summary>
-/// <remarks>raylib keeps only the mouse buttons' state per frame, so a click pressed and released within one frame is not seen.</remarks>
+/// <remarks>
+/// raylib keeps only the mouse buttons' state per frame; once <see cref="HearButtonBetweenFrames"/> has put a listener on
+/// the window, the primary button's presses and releases come from it instead, one a frame, so none is lost.
+/// </remarks>
 internal sealed class RaylibInput
 {
+    private readonly ButtonEdges _button = new();
+    private bool _heard;
     private readonly TouchTracker _touches = new();
     private readonly int[] _ids = new int[TouchTracker.MaxTouches];
     private readonly Vector2[] _positions = new Vector2[TouchTracker.MaxTouches];
+
+    /// <summary>Listens to the open window's button events between frames; false (and the button read once a frame) when it cannot.</summary>
+    public bool HearButtonBetweenFrames() => _heard = MouseButtonHook.Install(_button);
 
     /// <summary>Fills the snapshot; held keys are replaced, edges are added to what is there.</summary>
     public void Poll(InputSnapshot snapshot)
     {
         snapshot.PointerPosition = GetMousePosition();
-        snapshot.PointerHeld = IsMouseButtonDown(MouseButton.Left);
-        snapshot.PointerPressed |= IsMouseButtonPressed(MouseButton.Left);
-        snapshot.PointerReleased |= IsMouseButtonReleased(MouseButton.Left);
+        if (_heard)
+        {
+            _button.Deliver(snapshot);
+        }
+        else
+        {
+            snapshot.PointerHeld = IsMouseButtonDown(MouseButton.Left);
+            snapshot.PointerPressed |= IsMouseButtonPressed(MouseButton.Left);
+            snapshot.PointerReleased |= IsMouseButtonReleased(MouseButton.Left);
+        }
         snapshot.SecondaryPressed |= IsMouseButtonPressed(MouseButton.Right);
         snapshot.Scroll += GetMouseWheelMove();
         PollKeys(snapshot);
@@ -70,7 +85,7 @@ internal sealed class RaylibInput
     private void PollTouches(InputSnapshot snapshot)
     {
         var count = Math.Min(GetTouchPointCount(), TouchTracker.MaxTouches);
-        if (count == 1 && IsMouseButtonDown(MouseButton.Left) && Vector2.DistanceSquared(GetTouchPosition(0), GetMousePosition()) < 0.25f) count = 0;
+        if (count == 1 && (IsMouseButtonDown(MouseButton.Left) || snapshot.PointerHeld) && Vector2.DistanceSquared(GetTouchPosition(0), GetMousePosition()) < 0.25f) count = 0;
         for (var i = 0; i < count; i++)
         {
             _ids[i] = GetTouchPointId(i);

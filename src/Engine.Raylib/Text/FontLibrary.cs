@@ -23,9 +23,33 @@ public sealed class FontLibrary : ITextMeasurer, IDisposable
     {
         folder ??= DefaultFolder;
         codepoints ??= FontCodepoints.Basic;
-        _sans = Face(Path.Combine(folder, "DejaVuSans.ttf"), codepoints);
-        _bold = Face(Path.Combine(folder, "DejaVuSans-Bold.ttf"), codepoints);
-        _mono = Face(Path.Combine(folder, "DejaVuSansMono.ttf"), codepoints);
+        _sans = Face(Path.Combine(folder, SansFile), codepoints);
+        _bold = Face(Path.Combine(folder, BoldFile), codepoints);
+        _mono = Face(Path.Combine(folder, MonoFile), codepoints);
+    }
+
+    private const string SansFile = "DejaVuSans.ttf";
+    private const string BoldFile = "DejaVuSans-Bold.ttf";
+    private const string MonoFile = "DejaVuSansMono.ttf";
+
+    /// <summary>Which font file in a folder is missing or damaged, in one line; null when all three can be read.</summary>
+    /// <remarks>A packaging fault found before the window opens, instead of a stack trace from the first text drawn.</remarks>
+    public static string? Problem(string folder)
+    {
+        foreach (var name in (string[])[SansFile, BoldFile, MonoFile])
+        {
+            var path = Path.Combine(folder, name);
+            if (!File.Exists(path)) return $"The font file '{path}' is missing: the game's assets/fonts folder is incomplete; reinstall the game.";
+            try
+            {
+                FontMetrics.Read(File.ReadAllBytes(path));
+            }
+            catch (Exception e) when (e is InvalidDataException or ArgumentException or IndexOutOfRangeException or IOException or UnauthorizedAccessException)
+            {
+                return $"The font file '{path}' is damaged or cannot be read ({e.Message.TrimEnd('.')}); reinstall the game.";
+            }
+        }
+        return null;
     }
 
     /// <summary>Where the executable's copy of the fonts lives.</summary>

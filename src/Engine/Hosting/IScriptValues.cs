@@ -8,4 +8,7 @@ public interface IScriptValues
 
     /// <summary>Writes a value; returns null when done, or why it could not be written.</summary>
     string? TrySet(string name, int value);
+
+    /// <summary>Writes several values as one save, all or none; returns null when done, or why they could not be written.</summary>
+    string? TrySetAll(IReadOnlyList<(string Name, int Value)> values);
 }

@@ -18,6 +18,9 @@ public static class ScriptParser
     /// <summary>Most pointer moves of a 'drag': one minute of frames at 60 a second.</summary>
     public const int MaxDragSteps = 3600;
 
+    /// <summary>Most name and value pairs one 'set' writes together.</summary>
+    public const int MaxSetPairs = 16;
+
     /// <summary>Largest script file read: far beyond any script written or generated for the game.</summary>
     public const int MaxFileBytes = 16 * 1024 * 1024;
 
@@ -38,7 +41,7 @@ public static class ScriptParser
         ["release"] = (ScriptCommand.Release, 0, 0),
         ["key"] = (ScriptCommand.Key, 1, 1),
         ["wheel"] = (ScriptCommand.Wheel, 1, 1),
-        ["set"] = (ScriptCommand.Set, 2, 2),
+        ["set"] = (ScriptCommand.Set, 2, 2 * MaxSetPairs),
         ["scene"] = (ScriptCommand.Scene, 1, 1),
         ["shot"] = (ScriptCommand.Shot, 1, 1),
         ["tree"] = (ScriptCommand.Tree, 0, 1),
@@ -201,10 +204,21 @@ public static class ScriptParser
         ScriptCommand.Wheel => !(TryNumber(args[0], out var notches) && notches != 0) ? $"'{args[0]}' is not a number of wheel notches"
             : MathF.Abs(notches) > MaxWheelNotches ? $"{args[0]} notches are more than the {MaxWheelNotches} a step may turn"
             : null,
-        ScriptCommand.Set or ScriptCommand.Expect => TryInt(args[1], out _) ? null : $"'{args[1]}' is not an integer",
+        ScriptCommand.Set => Pairs(args),
+        ScriptCommand.Expect => TryInt(args[1], out _) ? null : $"'{args[1]}' is not an integer",
         ScriptCommand.ExpectActive => args[1] is "true" or "false" ? null : $"'{args[1]}' must be 'true' or 'false'",
         _ => null,
     };
+
+    private static string? Pairs(string[] args)
+    {
+        if (args.Length % 2 != 0) return "'set' takes names and values in pairs";
+        for (var i = 1; i < args.Length; i += 2)
+        {
+            if (!TryInt(args[i], out _)) return $"'{args[i]}' is not an integer";
+        }
+        return null;
+    }
 
     private static string? Seconds(string text, string what, bool allowZero) =>
         !(TryNumber(text, out var seconds) && (seconds > 0 || (allowZero && seconds == 0))) ? $"'{text}' is not {what}"

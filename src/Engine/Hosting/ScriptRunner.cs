@@ -81,7 +81,7 @@ public sealed class ScriptRunner
                 break;
             case ScriptCommand.Wheel: Inject(() => World.Injector.Scroll(Number(args[0]))); break;
             case ScriptCommand.Set:
-                var problem = _values.TrySet(args[0], Int(args[1]));
+                var problem = args.Count == 2 ? _values.TrySet(args[0], Int(args[1])) : _values.TrySetAll(Pairs(args));
                 if (problem is not null) throw new StepFailed(problem);
                 break;
             case ScriptCommand.Scene: LoadScene(args[0]); break;
@@ -96,6 +96,13 @@ public sealed class ScriptRunner
             case ScriptCommand.ExpectText: ExpectText(args[0], args[1]); break;
             case ScriptCommand.ExpectActive: ExpectActive(args[0], args[1] == "true"); break;
         }
+    }
+
+    private static (string Name, int Value)[] Pairs(IReadOnlyList<string> args)
+    {
+        var pairs = new (string, int)[args.Count / 2];
+        for (var i = 0; i < pairs.Length; i++) pairs[i] = (args[2 * i], Int(args[2 * i + 1]));
+        return pairs;
     }
 
     private void Until(string path, bool active, double timeout)

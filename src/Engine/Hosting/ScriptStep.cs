@@ -27,7 +27,7 @@ public enum ScriptCommand
     Key,
     /// <summary>wheel &lt;notches&gt;: turns the mouse wheel where the pointer is, positive away from the player.</summary>
     Wheel,
-    /// <summary>set &lt;name&gt; &lt;int&gt;: writes a stored value or a component stock.</summary>
+    /// <summary>set &lt;name&gt; &lt;int&gt; [&lt;name&gt; &lt;int&gt; ...]: writes stored values or component stocks, several together as one save.</summary>
     Set,
     /// <summary>scene &lt;name&gt;: loads a scene and waits until it is on screen.</summary>
     Scene,

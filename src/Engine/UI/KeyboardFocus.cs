@@ -15,8 +15,8 @@ namespace Engine.UI;
 /// itself is reachable, and focusing it scrolls it into view; an element that takes only the arrows (a slider) can take
 /// the focus too. So the focus keeps to the topmost panel: what a panel's
 /// backdrop covers cannot take it. The focus goes in reading order (rows top to bottom, each left to right). A press of
-/// the pointer clears it, and so does its element becoming unreachable. The focus is not the event system's selection,
-/// which only the pointer sets.
+/// the pointer clears it, and so does its element becoming unreachable. Moving the focus leaves the event system's
+/// selection alone; a press from the keyboard selects what it presses, as a press of the pointer does.
 /// </remarks>
 public sealed class KeyboardFocus
 {
@@ -75,12 +75,10 @@ public sealed class KeyboardFocus
     public bool Submit()
     {
         Collect();
-        if (IndexOf(Focused) is var at and >= 0) return _entries[at].Submit();
+        if (IndexOf(Focused) is var at and >= 0) return Press(_entries[at].Target);
         foreach (var entry in _entries)
         {
-            if (entry.Target is not Button { IsMain: true } main) continue;
-            main.OnSubmit();
-            return true;
+            if (entry.Target is Button { IsMain: true } main) return Press(main);
         }
         return false;
     }
@@ -97,9 +95,7 @@ public sealed class KeyboardFocus
             topmost = cancel;
             topmostOrder = entry.Order;
         }
-        if (topmost is null) return false;
-        topmost.OnSubmit();
-        return true;
+        return topmost is not null && Press(topmost);
     }
 
     internal void Process()
@@ -132,11 +128,19 @@ public sealed class KeyboardFocus
         Collect();
         foreach (var entry in _entries)
         {
-            if (entry.Target is not Button button || button.Shortcut != key) continue;
-            button.OnSubmit();
-            return true;
+            if (entry.Target is Button button && button.Shortcut == key) return Press(button);
         }
         return false;
+    }
+
+    // A press from the keyboard selects what it presses, as a press of the pointer does, so handlers that read the
+    // selection to learn which element was pressed find it.
+    private bool Press(Component target)
+    {
+        if (target is not ISubmitHandler handler) return false;
+        if (target is Selectable) _world.Events.Selected = target.GameObject;
+        handler.OnSubmit();
+        return true;
     }
 
     private bool Step(int direction)
@@ -228,13 +232,5 @@ public sealed class KeyboardFocus
         return false;
     }
 
-    private readonly record struct Entry(Component Target, Rect Rect, int Order, int Row)
-    {
-        public bool Submit()
-        {
-            if (Target is not ISubmitHandler handler) return false;
-            handler.OnSubmit();
-            return true;
-        }
-    }
+    private readonly record struct Entry(Component Target, Rect Rect, int Order, int Row);
 }

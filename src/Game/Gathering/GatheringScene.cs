@@ -1,5 +1,6 @@
 using CircuitWorkshop.Art.Icons;
 using CircuitWorkshop.Core;
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Rendering;
@@ -40,7 +41,7 @@ public static class GatheringScene
         templates.SetActive(false);
         yield return 0.35f;
 
-        var top = GatheringTopBar.Build(stage.Transform, manager.loadHome, () => manager.showAlertMessage(HelpText), () => manager.watchAdToSkip(1));
+        var top = GatheringTopBar.Build(stage.Transform, manager.loadHome, () => manager.showAlertMessage(HelpText), () => manager.watchAdToSkip(RewardedAdOffer.CoinsOffer));
         manager.backButton = top.Home;
         manager.coinsTxt = top.Coins;
         manager.coinCounter = top.Counter;
@@ -61,7 +62,7 @@ public static class GatheringScene
         manager.addToWorkspaceBtn = details.Add;
         details.Add.GetComponent<Image>()!.Sprite = manager.unClickableSprite;
         (manager.acquiredContent, manager.workspaceSlots) = WorkspaceBuilder.Build(stage.Transform);
-        var wayOn = GatheringWayOnBuilder.Build(stage.Transform, () => manager.watchAdToSkip(2), manager.loadAssemblingScence);
+        var wayOn = GatheringWayOnBuilder.Build(stage.Transform, () => manager.watchAdToSkip(InventoryManager.SkipOffer), manager.loadAssemblingScence);
         manager.skiptBtn = wayOn.Skip;
         manager.nextBtn = wayOn.Next;
         wayOn.Next.GetComponent<Image>()!.Sprite = manager.addToWorkSpaceSprite;

@@ -20,7 +20,8 @@ namespace CircuitWorkshop.Gathering;
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {
-    private const int SkipOffer = 2;
+    /// <summary>The identifier of the offer that skips the gathering for a rewarded ad.</summary>
+    public const int SkipOffer = 2;
 
     /// <summary>The list cell: child 1 holds the name, child 2 the amount; it carries a button.</summary>
     public UiTemplate? RequiredScrollerCell;
@@ -157,10 +158,7 @@ public sealed class InventoryManager : Behaviour
             Log.Warning($"Level model '{path}' is missing: nothing to gather.");
             return;
         }
-        if (model.Transform.ChildCount > 0)
-        {
-            foreach (var group in model.Transform.GetChild(0).Children) AddEntry(group.GameObject.Name, group.ChildCount);
-        }
+        Order.ReadGroups(model, Cells.Add);
         // The model is only read here; the workshop places its own copy.
         World.Destroy(model);
         MarkShortEntries();
@@ -324,17 +322,6 @@ public sealed class InventoryManager : Behaviour
     {
         if (clickId == SkipOffer) AdToLoadAssemblyScene();
         else if (clickId == RewardedAdOffer.CoinsOffer) Coins.Earn(RewardedAdOffer.CoinsReward);
-    }
-
-    private void AddEntry(string groupName, int amount)
-    {
-        if (!Order.Add(groupName, amount))
-        {
-            Log.Warning($"Level group '{groupName}' is not a catalogue component; it is left out.");
-            return;
-        }
-        var index = indexesInRequiredList[^1];
-        Cells.Add(index, GlobalValues.components[index].name, amount);
     }
 
     private static void Refuse(string message, string heading)

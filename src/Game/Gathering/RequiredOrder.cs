@@ -1,4 +1,6 @@
 using CircuitWorkshop.State;
+using Engine.Core;
+using Engine.Diagnostics;
 
 namespace CircuitWorkshop.Gathering;
 
@@ -33,6 +35,21 @@ public sealed class RequiredOrder
         Indexes.Add(index);
         Amounts.Add(amount);
         return true;
+    }
+
+    /// <summary>
+    /// Adds an entry for each component group of a level model's first child, in order: named by catalogue name, one
+    /// child a piece. A group that is no catalogue component is left out with a warning.
+    /// </summary>
+    public void ReadGroups(GameObject model, Action<int, string, int> added)
+    {
+        if (model.Transform.ChildCount == 0) return;
+        foreach (var group in model.Transform.GetChild(0).Children)
+        {
+            var name = group.GameObject.Name;
+            if (Add(name, group.ChildCount)) added(Indexes[^1], name, group.ChildCount);
+            else Log.Warning($"Level group '{name}' is not a catalogue component; it is left out.");
+        }
     }
 
     /// <summary>The stored stock of a catalogue component.</summary>

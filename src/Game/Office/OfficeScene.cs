@@ -3,6 +3,7 @@ using CircuitWorkshop.Art;
 using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.Services.Ads;
+using CircuitWorkshop.Practice;
 using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Rendering;
@@ -77,9 +78,10 @@ public static class OfficeScene
         settingsButton.OnClick.AddListener(() => manager.showPanel(settingsPanel));
 
         StartPanelButtons.Build(canvas, startPanel, manager);
+        var practicePanel = PracticePanelBuilder.Build(canvas, startPanel, manager);
         (manager.AlertMessageObject, manager.alertMessageTxt) = OfficeAlertBox.Build(canvas);
         var toast = ToastBuilder.Build(canvas);
-        toast.HideUnder(settingsPanel);
+        toast.HideUnder(settingsPanel, practicePanel);
         toast.KeepClear(null, title.RectTransform, coinDisplay.RectTransform, orderCard.RectTransform, RectTransform.Ensure(play.GameObject));
         var (loadingScreen, loadingFill) = LoadingScreen.Build(canvas);
 

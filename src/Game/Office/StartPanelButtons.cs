@@ -1,5 +1,6 @@
 using System.Numerics;
 using CircuitWorkshop.Art;
+using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.Services.Sharing;
 using CircuitWorkshop.Ui;
 using Engine.Core;
@@ -13,9 +14,6 @@ namespace CircuitWorkshop.Office;
 /// </summary>
 public static class StartPanelButtons
 {
-    /// <summary>The ad button identifier of the coins offer.</summary>
-    public const int CoinsOfferId = 1;
-
     private static readonly Vector2 LinkSize = new(250, 96);
     private const float LinkGap = 20f;
 
@@ -25,7 +23,7 @@ public static class StartPanelButtons
         var sharing = new GameObject("Sharing", canvas).AddComponent<Sharing>();
         var panel = startPanel.Transform;
 
-        var (offer, offerLabel) = UiBuilder.LabelledButton(panel, "CoinsOffer", "+50", Theme.Accent, () => manager.VideoAdClick(CoinsOfferId), Theme.HeadingSize * 0.8f);
+        var (offer, offerLabel) = UiBuilder.LabelledButton(panel, "CoinsOffer", "+50", Theme.Accent, () => manager.VideoAdClick(RewardedAdOffer.CoinsOffer), Theme.HeadingSize * 0.8f);
         offer.At(Anchors.TopLeft, new Vector2(Theme.Margin, Theme.Margin + 110), new Vector2(330, 100));
         offerLabel.RectTransform.Stretch(96, 8, 100, 8);
         UiBuilder.Label(offer.Transform, "Play", "▶", Theme.ButtonSize, Theme.TextLight, Theme.HeadingFont)

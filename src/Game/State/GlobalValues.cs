@@ -48,7 +48,7 @@ public static class GlobalValues
     /// <summary>Makes every persisted value read and write through this store from now on.</summary>
     public static void Attach(IPreferences store) => Singletons.Current.Store = store;
 
-    /// <summary>Number of the circuit of the current order; 5 or more once the last circuit is done. Raw: may be anything a file holds.</summary>
+    /// <summary>Number of the circuit of the current order; past the last circuit once it is done. Raw: may be anything a file holds.</summary>
     public static int Level { get => StoredValues.Level.Read(); set => StoredValues.Level.Write(value); }
 
     /// <summary>Where the next office start resumes: 0 start panel, 1 next story at once, 3 workshop.</summary>

@@ -2,7 +2,7 @@ namespace CircuitWorkshop.State;
 
 /// <summary>
 /// Guarded views of stored values for display, indexing and arithmetic. The raw properties keep whatever the file
-/// holds because the office routing reads them as they are (a Level of 5 or more, a LevelStage it does not know);
+/// holds because the office routing reads them as they are (a Level past the last circuit, a LevelStage it does not know);
 /// a hand-edited file can still hold a negative Level, a stock of -7 or coins near int.MaxValue, and these views
 /// keep such values from indexing past a table, showing a negative count or wrapping around on addition.
 /// </summary>

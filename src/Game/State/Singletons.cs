@@ -61,6 +61,9 @@ public sealed class Singletons
     /// <summary>The house-ad network's background thread, one a run as an ads SDK keeps one; it starts with its first job.</summary>
     public HouseAdWorker AdWorker { get; } = new();
 
+    /// <summary>The circuit on the practice bench while the player practises one; null otherwise.</summary>
+    public int? PracticeCircuit { get; set; }
+
     /// <summary>Backs <see cref="AdNetworkScript.VideoDone"/>.</summary>
     public AdNetworkScript.VideoWatched? VideoDone { get; set; }
 

@@ -65,6 +65,19 @@ public static class StoredValues
         return true;
     }
 
+    /// <summary>Stores several named integers as one save (all or nothing); the first unknown name, or null when all were stored.</summary>
+    public static string? TrySetAllNamed(IReadOnlyList<(string Name, int Value)> values)
+    {
+        var writes = new (string Key, int Value)[values.Count];
+        for (var i = 0; i < values.Count; i++)
+        {
+            if (!TryFind(values[i].Name, out var stored)) return values[i].Name;
+            writes[i] = (stored.Key, values[i].Value);
+        }
+        GlobalValues.Store.SetInts(writes);
+        return null;
+    }
+
     // A component's stock is a stored value of its own, keyed by its catalogue name.
     private static bool TryFind(string name, out StoredValue value)
     {

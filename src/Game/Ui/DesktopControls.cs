@@ -41,7 +41,11 @@ public sealed class DesktopControls : Behaviour
         new("Canvas/CodeEditorPanel/Window/TitleBar/Close", Cancel: true),
     ];
 
+    /// <summary>Real seconds after a scene comes on screen when the additions are given once more, to objects its start made late (the ad panel).</summary>
+    public const double SecondPassSeconds = 1.0;
+
     private string? _applied;
+    private double _secondPassAt = double.PositiveInfinity;
 
     /// <summary>Gives the buttons found in the world their additions.</summary>
     public static void Apply(World world)
@@ -62,8 +66,17 @@ public sealed class DesktopControls : Behaviour
     protected override void Update()
     {
         var scene = World.Scenes.ActiveScene;
-        if (scene == _applied) return;
-        _applied = scene;
-        Apply(World);
+        var now = World.Clock.RealTime;
+        if (scene != _applied)
+        {
+            _applied = scene;
+            _secondPassAt = now + SecondPassSeconds;
+            Apply(World);
+        }
+        else if (now >= _secondPassAt)
+        {
+            _secondPassAt = double.PositiveInfinity;
+            Apply(World);
+        }
     }
 }

@@ -28,6 +28,9 @@ public sealed class DesktopSettingsPanel : Behaviour
     public GeneralFunctions? functions;
 
     private float _shownScale = -1;
+    private float _musicShown = -1;
+    private RendererPreset? _shownActive;
+    private float _soundShown = -1;
 
     private PlayerChoices Choices => PlayerChoices.Of(World);
 
@@ -53,8 +56,9 @@ public sealed class DesktopSettingsPanel : Behaviour
         if (World.UiScale != _shownScale) ShowScale();
         var face = IsFullscreen ? functions?.On : functions?.Off;
         if (fullscreenImage is not null && face is not null && fullscreenImage.Sprite != face) fullscreenImage.Sprite = face;
-        ShowVolumeTip(musicVolume, "Music volume");
-        ShowVolumeTip(soundVolume, "Sound volume");
+        if (World.Platform is IRendererPresetTarget target && target.ActivePreset != _shownActive) ShowPreset();
+        ShowVolumeTip(musicVolume, "Music volume", ref _musicShown);
+        ShowVolumeTip(soundVolume, "Sound volume", ref _soundShown);
     }
 
     /// <summary>Steps to the next offered window size (a click on the size button).</summary>
@@ -98,7 +102,7 @@ public sealed class DesktopSettingsPanel : Behaviour
         var (width, height) = CurrentWindow();
         if (windowSize is not null) windowSize.Content = Size(width, height);
         if (fullscreenImage is not null && functions is not null) fullscreenImage.Sprite = IsFullscreen ? functions.On : functions.Off;
-        if (renderer is not null) renderer.Content = choices.RendererPreset.ToString();
+        ShowPreset();
         ShowScale();
     }
 
@@ -112,11 +116,21 @@ public sealed class DesktopSettingsPanel : Behaviour
         uiScaleText.Content = drawn < chosen ? Percent(chosen) + " (" + Percent(drawn) + " fits)" : Percent(chosen);
     }
 
-    private void ShowVolumeTip(Slider? slider, string name)
+    // The choice, and for auto what it chose on this machine.
+    private void ShowPreset()
     {
-        if (slider?.GetComponent<Tooltip>() is not { } tip) return;
-        var text = name + ": " + Percent((int)slider.Value) + " (← →)";
-        if (tip.Text != text) tip.Text = text;
+        var chosen = Choices.RendererPreset;
+        var active = (World.Platform as IRendererPresetTarget)?.ActivePreset;
+        _shownActive = active;
+        if (renderer is not null) renderer.Content = chosen == RendererPreset.Auto && active is { } picked ? "Auto (" + picked + ")" : chosen.ToString();
+    }
+
+    // Written when the value moves, so an open panel makes no garbage frame after frame.
+    private static void ShowVolumeTip(Slider? slider, string name, ref float shown)
+    {
+        if (slider?.GetComponent<Tooltip>() is not { } tip || slider.Value == shown) return;
+        shown = slider.Value;
+        tip.Text = name + ": " + Percent((int)shown) + " (← →)";
     }
 
     // The chosen size, or the window's own before the player chose one.

@@ -17,11 +17,11 @@ public sealed class FocusRing : Behaviour
     protected override void LateUpdate()
     {
         if (ring is null) return;
-        var focused = World.Focus.Focused;
-        var shown = focused is not null && ring.RectTransform.Canvas is { } canvas;
+        var canvas = ring.RectTransform.Canvas;
+        var shown = World.Focus.Focused is not null && canvas is not null;
         if (ring.GameObject.ActiveSelf != shown) ring.GameObject.SetActive(shown);
         if (!shown) return;
-        var scale = ring.RectTransform.Canvas!.Scale;
+        var scale = canvas!.Scale;
         var rect = World.Focus.FocusedScreenRect;
         var rt = ring.RectTransform;
         var position = new Vector2(rect.X / scale - Gap, rect.Y / scale - Gap);

@@ -17,9 +17,6 @@ public sealed class PartHighlighter : Behaviour
     private readonly List<(MeshRenderer Renderer, Material Original)> _changed = new();
     private GameObject? _hovered;
 
-    /// <summary>The object lit now, or null.</summary>
-    public GameObject? Lit => _changed.Count > 0 ? _hovered : null;
-
     /// <inheritdoc />
     protected override void LateUpdate()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CircuitWorkshop.Services;
 using Engine.Core;
 using Engine.Platform;
@@ -24,12 +25,17 @@ public sealed class PlayerChoicesKeeper : Behaviour
     /// <summary>Number of times the choices were written.</summary>
     public int Saves { get; private set; }
 
+    /// <summary>The size a window opens at unless the command line asks for another.</summary>
+    public static readonly Vector2 DefaultWindow = new(1280, 720);
+
     /// <inheritdoc />
     protected override void Start()
     {
-        // The settings' window, as the player left it, once the window is there to size.
+        // The settings' window, as the player left it, once the window is there to size; a size the command line
+        // asked for (any other than the default) holds for this run.
         var choices = PlayerChoices.Of(World);
-        _window = (0, 0, false);
+        var sizedByCommandLine = World.Platform is IWindowControl { IsFullscreen: false } && World.Platform.ScreenSize != DefaultWindow;
+        _window = sizedByCommandLine ? (choices.WindowWidth, choices.WindowHeight, false) : (0, 0, false);
         _preset = choices.RendererPreset;
         ApplyWindow(choices);
         _applied = choices.Version;

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Practice;
 using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Core;
 using CircuitWorkshop.Services;
@@ -113,6 +114,9 @@ public sealed class GameManager : Behaviour
 
     private bool _leaving;
 
+    /// <summary>The practice bench's ending, used instead of the order's while a delivered circuit is practised.</summary>
+    public PracticeEnd? practiceEnd;
+
     /// <inheritdoc />
     protected override void Start() => StartSequence(StartSequenceSteps());
 
@@ -125,7 +129,7 @@ public sealed class GameManager : Behaviour
         GFref ??= GetComponent<GeneralFunctions>();
         ShowMainView(topViewCamera is null || !topViewCamera.GameObject.ActiveInHierarchy);
         Analytics.Of(World).Initialize();
-        Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Start);
+        if (!PracticeBench.IsOn) Analytics.Of(World).DesignEvent(":" + GlobalValues.scenceType.Assembling + ":" + GlobalValues.scenceStage.Start);
         yield return null;
         loadLevel();
         yield return null;
@@ -136,7 +140,7 @@ public sealed class GameManager : Behaviour
     /// <summary>Loads the level of the stored <c>Level</c>, puts the top-view camera over it and builds one scroller cell per component group.</summary>
     public void loadLevel()
     {
-        var level = World.Resources.Load(LevelModels.Path(CircuitTable.Current));
+        var level = World.Resources.Load(LevelModels.Path(PracticeBench.WorkshopCircuit));
         if (level is null) return;
         CurrLevel = level.Transform;
         var anchor = CurrLevel.GetChild(CurrLevel.ChildCount - 1);
@@ -203,6 +207,11 @@ public sealed class GameManager : Behaviour
         // The "now test the circuit" message is stale once the test is passed.
         Toast.current?.DismissBox();
         yield return RewardDelay;
+        if (PracticeBench.IsOn)
+        {
+            practiceEnd?.Passed();
+            yield break;
+        }
         if (completePanelCoinTxt is not null) completePanelCoinTxt.Content = "$ " + GlobalValues.levelReward.ToString(CultureInfo.InvariantCulture);
         GlobalValues.lastPlayedLevel = GlobalValues.Level;
         if (!OrderEnd.Pay()) Log.Info("The order was paid before; its reward is not paid again.");
@@ -257,7 +266,8 @@ public sealed class GameManager : Behaviour
     /// <summary>The deliver button: shows the level-end panel and stops the camera's panning.</summary>
     public void levelEndDeeds()
     {
-        if (levelEndPanel is not null) PanelTransition.Show(levelEndPanel.GameObject);
+        var endPanel = PracticeBench.IsOn ? practiceEnd?.panel : levelEndPanel?.GameObject;
+        if (endPanel is not null) PanelTransition.Show(endPanel);
         if (deleiverBtn is not null)
         {
             World.Tweens.Cancel(deleiverBtn.GameObject);
@@ -280,7 +290,9 @@ public sealed class GameManager : Behaviour
     {
         if (_leaving) return;
         World.Clock.TimeScale = 1f;
-        EndOrder(0, levelCompleted);
+        // A practice leaves the order's stored values as they were.
+        if (PracticeBench.IsOn) PracticeBench.End();
+        else EndOrder(0, levelCompleted);
         Leave(SceneNames.Environment);
     }
 

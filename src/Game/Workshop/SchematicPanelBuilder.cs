@@ -1,5 +1,6 @@
 using System.Numerics;
 using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Practice;
 using CircuitWorkshop.Circuits.Schematics;
 using CircuitWorkshop.Ui;
 using Engine.Core;
@@ -20,7 +21,7 @@ public static class SchematicPanelBuilder
     /// <summary>Builds the button (key S) and the hidden card "Schematic" under the stage, beneath the stage's controls; returns the toggle.</summary>
     public static SchematicPanel Build(Transform stage, GameManager manager)
     {
-        var sheet = CircuitTable.Of(CircuitTable.Current).Sheet;
+        var sheet = CircuitTable.Of(PracticeBench.WorkshopCircuit).Sheet;
         var card = UiBuilder.Panel(stage, "Schematic", Theme.Surface, Theme.PanelRadius)
             .Stretched(CardLeft, Theme.Margin * 0.5f, Theme.Margin, WorkshopHud.ScrollerHeight + 40);
         card.OutlineColor = Theme.Ink.WithAlpha(0.25f);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using CircuitWorkshop.Art.Workshop;
 using CircuitWorkshop.Circuits;
+using CircuitWorkshop.Practice;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
@@ -55,8 +56,8 @@ public static class WorkshopHud
     {
         var card = UiBuilder.Panel(stage, "Order", Theme.Ink.WithAlpha(0.85f), 40).At(TopRight, new Vector2(-Theme.Margin, Theme.Margin * 0.5f), new Vector2(520, 96));
         card.RaycastTarget = false;
-        var level = CircuitTable.Current.ToString(CultureInfo.InvariantCulture);
-        UiBuilder.Label(card.Transform, "Text", "WORKSHOP  ·  LEVEL " + level, Theme.BodySize, Theme.TextLight, Theme.HeadingFont).Stretched(24, 6, 24, 6);
+        var level = PracticeBench.WorkshopCircuit.ToString(CultureInfo.InvariantCulture);
+        UiBuilder.Label(card.Transform, "Text", (PracticeBench.IsOn ? "PRACTICE" : "WORKSHOP") + "  ·  LEVEL " + level, Theme.BodySize, Theme.TextLight, Theme.HeadingFont).Stretched(24, 6, 24, 6);
     }
 
     private static void Scroller(Transform stage, GameManager manager)

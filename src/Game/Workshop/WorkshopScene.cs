@@ -1,6 +1,7 @@
 using CircuitWorkshop.Art.Icons;
 using CircuitWorkshop.Circuits.Editor;
 using CircuitWorkshop.Core;
+using CircuitWorkshop.Practice;
 using CircuitWorkshop.Services;
 using CircuitWorkshop.Ui;
 using Engine.Scenes;
@@ -46,10 +47,11 @@ public static class WorkshopScene
         }
         SchematicPanelBuilder.Build(stage, manager);
         PartCardBuilder.Build(canvas, manager);
+        var practiceEnd = PracticeEndPanelBuilder.Build(canvas, manager);
         WorkshopHud.BuildTutorialHand(canvas, manager);
         manager.completionBurst = CompletionBurst.Build(canvas, manager);
         var toast = ToastBuilder.Build(canvas);
-        toast.HideUnder(pause.panel, manager.ratePanel?.GameObject, manager.levelEndPanel?.GameObject, manager.codeEditor.GameObject, settings);
+        toast.HideUnder(pause.panel, manager.ratePanel?.GameObject, manager.levelEndPanel?.GameObject, manager.codeEditor.GameObject, settings, practiceEnd.panel);
         toast.KeepClear(null, RectTransform.Ensure(closeUp.Frame!));
         var (loading, fill) = LoadingScreen.Build(canvas);
         manager.loadingPanel = loading.Transform;

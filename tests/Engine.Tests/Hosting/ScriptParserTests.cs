@@ -69,6 +69,8 @@ public class ScriptParserTests
     [InlineData("key 12", "unknown key '12'")]
     [InlineData("key A,B", "unknown key 'A,B'")]
     [InlineData("set coins many", "'many' is not an integer")]
+    [InlineData("set coins 3 Level", "'set' takes names and values in pairs")]
+    [InlineData("set coins 3 Level x", "'x' is not an integer")]
     [InlineData("expect coins 99999999999", "'99999999999' is not an integer")]
     [InlineData("expect-active a yes", "'yes' must be 'true' or 'false'")]
     [InlineData("click \"Play", "the closing double quote is missing")]

@@ -15,6 +15,16 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void A_set_of_several_values_writes_all_of_them_or_none()
+    {
+        var (result, _, _, values) = Run("set coins 7 Level 2\nexpect coins 7\nexpect Level 2\nset Level 3 nothing 1");
+        Assert.False(result.Passed);
+        Assert.Equal(4, result.FailedStep!.Line);
+        Assert.Contains("no stored value or component is named 'nothing'", result.Reason);
+        Assert.Equal((7, 2), (values.Values["coins"], values.Values["Level"]));
+    }
+
+    [Fact]
     public void A_headless_shot_is_skipped_with_a_warning_the_console_shows_by_default()
     {
         var marker = "skipped-" + Guid.NewGuid().ToString("N") + ".png";

@@ -179,4 +179,14 @@ internal sealed class DictionaryValues : IScriptValues
         Values[name] = value;
         return null;
     }
+
+    public string? TrySetAll(IReadOnlyList<(string Name, int Value)> values)
+    {
+        foreach (var (name, _) in values)
+        {
+            if (!Values.ContainsKey(name)) return $"no stored value or component is named '{name}'";
+        }
+        foreach (var (name, value) in values) Values[name] = value;
+        return null;
+    }
 }

@@ -104,6 +104,7 @@ public class KeyboardFocusTests
         s.Key(key);
 
         Assert.Equal([expected], s.Pressed);
+        Assert.Equal(expected, s.Ui.Events.Selected?.Name);
     }
 
     [Fact]

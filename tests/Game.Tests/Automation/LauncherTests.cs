@@ -177,7 +177,7 @@ public sealed class LauncherTests : IDisposable
     public void Without_a_display_the_run_says_so_in_one_line_logs_it_and_exits_with_2()
     {
         var problem = DisplayCheck.Problem(_ => null, namesDisplays: true)!;
-        var (code, output, error) = Launch(_ => throw new NoDisplayException(problem), "--data-dir", Data);
+        var (code, output, error) = Launch(_ => throw new WindowUnavailableException(problem), "--data-dir", Data);
         Assert.Equal((Launcher.BadUsage, ""), (code, output));
         Assert.Equal([problem], error.TrimEnd().Split('\n'));
         Assert.Contains(problem, File.ReadAllText(Path.Combine(Data, "game.log")));

@@ -22,38 +22,27 @@ namespace Game.Tests.Circuits;
 /// The workshop scene of one circuit on a headless world, its pieces all in place and the assembly completed. The device
 /// clock reads Friday 3 March 2023, 9:05 PM; the culture is US English.
 /// </summary>
-internal sealed class CircuitWorld : IDisposable
+internal sealed class CircuitWorld : GameRun
 {
-    public const float Frame = 1f / 60f;
-
     public static readonly DateTime FridayEvening = new(2023, 3, 3, 21, 5, 0);
 
-    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+    private readonly CultureInfo _culture;
 
     public CircuitWorld(int level, int width = 1280, int height = 720)
+        : base(SceneNames.CircuitAssembling, UsEnglish(new GameStart
+        {
+            Width = width, Height = height, Clock = new FixedClock(FridayEvening), Sound = true,
+            Stored = [(GlobalValues.Keys.Level, level), (GlobalValues.Keys.LevelStage, 3)],
+        }, out var culture))
     {
-        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
-        Platform = new HeadlessPlatform(width, height);
-        Prefs.SetInt("Level", level);
-        Prefs.SetInt("LevelStage", 3);
-        Singletons.Isolate();
-        World = new World(Platform, Prefs, new SeededRandom(1), Clock);
-        new CircuitWorkshopGame(new GameSettings(), null).Install(World);
-        SoundManager.CreateMusicObject(World);
-        World.Scenes.LoadScene(SceneNames.CircuitAssembling);
+        _culture = culture;
         Frames(3);
-        Game.Tests.Circuits.LevelWorld.Assemble(Level);
+        LevelWorld.Assemble(Level);
         Manager.assemblingCompleteDeeds();
         Frames(1);
     }
 
-    public HeadlessPlatform Platform { get; }
-
-    public MemoryPreferences Prefs { get; } = new();
-
-    public FixedClock Clock { get; } = new(FridayEvening);
-
-    public World World { get; }
+    public FixedClock Clock => (FixedClock)World.DeviceClock;
 
     public GameManager Manager => World.MainCamera!.GetComponent<GameManager>()!;
 
@@ -82,19 +71,11 @@ internal sealed class CircuitWorld : IDisposable
         stage.ArduinoCliked();
     }
 
-    public void Frames(int count) => World.StepFrames(count, Frame);
-
-    public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Frame));
+    /// <summary>Steps whole frames covering the given seconds.</summary>
+    public new void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Frame));
 
     /// <summary>Clicks an active button where the player sees it.</summary>
-    public void Click(Button button)
-    {
-        Assert.True(button.GameObject.ActiveInHierarchy, button.GameObject.Name + " is not shown");
-        var at = Centre(RectTransform.Ensure(button.GameObject));
-        Assert.Same(button.GameObject, World.Events.Raycast(at));
-        World.Injector.Click(at);
-        Frames(3);
-    }
+    public void Click(Button button) => Click(button.GameObject);
 
     /// <summary>The object's own line of the printed tree, as a script's 'tree' shows it.</summary>
     public static string TreeLine(GameObject obj)
@@ -110,9 +91,17 @@ internal sealed class CircuitWorld : IDisposable
 
     public static Vector2 Centre(RectTransform rect) => rect.GetScreenRect().Center;
 
-    public void Dispose()
+    public override void Dispose()
     {
         CultureInfo.CurrentCulture = _culture;
-        for (var i = World.Roots.Count - 1; i >= 0; i--) World.Destroy(World.Roots[i].GameObject);
+        base.Dispose();
+    }
+
+    // The sketches and the clock's lines read the current culture from the first frame on.
+    private static GameStart UsEnglish(GameStart start, out CultureInfo previous)
+    {
+        previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("en-US");
+        return start;
     }
 }

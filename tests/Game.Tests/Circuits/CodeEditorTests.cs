@@ -122,14 +122,14 @@ public sealed class CodeEditorTests
         // frame that brings the typing to 5 s ends it.
         var framesToEnd = (int)Math.Ceiling(ArduinoTestStage.TypingSeconds / frame - 1e-3);
         w.World.Injector.Click(CircuitWorld.Centre(RectTransform.Ensure(w.Editor.insertCodeBtn.GameObject)));
-        w.World.StepFrames(2 + framesToEnd - 1, frame);
+        Frames(w, 2 + framesToEnd - 1, frame);
 
         var percent = (int)((framesToEnd - 1) * (double)frame / ArduinoTestStage.TypingSeconds * 100);
         Assert.InRange(Percent(w), percent - 1, percent);
         Assert.InRange(w.Editor.compilerText.TypedLength, 1, stage.compilerCode.Length - 1);
         Assert.False(w.Editor.compileBtn.GameObject.ActiveSelf);
 
-        w.World.StepFrames(1, frame);
+        Frames(w, 1, frame);
         Assert.Equal("100% Completed", w.Editor.percentageText.Content);
         Assert.Equal(stage.compilerCode.Length, w.Editor.compilerText.TypedLength);
         Assert.True(w.Editor.compileBtn.GameObject.ActiveSelf);
@@ -284,5 +284,11 @@ public sealed class CodeEditorTests
         stage.ArduinoCliked();
         w.Seconds(0.6);
         return stage;
+    }
+
+    // Frames of a chosen length, unlike the host's fixed sixtieths.
+    private static void Frames(CircuitWorld w, int count, float frame)
+    {
+        for (var i = 0; i < count; i++) w.World.Step(frame);
     }
 }

@@ -54,13 +54,9 @@ internal sealed class PongWorld : IDisposable
     /// <summary>The ball's place in the field, in field units.</summary>
     public Vector2 BallPosition => new(Ball.Transform.LocalPosition.X, Ball.Transform.LocalPosition.Y);
 
-    public void Frames(int count) => World.StepFrames(count, Frame);
+    public void Frames(int count) => _workshop.Frames(count);
 
-    public void Run(double seconds)
-    {
-        var end = World.Clock.RealTime + seconds - 1e-6;
-        while (World.Clock.RealTime < end) World.Step(Frame);
-    }
+    public void Run(double seconds) => _workshop.Seconds(seconds);
 
     /// <summary>Presses and releases on a board part as a player would, through the camera.</summary>
     public void Tap(GameObject part)

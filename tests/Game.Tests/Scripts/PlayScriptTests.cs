@@ -22,6 +22,7 @@ public sealed class PlayScriptTests : IDisposable
     [InlineData("level-4.script")]
     [InlineData("broken-level.script")]
     [InlineData("keyboard.script")]
+    [InlineData("teaching.script")]
     public void The_game_plays_as_the_script_expects(string script)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "Scripts", script);

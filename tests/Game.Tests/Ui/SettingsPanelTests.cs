@@ -30,8 +30,8 @@ public class SettingsPanelTests
         Assert.Same(SwitchFaces.Of(t.World).On, functions.musicImage!.Sprite);
         Assert.Equal(0f, sound.clickSource!.LastPlayVolume);
 
-        var close = t.World.Find("Canvas/SettingsPanel/Content/Close")!.GetComponent<Button>()!;
-        close.Press();
+        PlayerClick.On(t.World.Find("Canvas/SettingsPanel/Content/Close")!);
+        t.Frames(2);
         t.Run(0.55);
         Assert.False(panel.ActiveSelf);
     }
@@ -84,5 +84,20 @@ public class SettingsPanelTests
         var saved = GameSettingsFile.Load(folder.Path);
         Assert.Equal((0, 90, 1600, 900, true, RendererPreset.Full),
             (saved.MusicVolume, saved.SoundVolume, saved.WindowWidth, saved.WindowHeight, saved.Fullscreen, saved.RendererPreset));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1600, 900)]
+    [InlineData(1024, 768, 1024, 768)]
+    public void The_stored_window_size_applies_at_start_unless_the_command_line_asked_for_another(int width, int height, int expectedWidth, int expectedHeight)
+    {
+        var t = new TestWorld();
+        t.Platform.ScreenSize = new Vector2(width, height);
+        t.World.Services.Set(new GameServices(GameSettingsFile.Parse("""{"WindowWidth": 1600, "WindowHeight": 900}"""), null));
+        t.World.Create("Keeper").AddComponent<PlayerChoicesKeeper>();
+
+        t.Frames(2);
+
+        Assert.Equal(new Vector2(expectedWidth, expectedHeight), t.Platform.ScreenSize);
     }
 }

@@ -1,5 +1,6 @@
 using CircuitWorkshop.State;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Platform;
 using Engine.Storage;
 using Engine.Timing;
@@ -10,7 +11,7 @@ namespace Game.Tests.Ui;
 /// <summary>A headless world stepped at 60 frames a second; its preferences, those of a fresh install unless given, back the game state.</summary>
 internal sealed class TestWorld
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = GameHost.FixedFrameSeconds;
 
     public TestWorld(params (string Key, int Value)[] stored)
         : this(new MemoryPreferences(), stored)
@@ -24,14 +25,16 @@ internal sealed class TestWorld
         foreach (var (key, value) in stored) Prefs.SetInt(key, value);
         Singletons.Isolate();
         GlobalValues.Attach(Prefs);
-        World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2024, 5, 1, 10, 0, 0)));
+        Host = new GameHost(Platform, Prefs, new FixedClock(new DateTime(2024, 5, 1, 10, 0, 0)), 1, windowed: false);
     }
 
     public HeadlessPlatform Platform { get; } = new();
 
     public MemoryPreferences Prefs { get; }
 
-    public World World { get; }
+    public GameHost Host { get; }
+
+    public World World => Host.World;
 
     /// <summary>A root canvas on the 1920x1080 reference.</summary>
     public Canvas Canvas(string name = "Canvas") => World.Create(name).AddComponent<Canvas>();
@@ -39,13 +42,10 @@ internal sealed class TestWorld
     /// <summary>Real seconds since the world started.</summary>
     public double Now => World.Clock.RealTime;
 
-    public void Frames(int count) => World.StepFrames(count, Frame);
+    public void Frames(int count) => Host.StepFrames(count);
 
     /// <summary>Steps whole frames until the given real seconds have passed since the world started.</summary>
-    public void RunUntil(double realSeconds)
-    {
-        while (World.Clock.RealTime + 1e-6 < realSeconds) World.Step(Frame);
-    }
+    public void RunUntil(double realSeconds) => Host.StepSeconds(realSeconds - Now);
 
     /// <summary>Steps whole frames for the given real seconds.</summary>
     public void Run(double realSeconds) => RunUntil(Now + realSeconds);

@@ -42,9 +42,16 @@ public sealed class TutorialHandTests
         var (world, hand) = Hand();
         Step(world, 4f);
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        Step(world, 3f * 3.45f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        // Each loop on its own: an allocation the loop makes shows in every one, while the runtime's own first-time work
+        // (a method moved to optimized code at a moment that depends on the tests running beside this one) shows in one at most.
+        var loops = new long[5];
+        for (var i = 0; i < loops.Length; i++)
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            Step(world, 3.45f);
+            loops[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+        Assert.True(loops.Min() == 0 && loops.Count(b => b > 0) <= 1, $"bytes allocated per loop: {string.Join(", ", loops)}");
 
         hand.GameObject.SetActive(false);
         var still = hand.LocalPosition;
@@ -67,6 +74,6 @@ public sealed class TutorialHandTests
 
     private static void Step(World world, float seconds)
     {
-        world.StepFrames((int)MathF.Round(seconds / Frame), Frame);
+        for (var frames = (int)MathF.Round(seconds / Frame); frames > 0; frames--) world.Step(Frame);
     }
 }

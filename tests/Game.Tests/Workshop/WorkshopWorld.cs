@@ -14,10 +14,9 @@ using Engine.UI;
 
 namespace Game.Tests.Workshop;
 
-/// <summary>The whole game on a headless world with the run's sound manager, started straight in the workshop.</summary>
-internal sealed class WorkshopWorld : IDisposable
+/// <summary>The whole game on the headless host with the run's sound manager, started straight in the workshop.</summary>
+internal sealed class WorkshopWorld : GameRun
 {
-    public const float Frame = 1f / 60f;
     public const string Content = "Canvas/Stage/ScrollerBar/Scroller/Viewport/Content";
 
     public WorkshopWorld(params (string Key, int Value)[] stored) : this(1280, 720, stored) { }
@@ -28,23 +27,7 @@ internal sealed class WorkshopWorld : IDisposable
     public WorkshopWorld(IPreferences prefs, params (string Key, int Value)[] stored) : this(prefs, 1280, 720, stored) { }
 
     private WorkshopWorld(IPreferences prefs, int width, int height, (string Key, int Value)[] stored)
-    {
-        Prefs = prefs;
-        Platform = new HeadlessPlatform(width, height);
-        foreach (var (key, value) in stored) Prefs.SetInt(key, value);
-        Singletons.Isolate();
-        World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
-        new CircuitWorkshopGame(new GameSettings(), null).Install(World);
-        SoundManager.CreateMusicObject(World);
-        World.Scenes.LoadScene(SceneNames.CircuitAssembling);
-        Frames(3);
-    }
-
-    public HeadlessPlatform Platform { get; }
-
-    public IPreferences Prefs { get; }
-
-    public World World { get; }
+        : base(SceneNames.CircuitAssembling, new GameStart { Width = width, Height = height, Sound = true, Store = prefs, Stored = stored }) => Frames(3);
 
     public GameManager Manager => World.MainCamera!.GetComponent<GameManager>()!;
 
@@ -116,18 +99,9 @@ internal sealed class WorkshopWorld : IDisposable
 
     public T Stage<T>() where T : CircuitTestStage => Level.GameObject.GetComponent<T>()!;
 
-    public void Frames(int count) => World.StepFrames(count, Frame);
-
-    public void Seconds(double seconds) => World.StepSeconds(seconds, Frame);
-
-    public void Dispose()
-    {
-        for (var i = World.Roots.Count - 1; i >= 0; i--) World.Destroy(World.Roots[i].GameObject);
-    }
-
     private void RunInput()
     {
-        for (var i = 0; i < 1000 && World.Injector.IsBusy; i++) World.Step(Frame);
+        Host.RunUntil(() => !World.Injector.IsBusy, 1000 * Frame);
         Frames(1);
     }
 }

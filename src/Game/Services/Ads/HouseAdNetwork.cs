@@ -11,13 +11,18 @@ namespace CircuitWorkshop.Services.Ads;
 /// headless run sees the same timing as a window. When it is due, its answer is made on the worker and raised from
 /// there, as an SDK raises its callbacks from its own thread. Every answer and every ad event goes through the
 /// main-thread queue, which <see cref="Update"/> empties on the main thread one frame later: nothing the game
-/// touches is ever touched from another thread.
+/// touches is ever touched from another thread. That next frame first waits for the worker to have raised the answers
+/// handed to it, so an answer arrives at the same game time however the worker thread is scheduled, and a seeded run
+/// plays the same way every time.
 /// </remarks>
 public sealed class HouseAdNetwork
 {
     private readonly List<PendingLoad> _loads = new();
     private readonly HouseAdMainThreadQueue _mainThread = new();
+    private static readonly TimeSpan WorkerPatience = TimeSpan.FromSeconds(2);
     private readonly Action<Action> _worker;
+    private readonly SemaphoreSlim _raised = new(0);
+    private int _withWorker;
     private int _nextCreative;
 
     /// <summary>Creates the network from the settings, with the presenter that shows its ads and the worker that answers its loads.</summary>
@@ -44,6 +49,7 @@ public sealed class HouseAdNetwork
     /// <summary>Runs on the main thread once a frame: delivers the events queued since the last frame, then advances the loads.</summary>
     public void Update(float unscaledSeconds)
     {
+        WaitForWorker();
         _mainThread.Drain();
         if (_loads.Count == 0) return;
         var due = 0;
@@ -79,11 +85,26 @@ public sealed class HouseAdNetwork
     {
         var fills = Behaviour != AdBehaviour.NoFill;
         var queue = _mainThread;
+        var raised = _raised;
+        _withWorker++;
         _worker(() =>
         {
             if (fills) queue.Post(() => load.Answer(load.Creative, null));
             else queue.Post(() => load.Answer(null, HouseAdError.Offline));
+            raised.Release();
         });
+    }
+
+    // The worker takes microseconds; one that does not answer in seconds is stuck, and its answers come when they come.
+    private void WaitForWorker()
+    {
+        for (; _withWorker > 0; _withWorker--)
+        {
+            if (_raised.Wait(WorkerPatience)) continue;
+            Log.Warning($"House ad network: the worker has not answered {_withWorker} load(s) within {WorkerPatience.TotalSeconds:0} s.");
+            _withWorker = 0;
+            return;
+        }
     }
 
     private struct PendingLoad(float remaining, HouseAdCreative creative, Action<HouseAdCreative?, HouseAdError?> answer)

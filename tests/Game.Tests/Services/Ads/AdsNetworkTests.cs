@@ -51,6 +51,30 @@ public class AdsNetworkTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(40)]
+    public void An_answer_arrives_in_the_frame_after_it_is_due_however_late_the_worker_thread_runs(int workerDelayMs)
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var network = new HouseAdNetwork(new GameSettings { AdLoadSeconds = 1f, AdBehaviour = AdBehaviour.NoFill }, new SilentPresenter(), job =>
+            new Thread(() =>
+            {
+                Thread.Sleep(workerDelayMs);
+                job();
+            }).Start());
+        var ad = new HouseAdRewardedVideo(network, "unit");
+        var failedOn = new List<(int Thread, int Frame)>();
+        var frame = 0;
+        ad.OnAdFailedToLoad += _ => failedOn.Add((Environment.CurrentManagedThreadId, frame));
+        ad.LoadAd(new HouseAdRequest());
+
+        for (frame = 1; frame <= 6; frame++) network.Update(0.25f);
+
+        Assert.Equal([(mainThread, 5)], failedOn);
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
     public void Ads_load_in_unscaled_time_even_while_the_game_is_paused(float timeScale)

@@ -3,6 +3,7 @@ using CircuitWorkshop.Services.Ads;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Platform;
 using Engine.Storage;
 using Engine.Timing;
@@ -15,13 +16,13 @@ namespace Game.Tests.Services.Ads;
 /// </summary>
 internal sealed class AdsWorld : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = GameHost.FixedFrameSeconds;
 
     public AdsWorld(AdBehaviour behaviour = AdBehaviour.Fill, float loadSeconds = 1.5f, float countdownSeconds = 5f)
     {
         Singletons.Isolate();
         GlobalValues.Attach(Prefs);
-        World = new World(Platform, Prefs, new SeededRandom(1), new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)));
+        Host = new GameHost(Platform, Prefs, new FixedClock(new DateTime(2025, 3, 4, 15, 7, 0)), 1, windowed: false);
         Settings = new GameSettings { AdBehaviour = behaviour, AdLoadSeconds = loadSeconds, AdCountdownSeconds = countdownSeconds };
         AdObject = HouseAdObject.Create(World, Settings, static job => job());
         World.DontDestroyOnLoad(AdObject);
@@ -32,7 +33,9 @@ internal sealed class AdsWorld : IDisposable
 
     public MemoryPreferences Prefs { get; } = new();
 
-    public World World { get; }
+    public GameHost Host { get; }
+
+    public World World => Host.World;
 
     public GameSettings Settings { get; }
 
@@ -49,13 +52,17 @@ internal sealed class AdsWorld : IDisposable
     /// <summary>Every VideoDone notification so far, in order.</summary>
     public List<bool> Notifications { get; } = [];
 
-    public void Frames(int count) => World.StepFrames(count, Frame);
+    public void Frames(int count) => Host.StepFrames(count);
 
     /// <summary>Steps whole frames for the given real seconds.</summary>
-    public void Seconds(double seconds) => World.StepSeconds(seconds, Frame);
+    public void Seconds(double seconds) => Host.StepSeconds(seconds);
 
-    /// <summary>Presses the ad's close button.</summary>
-    public void CloseAd() => AdScreen.Transform.Find("Close")!.GameObject.GetComponent<Engine.UI.Button>()!.Press();
+    /// <summary>Clicks the ad's close button where the player sees it and lets three frames pass.</summary>
+    public void CloseAd()
+    {
+        PlayerClick.On(AdScreen.Transform.Find("Close")!.GameObject);
+        Frames(3);
+    }
 
     public void Dispose()
     {

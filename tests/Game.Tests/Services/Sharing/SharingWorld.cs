@@ -2,6 +2,7 @@ using CircuitWorkshop.Services;
 using CircuitWorkshop.Services.Sharing;
 using CircuitWorkshop.State;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Storage;
 using Engine.Timing;
 
@@ -12,14 +13,14 @@ using SharingScript = global::CircuitWorkshop.Services.Sharing.Sharing;
 /// <summary>A headless world whose screen capture writes files, with a scene's sharing script and a data folder of its own.</summary>
 internal sealed class SharingWorld : IDisposable
 {
-    public const float Frame = 1f / 60f;
+    public const float Frame = GameHost.FixedFrameSeconds;
 
     public SharingWorld(GameSettings? settings = null)
     {
         Settings = settings ?? new GameSettings { StoreHost = "https://store.example.com", ApplicationId = "io.example.workshop" };
         Singletons.Isolate();
         GlobalValues.Attach(Prefs);
-        World = new World(Platform, Prefs, new SeededRandom(1), Clock);
+        Host = new GameHost(Platform, Prefs, Clock, 1, windowed: false);
         World.Services.Set(new GameServices(Settings, Folder.Path));
         Sharing = World.Create("Sharing").AddComponent<SharingScript>();
     }
@@ -34,7 +35,9 @@ internal sealed class SharingWorld : IDisposable
 
     public GameSettings Settings { get; }
 
-    public World World { get; }
+    public GameHost Host { get; }
+
+    public World World => Host.World;
 
     public SharingScript Sharing { get; }
 
@@ -42,9 +45,9 @@ internal sealed class SharingWorld : IDisposable
 
     public string ScreenshotPath => Folder.File("screenshot.png");
 
-    public void Frames(int count) => World.StepFrames(count, Frame);
+    public void Frames(int count) => Host.StepFrames(count);
 
-    public void Seconds(double seconds) => World.StepSeconds(seconds, Frame);
+    public void Seconds(double seconds) => Host.StepSeconds(seconds);
 
     public void Dispose()
     {
