@@ -1,5 +1,4 @@
 using System.Numerics;
-using CircuitWorkshop.Art.Parts;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -12,20 +11,28 @@ namespace CircuitWorkshop.Workshop;
 /// </summary>
 internal static class HeldPieceView
 {
-    /// <summary>The piece's extent around its position on the board, as x and z offsets (min, max).</summary>
+    /// <summary>The piece's extent around its position on the board, as x and z offsets (min, max), over the meshes it shows now.</summary>
+    /// <remarks>A hidden part, such as an LED's unlit glow, does not count.</remarks>
     public static (Vector2 Min, Vector2 Max) Footprint(Transform piece)
     {
-        var (low, high) = PartObjects.LocalBounds(piece.GameObject);
-        var turn = piece.LocalToWorld with { Translation = Vector3.Zero };
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        for (var corner = 0; corner < 8; corner++)
+        var origin = piece.Position;
+        foreach (var renderer in piece.GameObject.GetComponentsInChildren<MeshRenderer>())
         {
-            var p = Vector3.Transform(new Vector3((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y, (corner & 4) == 0 ? low.Z : high.Z), turn);
-            min = Vector2.Min(min, new Vector2(p.X, p.Z));
-            max = Vector2.Max(max, new Vector2(p.X, p.Z));
+            if (renderer.Mesh is not { } mesh || mesh.Vertices.Length == 0) continue;
+            var toWorld = renderer.Transform.LocalToWorld;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var p = Vector3.Transform(new Vector3(
+                    (corner & 1) == 0 ? mesh.BoundsMin.X : mesh.BoundsMax.X,
+                    (corner & 2) == 0 ? mesh.BoundsMin.Y : mesh.BoundsMax.Y,
+                    (corner & 4) == 0 ? mesh.BoundsMin.Z : mesh.BoundsMax.Z), toWorld) - origin;
+                min = Vector2.Min(min, new Vector2(p.X, p.Z));
+                max = Vector2.Max(max, new Vector2(p.X, p.Z));
+            }
         }
-        return (min, max);
+        return min.X > max.X ? (Vector2.Zero, Vector2.Zero) : (min, max);
     }
 
     /// <summary>The hover position moved, where needed, so the whole footprint lies in sight and clear of the HUD's controls.</summary>

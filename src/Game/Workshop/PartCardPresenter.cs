@@ -11,8 +11,9 @@ namespace CircuitWorkshop.Workshop;
 
 /// <summary>
 /// Shows a part's card when the pointer has rested half a second on a scroller cell or a placed piece, or at once on a
-/// right click there: the part's picture, catalogue name and description and its job in this circuit. The card goes
-/// when the pointer leaves the part or a press or drag begins.
+/// right click there, or when the keyboard focus has rested as long on a scroller cell: the part's picture, catalogue
+/// name and description and its job in this circuit. The card goes when the pointer or the focus leaves the part or a
+/// press or drag begins.
 /// </summary>
 public sealed class PartCardPresenter : Behaviour
 {
@@ -34,6 +35,7 @@ public sealed class PartCardPresenter : Behaviour
     private double _restSince;
     private (string Group, string Piece)? _picked;
     private Vector2 _pickedAt = new(float.NaN);
+    private Vector2 _anchor;
     private int _pickedWaiting = -1;
 
     /// <summary>The group and piece whose card shows now, or null.</summary>
@@ -90,15 +92,20 @@ public sealed class PartCardPresenter : Behaviour
         _shown = null;
     }
 
-    // The part under the pointer: a scroller cell on the UI, else a placed piece on the board.
+    // The part under the pointer: a scroller cell on the UI, else a placed piece on the board; else the focused cell.
+    // The card is placed beside the pointer, or beside the focused cell.
     private (string Group, string? Piece)? Under()
     {
-        for (var t = World.Events.Hovered?.Transform; t is not null; t = t.Parent)
+        var pointer = World.Input.PointerPosition;
+        _anchor = pointer;
+        if (CellOf(World.Events.Hovered) is { } hovered) return (hovered.nameString, null);
+        if (CellOf(World.Focus.Focused) is { } focused)
         {
-            if (t.GameObject.GetComponent<ContentItemAssembling>() is { } cell) return (cell.nameString, null);
+            var rect = RectTransform.Ensure(focused.GameObject).GetScreenRect();
+            _anchor = new Vector2(rect.Center.X, rect.Y);
+            return (focused.nameString, null);
         }
         if (World.Events.IsPointerOverUI) return null;
-        var pointer = World.Input.PointerPosition;
         var waiting = PlacedPieces.Waiting(manager?.CurrLevel);
         if (pointer != _pickedAt || waiting != _pickedWaiting)
         {
@@ -107,6 +114,15 @@ public sealed class PartCardPresenter : Behaviour
             _pickedWaiting = waiting;
         }
         return _picked is { } p ? (p.Group, p.Piece) : null;
+    }
+
+    private static ContentItemAssembling? CellOf(GameObject? element)
+    {
+        for (var t = element?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ContentItemAssembling>() is { } cell) return cell;
+        }
+        return null;
     }
 
     // The texts below the picture take the height they need; the card grows to hold them.
@@ -135,12 +151,12 @@ public sealed class PartCardPresenter : Behaviour
         return top + height + 4f;
     }
 
-    // Beside the pointer, above it where there is room (the scroller is at the bottom), kept inside the canvas.
+    // Beside the pointer (or the focused cell), above it where there is room (the scroller is at the bottom), kept inside the canvas.
     private void Place()
     {
         var rect = card!.card.RectTransform;
         if (rect.Canvas is not { } canvas) return;
-        var at = canvas.ScreenToCanvas(World.Input.PointerPosition);
+        var at = canvas.ScreenToCanvas(_anchor);
         var size = rect.SizeDelta;
         var room = canvas.Size;
         var position = new Vector2(at.X + Offset, at.Y - size.Y - Offset);

@@ -32,11 +32,11 @@ internal static class SnapFeedback
     public static void Play(Transform piece)
     {
         var world = piece.GameObject.World;
+        var (min, max) = HeldPieceView.Footprint(piece);
         var size = piece.LocalScale;
         piece.LocalScale = size * Landing;
         world.Tweens.Scale(piece.GameObject, size, SettleSeconds).SetEase(Ease.OutQuad);
 
-        var (min, max) = HeldPieceView.Footprint(piece);
         var half = Vector2.Max((max - min) * 0.5f + new Vector2(Margin), new Vector2(MinSide * 0.5f));
         var centre = (min + max) * 0.5f;
         var flash = world.Create(FlashName);

@@ -27,7 +27,7 @@ public sealed class TutorialStroke : Behaviour
     protected override void LateUpdate()
     {
         if (manager is null || start is null || end is null || hand is not { ActiveSelf: true }) return;
-        if (manager.scrollerContent is { ChildCount: > 0 } cells) start.CanvasPosition = RectTransform.Ensure(cells.GetChild(0).GameObject).Rect.Center;
+        if (FirstCard() is { } card) start.CanvasPosition = card.Rect.Center;
         if (manager.CurrLevel is { ChildCount: > 1 } level && level.GetChild(1) is { ChildCount: > 0 } targets
             && targets.GetChild(0) is { ChildCount: > 0 } first && !first.GetChild(0).GameObject.ActiveSelf)
             first.GetChild(0).GameObject.SetActive(true);
@@ -36,6 +36,18 @@ public sealed class TutorialStroke : Behaviour
             var screen = camera.WorldToScreenPoint(point.Position);
             end.CanvasPosition = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         }
+    }
+
+    // The card of the first group; while its piece is in hand it is out of the scroller and the press stays where it was.
+    private RectTransform? FirstCard()
+    {
+        if (manager?.scrollerContent is not { } cells) return null;
+        for (var i = 0; i < cells.ChildCount; i++)
+        {
+            var cell = cells.GetChild(i);
+            if (cell.GameObject.GetComponent<ContentItemAssembling>() is { SiblingIndexAtStart: 0 }) return RectTransform.Ensure(cell.GameObject);
+        }
+        return null;
     }
 
     private Transform? FirstDropPoint()

@@ -137,7 +137,9 @@ public sealed class AssemblingTests
         var led = w.Level.GetChild(0).Find("LED")!.GetChild(0);
         Assert.Contains("place", w.Platform.PlayedClips);
         Assert.True(led.LocalScale.X > 1.05f, $"scale {led.LocalScale.X}");
-        Assert.NotNull(w.World.Find("SnapFlash"));
+        var flash = w.World.Find("SnapFlash")!.GetComponent<Engine.Rendering.MeshRenderer>()!.Mesh!;
+        // Close round the LED, its hidden glow not counted.
+        Assert.InRange(flash.BoundsMax.X - flash.BoundsMin.X, 1f, 2f);
         w.Seconds(0.5);
         Assert.Equal(1f, led.LocalScale.X, 0.001f);
         Assert.Null(w.World.Find("SnapFlash"));

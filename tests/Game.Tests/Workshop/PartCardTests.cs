@@ -33,6 +33,19 @@ public sealed class PartCardTests
     }
 
     [Fact]
+    public void The_keyboard_focus_resting_on_a_scroller_cell_shows_its_card_above_the_cell()
+    {
+        using var w = Workshop();
+        for (var i = 0; i < 3; i++) w.World.Injector.KeyPress(Engine.Input.Key.Tab);
+        w.Frames(4);
+        Assert.Equal(w.Cell("BreadBoard"), w.World.Focus.Focused);
+        w.Seconds(0.6);
+        Assert.True(CardShown(w));
+        Assert.Equal("BreadBoard", Text(w, "Name"));
+        Assert.True(RectTransform.Ensure(w.World.Find(Card)!).GetScreenRect().Bottom <= RectTransform.Ensure(w.Cell("BreadBoard")).GetScreenRect().Y);
+    }
+
+    [Fact]
     public void A_right_click_on_a_placed_piece_shows_its_card_at_once_with_the_pieces_own_job()
     {
         using var w = Workshop();

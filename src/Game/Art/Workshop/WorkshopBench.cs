@@ -22,8 +22,8 @@ public static class WorkshopBench
 
     private static readonly Color[] Planks = [Color.FromHex("#B07A45"), Color.FromHex("#A46F3C"), Color.FromHex("#B9834C"), Color.FromHex("#A8743F")];
     private static readonly Color Seam = Color.FromHex("#6E4624");
-    private static readonly Color WallPaint = Color.FromHex("#D3DAE0");
-    private static readonly Color CeilingPaint = Color.FromHex("#E6EAEE");
+    private static readonly Color WallPaint = Color.FromHex("#F2ECE2");
+    private static readonly Color CeilingPaint = Color.FromHex("#F7F4EE");
     private static readonly Color Floor = Color.FromHex("#6B6F76");
     private static readonly Color Board = Color.FromHex("#D8B98A");
     private static readonly Color Hole = Color.FromHex("#7A5C3A");
@@ -38,7 +38,10 @@ public static class WorkshopBench
         PartObjects.Render(PartObjects.Child(root.Transform, "Pegboard"), Pegboard(), PartMaterials.Plastic("Pegboard"))!.CastShadows = false;
         PartObjects.Render(PartObjects.Child(root.Transform, "Tools"), Tools(), PartMaterials.Metal("Tools"));
         PartObjects.Render(PartObjects.Child(root.Transform, "Props"), Props(), PartMaterials.Plastic("Props"));
-        PartObjects.Render(PartObjects.Child(root.Transform, "Room"), Room(), PartMaterials.Plastic("Room"))!.CastShadows = false;
+        // A little light of its own: the lamp hardly reaches the walls that face away from it.
+        var paint = PartMaterials.Plastic("Room");
+        paint.EmissionColor = new Color(0.2f, 0.19f, 0.17f);
+        PartObjects.Render(PartObjects.Child(root.Transform, "Room"), Room(), paint)!.CastShadows = false;
     }
 
     // The walls, floor and ceiling round the bench, facing in, so a camera circling the board never looks out into nothing.
