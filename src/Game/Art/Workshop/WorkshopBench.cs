@@ -38,7 +38,10 @@ public static class WorkshopBench
         PartObjects.Render(PartObjects.Child(root.Transform, "Pegboard"), Pegboard(), PartMaterials.Plastic("Pegboard"))!.CastShadows = false;
         PartObjects.Render(PartObjects.Child(root.Transform, "Tools"), Tools(), PartMaterials.Metal("Tools"));
         PartObjects.Render(PartObjects.Child(root.Transform, "Props"), Props(), PartMaterials.Plastic("Props"));
-        PartObjects.Render(PartObjects.Child(root.Transform, "Room"), Room(), PartMaterials.Plastic("Room"))!.CastShadows = false;
+        // A little light of its own: the lamp hardly reaches the walls that face away from it.
+        var paint = PartMaterials.Plastic("Room");
+        paint.EmissionColor = new Color(0.2f, 0.19f, 0.17f);
+        PartObjects.Render(PartObjects.Child(root.Transform, "Room"), Room(), paint)!.CastShadows = false;
     }
 
     // The walls, floor and ceiling round the bench, facing in, so a camera circling the board never looks out into nothing.
