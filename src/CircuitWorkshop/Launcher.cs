@@ -175,6 +175,7 @@ public static class Launcher
         StartupTrace.Mark($"building the game (Main began at {StartupTrace.Began:0} ms)");
         var settings = GameSettingsFile.Load(dataFolder);
         (platform as IRendererPresetTarget)?.UsePreset(settings.RendererPreset);
+        (platform as IRendererPresetTarget)?.UseRenderScale(settings.RenderScale);
         var preferences = new JsonFilePreferences(Path.Combine(dataFolder, DataFolder.PreferencesFile), wallClock);
         if (options.ResetProgress)
         {

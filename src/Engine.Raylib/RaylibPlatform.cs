@@ -51,7 +51,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private bool _disposed;
     private bool _countingDraws;
     private volatile int _requestedPreset = (int)RendererPreset.Auto;
+    private volatile int _requestedScale;
     private int _appliedRequest = -1;
+    private int _appliedScale = -1;
     private string _rendererName = "";
 
     /// <summary>Makes the platform for a window (1280x720 by default) without opening it; fonts come from <paramref name="fontFolder"/> or assets/fonts.</summary>
@@ -109,6 +111,12 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
 
     /// <inheritdoc />
     public RendererPreset ActivePreset { get; private set; } = RendererPreset.Full;
+
+    /// <inheritdoc />
+    public void UseRenderScale(int percent) => _requestedScale = percent;
+
+    /// <summary>The fraction of the window's pixels the 3D is drawn at.</summary>
+    public float RenderScale { get; private set; } = 1f;
 
     /// <inheritdoc />
     public int LastFrameDrawCalls { get; private set; } = -1;
@@ -184,7 +192,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
             LastFrameDrawCalls = GlFunctions.DrawCalls;
             GlFunctions.ResetDrawCalls();
         }
-        if (_appliedRequest != _requestedPreset) ApplyPreset(scene);
+        if (_appliedRequest != _requestedPreset || _appliedScale != _requestedScale) ApplyPreset(scene);
         if (_options.Paced && _activity == WindowActivity.Minimised) return;
         _ui.Collect(world);
         scene.Collect(world);
@@ -206,9 +214,17 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     {
         BeginDrawing();
         _frameOpen = true;
-        Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _frame.Begin(GetRenderWidth(), GetRenderHeight());
+        var (width, height) = (GetRenderWidth(), GetRenderHeight());
+        Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _frame.Begin(width, height, FrameTarget.Multisamples, 1f);
+        if (!Multisampled && RenderScale < 1f) _frame.Begin(width, height, 0, RenderScale);
         ClearBackground(Raylib_cs.Color.Black);
         scene.Render();
+        // A picture drawn at fewer pixels is scaled up before the UI goes on at full size.
+        if (!Multisampled)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _frame.Resolve();
+        }
         _ui.Draw();
     }
 
@@ -287,9 +303,11 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private void ApplyPreset(SceneRenderer scene)
     {
         _appliedRequest = _requestedPreset;
+        _appliedScale = _requestedScale;
         ActivePreset = RendererPresets.Resolve((RendererPreset)_appliedRequest, _rendererName);
+        RenderScale = RendererPresets.ResolveScale(_appliedScale, ActivePreset, _rendererName) / 100f;
         scene.Light = ActivePreset == RendererPreset.Light;
-        Log.Info($"Renderer '{_rendererName}', preset {ActivePreset} (asked for {(RendererPreset)_appliedRequest}).");
+        Log.Info($"Renderer '{_rendererName}', preset {ActivePreset} (asked for {(RendererPreset)_appliedRequest}), 3D at {RenderScale:P0} of the pixels.");
     }
 
     // Frames wait out their interval after the swap; a change of focus shows from the next frame on.

@@ -14,7 +14,7 @@ internal sealed class FramePacer
     public const int UnknownRefreshHz = 60;
 
     /// <summary>Frames a second while another window has the focus.</summary>
-    public const int UnfocusedHz = 10;
+    public const int UnfocusedHz = 4;
 
     /// <summary>Ticks a second while minimised, when nothing is drawn.</summary>
     public const int MinimisedHz = 5;

@@ -16,6 +16,21 @@ public static class RendererPresets
         return false;
     }
 
+    /// <summary>The render scale the light preset takes on a software driver when none is asked for, in percent.</summary>
+    public const int SoftwareRenderScale = 50;
+
+    /// <summary>The least render scale, in percent.</summary>
+    public const int MinRenderScale = 25;
+
+    /// <summary>The share of the window's pixels, in percent, the 3D is drawn at: the full preset draws every pixel; the
+    /// light one takes the scale asked for (0 for auto: fewer pixels on a software driver, every pixel on a graphics card).</summary>
+    public static int ResolveScale(int requestedPercent, RendererPreset active, string rendererName)
+    {
+        if (active != RendererPreset.Light) return 100;
+        if (requestedPercent > 0) return Math.Clamp(requestedPercent, MinRenderScale, 100);
+        return IsSoftware(rendererName) ? SoftwareRenderScale : 100;
+    }
+
     /// <summary>The preset to draw with: a fixed choice stays, <see cref="RendererPreset.Auto"/> follows the renderer.</summary>
     public static RendererPreset Resolve(RendererPreset requested, string rendererName) => requested switch
     {

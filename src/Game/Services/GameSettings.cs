@@ -61,6 +61,10 @@ public sealed class GameSettings
     /// <summary>How richly the window draws: auto (from the graphics driver), full or light.</summary>
     public RendererPreset RendererPreset { get; init; } = RendererPreset.Auto;
 
+    /// <summary>The share of the window's pixels, in percent, that the light preset draws the 3D at; 0 (the default) for
+    /// auto: half on a software driver, all of them on a graphics card.</summary>
+    public int RenderScale { get; init; }
+
     public CameraControllerKind CameraController { get; init; } = CameraControllerKind.CameraManager;
 
     /// <summary>The music's volume in percent, 0 to 100; the music switch still mutes it.</summary>

@@ -78,6 +78,7 @@ public static class GameSettingsFile
                 VideoAdUnitId = reader.Text(nameof(GameSettings.VideoAdUnitId), d.VideoAdUnitId, MaxTextLength),
                 RewardedInterstitialAdUnitId = reader.Text(nameof(GameSettings.RewardedInterstitialAdUnitId), d.RewardedInterstitialAdUnitId, MaxTextLength),
                 RendererPreset = reader.Choice(nameof(GameSettings.RendererPreset), d.RendererPreset),
+                RenderScale = reader.Whole(nameof(GameSettings.RenderScale), d.RenderScale, 0, 100),
                 CameraController = reader.Choice(nameof(GameSettings.CameraController), d.CameraController),
                 MusicVolume = reader.Whole(nameof(GameSettings.MusicVolume), d.MusicVolume, 0, PlayerChoices.MaxVolume),
                 SoundVolume = reader.Whole(nameof(GameSettings.SoundVolume), d.SoundVolume, 0, PlayerChoices.MaxVolume),

@@ -20,4 +20,16 @@ public class RendererPresetsTests
     [InlineData(RendererPreset.Light, "NVIDIA GeForce RTX 3060/PCIe/SSE2", RendererPreset.Light)]
     public void Auto_follows_the_driver_and_a_fixed_choice_stays(RendererPreset requested, string renderer, RendererPreset expected) =>
         Assert.Equal(expected, RendererPresets.Resolve(requested, renderer));
+
+    [Theory]
+    [InlineData(0, RendererPreset.Light, "llvmpipe (LLVM 15.0.6, 256 bits)", RendererPresets.SoftwareRenderScale)]
+    [InlineData(0, RendererPreset.Light, "NVIDIA GeForce RTX 3060/PCIe/SSE2", 100)]
+    [InlineData(75, RendererPreset.Light, "llvmpipe (LLVM 15.0.6, 256 bits)", 75)]
+    [InlineData(75, RendererPreset.Light, "NVIDIA GeForce RTX 3060/PCIe/SSE2", 75)]
+    [InlineData(10, RendererPreset.Light, "llvmpipe (LLVM 15.0.6, 256 bits)", RendererPresets.MinRenderScale)]
+    [InlineData(50, RendererPreset.Full, "NVIDIA GeForce RTX 3060/PCIe/SSE2", 100)]
+    [InlineData(0, RendererPreset.Full, "llvmpipe (LLVM 15.0.6, 256 bits)", 100)]
+    public void The_light_preset_draws_the_3D_at_the_scale_asked_for_or_at_fewer_pixels_on_a_software_driver(
+        int requested, RendererPreset active, string renderer, int expected) =>
+        Assert.Equal(expected, RendererPresets.ResolveScale(requested, active, renderer));
 }

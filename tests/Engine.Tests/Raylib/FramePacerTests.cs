@@ -8,8 +8,8 @@ public class FramePacerTests
     [Theory]
     [InlineData(WindowActivity.Focused, 144, 1.0 / 144)]
     [InlineData(WindowActivity.Focused, 0, 1.0 / 60)]
-    [InlineData(WindowActivity.Unfocused, 144, 1.0 / 10)]
-    [InlineData(WindowActivity.Unfocused, 5, 1.0 / 5)]
+    [InlineData(WindowActivity.Unfocused, 144, 1.0 / 4)]
+    [InlineData(WindowActivity.Unfocused, 3, 1.0 / 3)]
     [InlineData(WindowActivity.Minimised, 60, 1.0 / 5)]
     public void The_interval_follows_the_display_and_what_the_player_does_with_the_window(WindowActivity activity, int refreshHz, double seconds)
     {

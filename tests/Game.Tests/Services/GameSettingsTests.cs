@@ -94,6 +94,8 @@ public sealed class GameSettingsTests
     [InlineData("""{"MusicVolume": 101}""", "MusicVolume")]
     [InlineData("""{"SoundVolume": -1}""", "SoundVolume")]
     [InlineData("""{"SoundVolume": 50.5}""", "SoundVolume")]
+    [InlineData("""{"RenderScale": 101}""", "RenderScale")]
+    [InlineData("""{"RenderScale": "50"}""", "RenderScale")]
     [InlineData("""{"UiScale": 74}""", "UiScale")]
     [InlineData("""{"UiScale": 151}""", "UiScale")]
     [InlineData("""{"UiScale": "100"}""", "UiScale")]
@@ -219,7 +221,7 @@ public sealed class GameSettingsTests
         Assert.Equal(
             (d.ProductName, d.Version, d.ApplicationId, d.AdBehaviour, d.AdLoadSeconds, d.AdCountdownSeconds, d.StoreHost, d.SocialPage, d.CameraController),
             (settings.ProductName, settings.Version, settings.ApplicationId, settings.AdBehaviour, settings.AdLoadSeconds, settings.AdCountdownSeconds, settings.StoreHost, settings.SocialPage, settings.CameraController));
-        Assert.Equal(d.RendererPreset, settings.RendererPreset);
+        Assert.Equal((d.RendererPreset, d.RenderScale), (settings.RendererPreset, settings.RenderScale));
         Assert.Equal((d.MusicVolume, d.SoundVolume, d.UiScale, d.WindowWidth, d.WindowHeight, d.Fullscreen),
             (settings.MusicVolume, settings.SoundVolume, settings.UiScale, settings.WindowWidth, settings.WindowHeight, settings.Fullscreen));
     }

@@ -21,6 +21,22 @@ internal static class WorkMat
     /// <summary>Where the mat's print runs, across its length: just right of the breadboard's end.</summary>
     public const float PrintX = 9.3f;
 
+    /// <summary>The mat's print.</summary>
+    public const string Print = "CIRCUIT WORKSHOP";
+
+    private const float PrintPixel = 0.045f;
+
+    /// <summary>The box the print covers on the floor, in level space: it runs along z, centred on the board's middle.</summary>
+    public static (Vector3 Min, Vector3 Max) PrintBox
+    {
+        get
+        {
+            var half = new Vector3(PixelFont.GlyphHeight * PrintPixel, 0f, PixelFont.Width(Print) * PrintPixel) * 0.5f;
+            var centre = new Vector3(PrintX, 0f, 0f);
+            return (centre - half, centre + half);
+        }
+    }
+
     /// <summary>Builds the mat under the level object, centred under a point of the floor.</summary>
     public static void Build(Transform parent, Vector3 center)
     {
@@ -48,7 +64,7 @@ internal static class WorkMat
             PixelFont.AddText(b, label, new Vector3(x, 0f, -halfZ - 0.5f), Vector3.UnitX, Vector3.UnitZ, 0.05f);
         }
         // Up the mat beside the board's right end, reading from the near edge: in the top view at every window shape, clear of the HUD's corners.
-        PixelFont.AddText(b, "CIRCUIT WORKSHOP", new Vector3(PrintX, 0f, -center.Z), Vector3.UnitZ, -Vector3.UnitX, 0.045f);
+        PixelFont.AddText(b, Print, new Vector3(PrintX - center.X, 0f, -center.Z), Vector3.UnitZ, -Vector3.UnitX, PrintPixel);
         PartObjects.Render(mat, b, PartMaterials.Plastic("Mat"));
     }
 }
