@@ -5,18 +5,23 @@ using Engine.UI;
 
 namespace CircuitWorkshop.Gathering;
 
-/// <summary>The shop's pieces that know the order: the badges of a row and the "Buy missing" button.</summary>
+/// <summary>The shop's pieces that know the order: a row's need beside its stock and its shortfall in the corner, and the "Buy missing" button.</summary>
 public static class ShopNeedsBuilder
 {
     private static readonly Vector2 BadgeSize = new(150, 46);
     private const float BadgeInset = 12f;
 
-    /// <summary>Adds the need and shortfall badges to a row's top corners, hidden until the order's needs are shown.</summary>
-    public static void Badges(Image row)
+    /// <summary>How far the stock line moves left while the need shows beside it.</summary>
+    public const float StockShift = 80f;
+
+    /// <summary>Adds the need badge beside the stock line and the shortfall badge in the top corner, hidden until the order's needs are shown.</summary>
+    public static void Badges(Image row, params RectTransform[] stockLine)
     {
         var needs = row.GameObject.AddComponent<ShopRowNeeds>();
+        needs.stockLine = stockLine;
+        var stockTop = stockLine.Length > 0 ? stockLine[0].AnchoredPosition.Y : BadgeInset;
         var need = UiBuilder.Panel(row.Transform, "Need", Theme.Ink, BadgeSize.Y / 2)
-            .At(Anchors.TopLeft, new Vector2(BadgeInset, BadgeInset), BadgeSize);
+            .At(Anchors.TopCenter, new Vector2(StockShift + 30, stockTop + 1), new Vector2(BadgeSize.X - 10, BadgeSize.Y), Anchors.TopCenter);
         need.RaycastTarget = false;
         needs.needTxt = BadgeText(need);
         need.GameObject.SetActive(false);

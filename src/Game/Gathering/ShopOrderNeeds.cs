@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using CircuitWorkshop.State;
 using CircuitWorkshop.Ui;
 using Engine.Core;
@@ -32,7 +33,12 @@ public sealed class ShopOrderNeeds : Behaviour
         {
             if (Transform.GetChild(i).GameObject.GetComponent<ShopRowNeeds>() is not { } badges) continue;
             var need = needs.Need(i);
-            badges.needTxt?.Transform.Parent?.GameObject.SetActive(need > 0);
+            var needShown = badges.needTxt?.Transform.Parent?.GameObject;
+            if (needShown is not null && needShown.ActiveSelf != need > 0)
+            {
+                needShown.SetActive(need > 0);
+                foreach (var part in badges.stockLine) part.AnchoredPosition += new Vector2(need > 0 ? -ShopNeedsBuilder.StockShift : ShopNeedsBuilder.StockShift, 0);
+            }
             badges.shortBadge?.GameObject.SetActive(need > 0);
             if (need == 0) continue;
             var missing = needs.Shortfall(i, Stock(i));

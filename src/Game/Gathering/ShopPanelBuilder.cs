@@ -62,7 +62,7 @@ public static class ShopPanelBuilder
         var name = UiBuilder.Label(root.Transform, "Name", "", Theme.BodySize, Theme.Ink, Theme.HeadingFont).At(Anchors.TopCenter, new Vector2(0, 262), new Vector2(340, 84));
         name.MinFontSize = 18;
         row.itemName = name;
-        UiBuilder.Label(root.Transform, "StockCaption", "IN STOCK", TextFloor.ReadableAtSmallWindows, Theme.TextMuted, Theme.HeadingFont, TextAlignment.MiddleRight)
+        var stockCaption = UiBuilder.Label(root.Transform, "StockCaption", "IN STOCK", TextFloor.ReadableAtSmallWindows, Theme.TextMuted, Theme.HeadingFont, TextAlignment.MiddleRight)
             .At(Anchors.TopCenter, new Vector2(-66, 354), new Vector2(200, 48));
         row.ownedTxt = UiBuilder.Label(root.Transform, "Owned", "", Theme.BodySize, Theme.Ink, Theme.HeadingFont, TextAlignment.MiddleLeft)
             .At(Anchors.TopCenter, new Vector2(110, 354), new Vector2(120, 48));
@@ -87,7 +87,7 @@ public static class ShopPanelBuilder
             .At(Anchors.MiddleRight, new Vector2(14, 0), new Vector2(86, 66), Anchors.MiddleLeft);
 
         row.buyBtn = UiBuilder.Button(root.Transform, "Buy", "Buy", Theme.Primary).At(Anchors.BottomCenter, new Vector2(0, -24), new Vector2(300, 96));
-        ShopNeedsBuilder.Badges(root);
+        ShopNeedsBuilder.Badges(root, stockCaption.RectTransform, row.ownedTxt.RectTransform);
         return root.GameObject;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using CircuitWorkshop.Ui;
 using Engine.Core;
 using Engine.Timing;
 using Engine.UI;
@@ -13,11 +14,7 @@ namespace CircuitWorkshop.Gathering;
 /// </summary>
 public sealed class TypedAlertBox(Behaviour owner, GameObject box, Text? message, Func<WaitSeconds> step)
 {
-    /// <summary>Seconds of the pop in and of the shrink away.</summary>
-    public const float ScaleSeconds = 0.25f;
-
-    /// <summary>Seconds the whole message stays before the box closes.</summary>
-    public const float Life = 2f;
+    private PopInBubble Bubble => new(owner, box, Vector3.Zero);
 
     /// <summary>True while the overlay is shown.</summary>
     public bool IsOpen => box.Transform.Parent?.GameObject.ActiveSelf == true;
@@ -26,10 +23,9 @@ public sealed class TypedAlertBox(Behaviour owner, GameObject box, Text? message
     public void Show(string text)
     {
         text ??= "";
-        box.Transform.LocalScale = Vector3.Zero;
         if (message is not null) message.Content = text;
         box.Transform.Parent?.GameObject.SetActive(true);
-        owner.World.Tweens.Scale(box, Vector3.One, ScaleSeconds);
+        Bubble.Grow();
         owner.StartSequence(Type(text));
     }
 
@@ -41,11 +37,11 @@ public sealed class TypedAlertBox(Behaviour owner, GameObject box, Text? message
             if (message is not null) message.Content = text[..shown];
             yield return step();
         }
-        owner.Schedule(Hide, Life);
+        Bubble.Schedule(Hide);
     }
 
     /// <summary>Shrinks the box away, then hides the overlay.</summary>
-    public void Hide() => owner.World.Tweens.Scale(box, Vector3.Zero, ScaleSeconds).OnComplete(Close);
+    public void Hide() => Bubble.Fold(Close);
 
     /// <summary>Hides the overlay at once.</summary>
     public void Close() => box.Transform.Parent?.GameObject.SetActive(false);

@@ -16,8 +16,9 @@ public readonly record struct CloseUpFraming(Vector3 Position, Quaternion Rotati
     private const float Margin = 1.08f;
     private const float DepthSlack = 0.05f;
 
-    // How far past the part the camera still sees: the board and the mat behind it, not an empty backdrop.
-    private const float Backdrop = 40f;
+    // How far past the part the camera still sees: the board under a flat part; little more, as each object in
+    // view is drawn a second time.
+    private const float Backdrop = 3f;
 
     // The smallest half-height, so that a single LED still shows the board around it.
     private const float MinHalfHeight = 1f;

@@ -33,10 +33,7 @@ public sealed class PartCardPresenter : Behaviour
     private (string Group, string? Piece)? _resting;
     private (string Group, string? Piece)? _shown;
     private double _restSince;
-    private (string Group, string Piece)? _picked;
-    private Vector2 _pickedAt = new(float.NaN);
     private Vector2 _anchor;
-    private int _pickedWaiting = -1;
 
     /// <summary>The group and piece whose card shows now, or null.</summary>
     public (string Group, string? Piece)? Shown => card is { GameObject.ActiveSelf: true } ? _shown : null;
@@ -98,7 +95,12 @@ public sealed class PartCardPresenter : Behaviour
     {
         var pointer = World.Input.PointerPosition;
         _anchor = pointer;
-        if (CellOf(World.Events.Hovered) is { } hovered) return (hovered.nameString, null);
+        if (CellOf(World.Events.Hovered) is { } hovered)
+        {
+            // Above the cell, so the card leaves the scroller's row in view.
+            _anchor = pointer with { Y = RectTransform.Ensure(hovered.GameObject).GetScreenRect().Y };
+            return (hovered.nameString, null);
+        }
         if (CellOf(World.Focus.Focused) is { } focused)
         {
             var rect = RectTransform.Ensure(focused.GameObject).GetScreenRect();
@@ -106,14 +108,8 @@ public sealed class PartCardPresenter : Behaviour
             return (focused.nameString, null);
         }
         if (World.Events.IsPointerOverUI) return null;
-        var waiting = PlacedPieces.Waiting(manager?.CurrLevel);
-        if (pointer != _pickedAt || waiting != _pickedWaiting)
-        {
-            _picked = _picker.Pick(World, manager?.CurrLevel, pointer);
-            _pickedAt = pointer;
-            _pickedWaiting = waiting;
-        }
-        return _picked is { } p ? (p.Group, p.Piece) : null;
+        var picked = _picker.PickAgain(World, manager?.CurrLevel, pointer);
+        return picked is { } p ? (p.Group, p.Piece) : null;
     }
 
     private static ContentItemAssembling? CellOf(GameObject? element)

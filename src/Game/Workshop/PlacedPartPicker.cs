@@ -8,12 +8,28 @@ namespace CircuitWorkshop.Workshop;
 /// <summary>
 /// Finds the placed piece under a window position: the ray through the camera the player sees is tried against each
 /// placed piece's box, then against the triangles of the pieces whose box it passes, and the nearest hit wins. Placed
-/// pieces never move, so their boxes are measured once.
+/// pieces never move, so their boxes are measured once; a pick is made again only when the pointer, the camera or the
+/// placed pieces have changed.
 /// </summary>
 public sealed class PlacedPartPicker
 {
     private readonly WindowCameras _cameras = new();
     private readonly Dictionary<GameObject, Measured> _pieces = new();
+    private (string Group, string Piece)? _last;
+    private Vector2 _lastScreen = new(float.NaN);
+    private Matrix4x4 _lastView;
+    private int _lastWaiting = -1;
+
+    /// <summary>The last pick again while the pointer, the camera and the placed pieces are as they were; otherwise a new pick.</summary>
+    public (string Group, string Piece)? PickAgain(World world, Transform? level, Vector2 screen)
+    {
+        _cameras.Collect(world);
+        var view = _cameras.TopmostFirst.Count > 0 ? _cameras.TopmostFirst[0].Transform.LocalToWorld : Matrix4x4.Identity;
+        var waiting = PlacedPieces.Waiting(level);
+        if (screen == _lastScreen && view == _lastView && waiting == _lastWaiting) return _last;
+        (_lastScreen, _lastView, _lastWaiting) = (screen, view, waiting);
+        return _last = Pick(world, level, screen);
+    }
 
     /// <summary>The group and piece names of the placed piece at a window position, or null.</summary>
     public (string Group, string Piece)? Pick(World world, Transform? level, Vector2 screen)

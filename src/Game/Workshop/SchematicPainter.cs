@@ -19,6 +19,7 @@ public static class SchematicPainter
     private const float Dash = 1.1f;
     private const float Gap = 0.75f;
     private const float DashedAlpha = 0.5f;
+    private const float DotSize = 1.1f;
 
     /// <summary>Parts draw in ink, wires in blue; what is still to place is dashed and faded.</summary>
     public static Color ColourOf(DrawnStroke stroke)
@@ -41,6 +42,16 @@ public static class SchematicPainter
             if (drawn.Solid) Segment(parent, a, b, scale, colour);
             else carried = Dashes(parent, a, b, scale, colour, carried);
         }
+    }
+
+    /// <summary>Adds a junction dot, in the wires' colour.</summary>
+    public static void Dot(Transform parent, DrawnDot dot, float scale)
+    {
+        var size = DotSize * scale;
+        var colour = dot.Solid ? Theme.Secondary : Theme.Secondary.WithAlpha(DashedAlpha);
+        var image = UiBuilder.Panel(parent, "Dot", colour, size / 2);
+        image.RaycastTarget = false;
+        image.At(Anchors.TopLeft, dot.Centre * scale, new Vector2(size, size), Anchors.Center);
     }
 
     /// <summary>Adds a text centred on its point; faded while what it belongs to is still to place.</summary>

@@ -46,8 +46,10 @@ public sealed class SchematicView : Behaviour
         var scale = MathF.Min(_size.X / schematic.Width, _size.Y / schematic.Height);
         var drawn = new Vector2(schematic.Width, schematic.Height) * scale;
         Drawing = UiBuilder.Rect(Transform, "Drawing").At(Anchors.Center, Vector2.Zero, drawn);
-        var (strokes, texts) = SchematicDrawing.Draw(schematic, (group, piece) => PlacedPieces.IsPlaced(level, group, piece));
+        bool IsPlaced(string group, string piece) => PlacedPieces.IsPlaced(level, group, piece);
+        var (strokes, texts) = SchematicDrawing.Draw(schematic, IsPlaced);
         foreach (var stroke in strokes) SchematicPainter.Stroke(Drawing.Transform, stroke, scale);
+        foreach (var dot in SchematicDrawing.Junctions(schematic, IsPlaced)) SchematicPainter.Dot(Drawing.Transform, dot, scale);
         foreach (var text in texts) SchematicPainter.Label(Drawing.Transform, text, scale);
     }
 }

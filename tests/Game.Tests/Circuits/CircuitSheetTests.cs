@@ -58,6 +58,17 @@ public sealed class CircuitSheetTests
         Assert.All(parts.Skip(parts.Count - led), s => Assert.Equal(placed.Contains("LED 1"), s.Solid));
     }
 
+    [Theory]
+    [InlineData(0, "32,12 50,12 40,48")]
+    [InlineData(4, "36,20 36,26")]
+    [InlineData(2, "32,52 100,16 100,20.5 100,25 100,29.5 100,34 100,38.5 100,43 100,47.5")]
+    public void Dots_mark_where_a_nets_end_meets_another_net_but_not_where_runs_only_cross(int level, string expected)
+    {
+        var dots = SchematicDrawing.Junctions(CircuitTable.All[level].Sheet.Schematic, (_, _) => false);
+        Assert.Equal(expected.Split(' ').Order(), dots.Select(d => FormattableString.Invariant($"{d.Centre.X},{d.Centre.Y}")).Order());
+        Assert.All(dots, d => Assert.False(d.Solid));
+    }
+
     [Fact]
     public void A_net_without_bends_leaves_its_pin_the_way_the_pin_faces()
     {

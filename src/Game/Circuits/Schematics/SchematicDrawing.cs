@@ -6,6 +6,9 @@ namespace CircuitWorkshop.Circuits.Schematics;
 /// <summary>A line of the drawing: solid once what it stands for is in place, dashed before.</summary>
 public readonly record struct DrawnStroke(Stroke Stroke, bool Solid, bool IsNet);
 
+/// <summary>A dot where nets join, solid once one of its nets is made.</summary>
+public readonly record struct DrawnDot(Vector2 Centre, bool Solid);
+
 /// <summary>A text of the drawing, solid or faded like the lines it belongs to.</summary>
 public readonly record struct DrawnText(SymbolText Text, bool Solid);
 
@@ -16,8 +19,40 @@ public readonly record struct DrawnText(SymbolText Text, bool Solid);
 public static class SchematicDrawing
 {
     private const float NetLabelSize = 2.6f;
+    private const float Near = 0.01f;
     private const string WireGroup = "Jumper Wires";
     private const string BoardGroup = "BreadBoard";
+
+    /// <summary>
+    /// The dots where a net's end touches another net, at its end or along its run (a wire meeting a rail, a leg on a
+    /// bus, two wires on one pin); each is solid once one of the nets there is made.
+    /// </summary>
+    public static List<DrawnDot> Junctions(Schematic schematic, Func<string, string, bool> isPlaced)
+    {
+        var routes = schematic.Nets.Select(net => (Route: Route(schematic, net), Solid: IsNetPlaced(schematic, net, isPlaced))).ToList();
+        var dots = new List<DrawnDot>();
+        foreach (var end in routes.SelectMany(r => new[] { r.Route[0], r.Route[^1] }).Distinct())
+        {
+            var touching = routes.Where(r => Touches(r.Route, end)).ToList();
+            if (touching.Count >= 2) dots.Add(new DrawnDot(end, touching.Any(r => r.Solid)));
+        }
+        return dots;
+    }
+
+    private static bool Touches(Vector2[] route, Vector2 point)
+    {
+        for (var i = 0; i + 1 < route.Length; i++)
+        {
+            var (a, b) = (route[i], route[i + 1]);
+            var min = Vector2.Min(a, b) - new Vector2(Near);
+            var max = Vector2.Max(a, b) + new Vector2(Near);
+            if (point.X < min.X || point.Y < min.Y || point.X > max.X || point.Y > max.Y) continue;
+            var along = b - a;
+            var cross = along.X * (point.Y - a.Y) - along.Y * (point.X - a.X);
+            if (MathF.Abs(cross) <= Near * along.Length()) return true;
+        }
+        return false;
+    }
 
     /// <summary>The whole drawing, parts first (the board at the back), nets over them.</summary>
     public static (List<DrawnStroke> Strokes, List<DrawnText> Texts) Draw(Schematic schematic, Func<string, string, bool> isPlaced)
