@@ -225,7 +225,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
             Rlgl.DrawRenderBatchActive();
             _frame.Resolve();
         }
-        _ui.Draw();
+        _ui.Draw(_frame);
     }
 
     /// <inheritdoc />
@@ -288,6 +288,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_frameOpen) EndFrame();
         if (_audio.IsValueCreated) _audio.Value.Dispose();
         _scene?.Dispose();
+        if (_window is not null) _ui.Dispose();
         if (_window is not null) _meshes.Dispose();
         _frame.Dispose();
         _batch?.Dispose();

@@ -129,17 +129,20 @@ internal struct FrameSignature
     /// <summary>The UI pass's input: each item in order, with what its graphic draws.</summary>
     public void Add(List<UiDrawItem> items)
     {
-        foreach (var item in items)
-        {
-            Add(item.Graphic);
-            Add(item.LocalRect);
-            Add(item.LocalToScreen);
-            Add(item.Color);
-            Add(item.Clipped);
-            if (item.Clipped) Add(item.Clip);
-            if (item.Graphic is UiImage image) AddImage(image);
-            else if (item.Graphic is UiText text) AddText(text);
-        }
+        foreach (var item in items) Add(item);
+    }
+
+    /// <summary>One UI item with what its graphic draws.</summary>
+    public void Add(in UiDrawItem item)
+    {
+        Add(item.Graphic);
+        Add(item.LocalRect);
+        Add(item.LocalToScreen);
+        Add(item.Color);
+        Add(item.Clipped);
+        if (item.Clipped) Add(item.Clip);
+        if (item.Graphic is UiImage image) AddImage(image);
+        else if (item.Graphic is UiText text) AddText(text);
     }
 
     private void AddLight(Light? light)

@@ -18,9 +18,18 @@ namespace Engine.Raylib.Rendering;
 /// Rounded panels are built here rather than with raylib's shapes so that their edges get a one-pixel alpha
 /// feather: smooth without multisampling. Masks clip with the scissor rectangle the walk computed.
 /// </remarks>
-internal sealed class UiRenderer
+internal sealed class UiRenderer : IDisposable
 {
     private const int MaxSegments = 16;
+
+    // Windows of overdraw from which drawing the picture of a still UI is cheaper than drawing its items.
+    private const float PictureCoverage = 2f;
+
+    private readonly UiPicture _picture = new();
+    private readonly Action _drawUnder;
+    private readonly List<ulong> _prefixes = new();
+    private List<ulong> _digests = new();
+    private List<ulong> _lastDigests = new();
     private readonly List<UiDrawItem> _items = new();
     private readonly FontLibrary _fonts;
     private readonly GpuTextures _textures;
@@ -36,6 +45,7 @@ internal sealed class UiRenderer
     {
         _fonts = fonts;
         _textures = textures;
+        _drawUnder = DrawUnder;
     }
 
     /// <summary>What <see cref="Collect"/> gathered, in drawing order.</summary>
@@ -51,15 +61,73 @@ internal sealed class UiRenderer
         }
     }
 
-    /// <summary>Draws what <see cref="Collect"/> gathered.</summary>
-    public void Draw()
+    /// <summary>Draws what <see cref="Collect"/> gathered over the frame, the items that stayed the same from a picture kept of them.</summary>
+    /// <remarks>
+    /// The picture holds the items from the bottom up to the first one that changed when it was made; while those stay the
+    /// same it stands in for them at the price of one window-sized quad, and the items above it are drawn straight on top.
+    /// It is only made where those items cover the window several times over. <paramref name="frame"/> is bound again after
+    /// the picture is drawn.
+    /// </remarks>
+    public void Draw(FrameTarget frame)
     {
-        if (_items.Count == 0) return;
+        var (width, height) = (GetRenderWidth(), GetRenderHeight());
+        var firstChanged = Digest();
+        var under = _picture.Holds(_prefixes, width, height) ? _picture.Items : 0;
+        if (firstChanged > under && Coverage(under, firstChanged, width, height) >= PictureCoverage)
+        {
+            _picture.Fill(firstChanged, _prefixes[firstChanged - 1], width, height, _drawUnder);
+            frame.Rebind();
+            under = firstChanged;
+        }
+        if (under > 0) _picture.Composite();
+        DrawItems(under, _items.Count);
+        (_digests, _lastDigests) = (_lastDigests, _digests);
+    }
+
+    public void Dispose() => _picture.Dispose();
+
+    // Digests each item and the run of items up to it; returns how many items at the bottom are as they were last frame.
+    private int Digest()
+    {
+        _digests.Clear();
+        _prefixes.Clear();
+        var run = new FrameSignature();
+        var same = -1;
+        for (var i = 0; i < _items.Count; i++)
+        {
+            var one = new FrameSignature();
+            one.Add(_items[i]);
+            _digests.Add(one.Value);
+            run.Add(one.Value);
+            _prefixes.Add(run.Value);
+            if (same < 0 && (i >= _lastDigests.Count || _lastDigests[i] != one.Value)) same = i;
+        }
+        return same < 0 ? _items.Count : same;
+    }
+
+    // The window's area a run of items covers, in windows: the overdraw that one quad of the picture saves.
+    private float Coverage(int from, int to, int width, int height)
+    {
+        var area = 0f;
+        for (var i = from; i < to; i++)
+        {
+            var rect = _items[i].ScreenRect;
+            area += MathF.Max(0f, rect.Width) * MathF.Max(0f, rect.Height);
+        }
+        return area / MathF.Max(1f, (float)width * height);
+    }
+
+    private void DrawUnder() => DrawItems(0, _picture.Items);
+
+    private void DrawItems(int from, int to)
+    {
+        if (from >= to) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        foreach (var item in _items)
+        for (var i = from; i < to; i++)
         {
+            var item = _items[i];
             SetClip(item);
             if (item.Graphic is UiText text && IsUpright(item))
             {

@@ -22,7 +22,13 @@ public sealed class GameHost
         IsWindowed = windowed;
         Seed = seed;
         World = new World(platform, preferences, new SeededRandom(seed), deviceClock);
+        // In a window a scene behind a loading screen builds in as few frames as the frame rate allows; fixed headless
+        // frames build a step each, the same in every run.
+        if (windowed) World.Scenes.BuildSecondsPerFrame = WindowedBuildSecondsPerFrame;
     }
+
+    /// <summary>Real seconds of each windowed frame that building a scene may take.</summary>
+    public const double WindowedBuildSecondsPerFrame = 0.012;
 
     /// <summary>The running game.</summary>
     public World World { get; }

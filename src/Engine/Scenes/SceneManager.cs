@@ -1,9 +1,10 @@
+using System.Diagnostics;
 using Engine.Core;
 using Engine.Diagnostics;
 
 namespace Engine.Scenes;
 
-/// <summary>Builds a scene's content under a hidden holder, one step per frame, yielding its own progress 0..1.</summary>
+/// <summary>Builds a scene's content under a hidden holder, a step at a time, yielding its own progress 0..1.</summary>
 public delegate IEnumerable<float> SceneBuilder(SceneContent content);
 
 /// <summary>Registered scenes and the asynchronous switch between them.</summary>
@@ -17,8 +18,14 @@ public sealed class SceneManager
     private SceneLoad? _loading;
     private IEnumerator<float>? _build;
     private SceneContent? _content;
+    private long _buildStarted;
+    private int _buildFrames;
 
     internal SceneManager(World world) => _world = world;
+
+    /// <summary>Real seconds of a frame that building a scene being loaded may take; 0 (the default) builds one step a
+    /// frame, so that runs on fixed frames stay the same from one run to the next.</summary>
+    public double BuildSecondsPerFrame { get; set; }
 
     /// <summary>Name of the scene on screen; empty before the first load.</summary>
     public string ActiveScene { get; private set; } = "";
@@ -57,23 +64,28 @@ public sealed class SceneManager
         while (!load.IsDone && _loading == load) Advance();
     }
 
-    /// <summary>Advances the pending load by one build step, or switches when the build is done.</summary>
+    /// <summary>Advances the pending load by a frame's build steps (one, or as many as fit in <see cref="BuildSecondsPerFrame"/>),
+    /// or switches when the build is done.</summary>
     internal void Advance()
     {
         if (_loading is null || _build is null || _content is null) return;
-        if (_loading.Progress < ReadyProgress)
+        if (_loading.Progress >= ReadyProgress)
         {
-            if (_build.MoveNext())
-            {
-                _loading.Progress = Math.Min(ReadyProgress - 0.0001f, Math.Clamp(_build.Current, 0f, 1f) * ReadyProgress);
-            }
-            else
-            {
-                _loading.Progress = ReadyProgress;
-            }
+            Switch();
             return;
         }
-        Switch();
+        var start = Stopwatch.GetTimestamp();
+        if (_buildFrames++ == 0) _buildStarted = start;
+        do
+        {
+            if (!_build.MoveNext())
+            {
+                _loading.Progress = ReadyProgress;
+                return;
+            }
+            _loading.Progress = Math.Min(ReadyProgress - 0.0001f, Math.Clamp(_build.Current, 0f, 1f) * ReadyProgress);
+        }
+        while (BuildSecondsPerFrame > 0 && Stopwatch.GetElapsedTime(start).TotalSeconds < BuildSecondsPerFrame);
     }
 
     private void Switch()
@@ -95,11 +107,14 @@ public sealed class SceneManager
         load.Progress = 1f;
         load.IsDone = true;
         Log.Info($"Scene '{load.Name}' loaded.");
+        Log.Debug($"Scene '{load.Name}' built over {_buildFrames} frames in {Stopwatch.GetElapsedTime(_buildStarted).TotalMilliseconds:0} ms.");
+        _buildFrames = 0;
         SceneLoaded?.Invoke(load.Name);
     }
 
     private void DiscardPending()
     {
+        _buildFrames = 0;
         if (_loading is null) return;
         _build?.Dispose();
         _content?.Discard();

@@ -55,6 +55,26 @@ public sealed class SceneLoadTests
         Assert.Equal(["Music", "Bench"], _t.World.Roots.Select(r => r.GameObject.Name));
     }
 
+    [Theory]
+    [InlineData(0.0, 5)]    // a step a frame: the same frames in every run
+    [InlineData(10.0, 2)]   // as many steps as the frame's time allows: built in one frame, switched in the next
+    public void A_frame_builds_one_step_or_as_many_as_its_build_time_allows(double secondsPerFrame, int framesToSwitch)
+    {
+        Scenes.LoadScene("Office");
+        Scenes.BuildSecondsPerFrame = secondsPerFrame;
+
+        var load = Scenes.LoadSceneAsync("Workshop");
+        var frames = 0;
+        while (!load.IsDone && frames < 20)
+        {
+            Frame();
+            frames++;
+        }
+
+        Assert.Equal(framesToSwitch, frames);
+        Assert.True(_t.World.Find("Bench/Tool")!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void A_new_load_while_one_is_pending_replaces_it()
     {
