@@ -32,6 +32,8 @@ public sealed class PartCardPresenter : Behaviour
     private readonly PlacedPartPicker _picker = new();
     private (string Group, string? Piece)? _resting;
     private (string Group, string? Piece)? _shown;
+    private (string Group, string? Piece)? _pressed;
+    private readonly List<RectTransform> _keepClear = [];
     private double _restSince;
     private Vector2 _anchor;
 
@@ -47,9 +49,12 @@ public sealed class PartCardPresenter : Behaviour
         {
             Hide();
             _resting = null;
+            // A part just pressed (the supply's button, a lever) shows no card until the pointer has left it.
+            _pressed = Under();
             return;
         }
         var target = Under();
+        if (target != _pressed) _pressed = null;
         if (target != _resting)
         {
             _resting = target;
@@ -57,7 +62,7 @@ public sealed class PartCardPresenter : Behaviour
             if (target != _shown) Hide();
         }
         if (target is null) return;
-        if (input.SecondaryPressed || (Shown is null && World.Clock.RealTime - _restSince >= RestSeconds)) Show(target.Value.Group, target.Value.Piece);
+        if (input.SecondaryPressed || (Shown is null && _pressed is null && World.Clock.RealTime - _restSince >= RestSeconds)) Show(target.Value.Group, target.Value.Piece);
     }
 
     /// <summary>Fills the card for a part (a group, and a piece when it is a placed one) and shows it beside the pointer.</summary>
@@ -81,6 +86,9 @@ public sealed class PartCardPresenter : Behaviour
         card.GameObject.SetActive(true);
         _shown = (group, piece);
     }
+
+    /// <summary>Names controls the card must not cover while they are shown, such as the test's close-up.</summary>
+    public void KeepClear(RectTransform control) => _keepClear.Add(control);
 
     /// <summary>Hides the card.</summary>
     public void Hide()
@@ -157,7 +165,21 @@ public sealed class PartCardPresenter : Behaviour
         var room = canvas.Size;
         var position = new Vector2(at.X + Offset, at.Y - size.Y - Offset);
         if (position.Y < 0f) position.Y = at.Y + Offset;
-        if (position.X + size.X > room.X) position.X = at.X - size.X - Offset;
+        if (position.X + size.X > room.X || Covers(canvas, position, size)) position.X = at.X - size.X - Offset;
         rect.AnchoredPosition = Vector2.Clamp(position, Vector2.Zero, Vector2.Max(Vector2.Zero, room - size));
+    }
+
+    // True when a card at this canvas position would lie over a control it must keep clear.
+    private bool Covers(Canvas canvas, Vector2 position, Vector2 size)
+    {
+        foreach (var control in _keepClear)
+        {
+            if (!control.GameObject.ActiveInHierarchy) continue;
+            var screen = control.GetScreenRect();
+            var min = canvas.ScreenToCanvas(screen.Min);
+            var max = canvas.ScreenToCanvas(screen.Max);
+            if (position.X < max.X && position.X + size.X > min.X && position.Y < max.Y && position.Y + size.Y > min.Y) return true;
+        }
+        return false;
     }
 }

@@ -46,7 +46,7 @@ public static class WorkshopScene
             withPanels.setingPanel = settings;
         }
         SchematicPanelBuilder.Build(stage, manager);
-        PartCardBuilder.Build(canvas, manager);
+        PartCardBuilder.Build(canvas, manager).KeepClear(RectTransform.Ensure(closeUp.Frame!));
         var practiceEnd = PracticeEndPanelBuilder.Build(canvas, manager);
         WorkshopHud.BuildTutorialHand(canvas, manager);
         manager.completionBurst = CompletionBurst.Build(canvas, manager);

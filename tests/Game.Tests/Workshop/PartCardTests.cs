@@ -33,6 +33,22 @@ public sealed class PartCardTests
     }
 
     [Fact]
+    public void A_part_just_pressed_shows_no_card_until_the_pointer_has_left_it()
+    {
+        using var w = Workshop();
+        var cell = w.Centre(w.Cell("IC 7447"));
+        w.World.Injector.Click(cell);
+        w.Seconds(1);
+        Assert.False(CardShown(w));
+
+        w.World.Injector.Hover(w.Centre(w.Cell("BreadBoard")));
+        w.Frames(2);
+        w.World.Injector.Hover(cell);
+        w.Seconds(0.6);
+        Assert.True(CardShown(w));
+    }
+
+    [Fact]
     public void The_keyboard_focus_resting_on_a_scroller_cell_shows_its_card_above_the_cell()
     {
         using var w = Workshop();
