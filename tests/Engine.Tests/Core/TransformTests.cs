@@ -155,4 +155,17 @@ public sealed class TransformTests
 
         Assert.Equal(found, _t.World.Find(path)?.Path);
     }
+
+    [Fact]
+    public void Finding_by_path_allocates_nothing_so_that_a_lookup_every_frame_stays_free()
+    {
+        var canvas = _t.Create("Canvas").Transform;
+        var play = new GameObject("Play", new GameObject("Panel", canvas).Transform).Transform;
+        Assert.Same(play, canvas.Find("Panel/Play"));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) canvas.Find("Panel/Play");
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
