@@ -12,7 +12,7 @@ namespace CircuitWorkshop.Circuits;
 /// Typing runs on while the editor is closed; opening it again shows the typing where it has got to.
 /// </remarks>
 /// <remarks>
-/// The editor is the workshop's one <see cref="CodeEditorPanel"/>, reached through the controller. Its toast
+/// The editor is the workshop's one <see cref="CodeEditorPanel"/>, reached through the bench. Its toast
 /// "Code successfully compiled." follows only a compile: closing it any other way says nothing.
 /// </remarks>
 public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IArduinoButtonReceiver, ICodeEditorOwner
@@ -34,7 +34,7 @@ public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IAr
     public string compilerCode = "";
 
     /// <summary>The editor panel, or null where the scene has none.</summary>
-    public CodeEditorPanel? compilerPanel => GMref?.codeEditor;
+    public CodeEditorPanel? compilerPanel => GMref?.CodeEditor;
 
     /// <summary>Caches the closing callback so closing makes no delegate.</summary>
     protected ArduinoTestStage() => _closed = setObjectFalse;
@@ -79,7 +79,7 @@ public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IAr
     /// <summary>A tap on the Arduino board: opens the editor at step 1.</summary>
     public void ArduinoCliked()
     {
-        if (compilerPanelOpen || GMref is not { currHint: 1 }) return;
+        if (compilerPanelOpen || Step != 1) return;
         if (GuardsSelectionWhenOpening && UiSelected) return;
         showCompilerPanel();
         compilerPanelOpen = true;
@@ -124,7 +124,7 @@ public abstract class ArduinoTestStage : CircuitTestStage, IArduinoReceiver, IAr
     /// <summary>The compile button: at step 1, moves the test to step 2 with its hint and closes the editor.</summary>
     public void compileCode()
     {
-        if (GMref is not { currHint: 1 }) return;
+        if (Step != 1) return;
         _compiled = true;
         ShowStep(2);
         hideCompilerPanel();

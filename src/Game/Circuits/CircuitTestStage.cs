@@ -1,20 +1,19 @@
 using CircuitWorkshop.Gathering;
-using CircuitWorkshop.Workshop;
 using Engine.Core;
 using Engine.Rendering;
 
 namespace CircuitWorkshop.Circuits;
 
 /// <summary>
-/// What every circuit's test stage shares: the workshop controller, the level's hints, the UI-selection guard,
+/// What every circuit's test stage shares: the bench it is tested on, the level's hints, the UI-selection guard,
 /// the supply's power state (blend shape 0 of its button: 0 off, 100 on) and the start of completion.
 /// </summary>
 /// <remarks>Sits on the level object beside <see cref="LevelParts"/>. Outside the workshop (the gathering scene
-/// also loads the model) there is no controller, and every press is ignored.</remarks>
+/// also loads the model) there is no bench, and every press is ignored.</remarks>
 public abstract class CircuitTestStage : Behaviour, ISupplyButtonReceiver
 {
-    /// <summary>The workshop controller, found through the main camera; null outside the workshop.</summary>
-    public GameManager? GMref;
+    /// <summary>The bench, found through the main camera (the workshop's controller there); null outside the workshop.</summary>
+    public ICircuitTestHost? GMref;
 
     /// <summary>The level's named parts.</summary>
     protected LevelParts Parts { get; private set; } = null!;
@@ -32,14 +31,14 @@ public abstract class CircuitTestStage : Behaviour, ISupplyButtonReceiver
     protected bool UiSelected => World.Events.Selected is not null;
 
     /// <summary>True when a board press counts: nothing selected in the UI and the assembly complete.</summary>
-    protected bool PressAccepted => !UiSelected && GMref is { assemblingCompleted: true };
+    protected bool PressAccepted => !UiSelected && GMref is { AssemblyComplete: true };
 
     /// <inheritdoc />
     protected override void Awake()
     {
         Parts = GetComponent<LevelParts>() ?? throw new InvalidOperationException($"'{GameObject.Name}' has no level parts.");
-        GMref = World.MainCamera?.GetComponent<GameManager>();
-        if (GMref is not null) GMref.hintsList = hintList;
+        GMref = World.MainCamera?.GetComponent<ICircuitTestHost>();
+        GMref?.TakeHints(hintList);
         EnterScene();
     }
 
@@ -50,18 +49,18 @@ public abstract class CircuitTestStage : Behaviour, ISupplyButtonReceiver
     public abstract void SupplyButtonClicked();
 
     /// <summary>Moves the test to a step and shows that step's hint.</summary>
-    protected void ShowStep(int step)
-    {
-        if (GMref is null) return;
-        GMref.currHint = step;
-        GMref.showHint();
-        GMref.RefreshShownHint();
-    }
+    protected void ShowStep(int step) => GMref?.ShowStep(step);
+
+    /// <summary>Moves the test to a step without a new hint.</summary>
+    protected void MoveToStep(int step) => GMref?.MoveToStep(step);
+
+    /// <summary>The test's step; 0 where there is no bench.</summary>
+    protected int Step => GMref?.Step ?? 0;
 
     /// <summary>The supply press's first step: the first accepted press moves the test to step 1 and shows its hint.</summary>
     protected void FirstSupplyStep()
     {
-        if (GMref is { currHint: <= 0 }) ShowStep(1);
+        if (GMref is { Step: <= 0 }) ShowStep(1);
     }
 
     /// <summary>Switches the supply's button and its lit 5 V readout.</summary>
@@ -71,9 +70,6 @@ public abstract class CircuitTestStage : Behaviour, ISupplyButtonReceiver
         Parts.SupplyReadout.SetActive(on);
     }
 
-    /// <summary>Starts the workshop's testing-complete sequence on the controller (it runs at most once).</summary>
-    protected void StartCompletion()
-    {
-        if (GMref is not null) GMref.StartSequence(GMref.testingCompleteDeeds());
-    }
+    /// <summary>Tells the bench the test is passed (it acts on that once).</summary>
+    protected void StartCompletion() => GMref?.TestPassed();
 }

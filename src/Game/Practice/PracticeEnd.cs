@@ -23,11 +23,8 @@ public sealed class PracticeEnd : Behaviour
     /// <summary>The test is passed: the deliver button becomes pressable and pulses, and the camera may pan again.</summary>
     public void Passed()
     {
-        Toast.current?.ShowToastAnimatedText(PassedText, "CONGRATS");
-        if (manager is null) return;
-        if (manager.deleiverBtn is not null) manager.deleiverBtn.Interactable = true;
-        manager.deliverBtnScaleUpDown();
-        if (manager.cameraScript is not null) manager.cameraScript.panAllowed = true;
+        if (manager is not null) manager.ReadyToDeliver(PassedText);
+        else Toast.current?.ShowToastAnimatedText(PassedText, "CONGRATS");
     }
 
     /// <summary>Records a delivered order's circuit for the bench; a practice records nothing.</summary>

@@ -13,8 +13,9 @@ public static class ToastBuilder
 
     /// <summary>
     /// Creates "Toast" in the messages layer with "AlertLayer/AlertBox" (its "Heading" and "Message") and "SimpleText",
-    /// and returns the presenter. The box tries the top, then the top a little to the left, then just below it, then the middle and the bottom of the
-    /// parent; the short text the bottom, then the top and the middle.
+    /// and returns the presenter. The box tries the top, then the top a little to the left, then just below the top,
+    /// then the middle, a little below it and the bottom of the parent; the short text the bottom, then the top and the
+    /// middle.
     /// </summary>
     public static Toast Build(Transform canvas)
     {
@@ -51,7 +52,7 @@ public static class ToastBuilder
             boxSpots =
             [
                 new(Anchors.TopCenter, new Vector2(0, 110)), new(Anchors.TopCenter, new Vector2(-400, 150)), new(Anchors.TopCenter, new Vector2(0, 170)),
-                new(Anchors.Center, Vector2.Zero), new(Anchors.BottomCenter, new Vector2(0, -60)),
+                new(Anchors.Center, Vector2.Zero), new(Anchors.TopCenter, new Vector2(0, 450)), new(Anchors.BottomCenter, new Vector2(0, -60)),
             ],
             simpleTextSpots =
             [

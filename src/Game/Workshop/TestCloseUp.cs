@@ -30,12 +30,12 @@ public sealed class TestCloseUp : Behaviour
 
     /// <summary>Frame sizes in canvas units for a landscape and a portrait part; the picture fills all but the
     /// heading strip and a border, at the aspect of its texture.</summary>
-    public static readonly Vector2 LandscapeFrame = new(760, 420), PortraitFrame = new(436, 580);
+    public static readonly Vector2 LandscapeFrame = new(760, 420), WideFrame = new(940, 300), PortraitFrame = new(436, 580);
 
     /// <summary>Height of the frame's heading strip, and its border, in canvas units.</summary>
     public const float HeadingStrip = 56f, Border = 12f;
 
-    private static readonly (int Width, int Height) LandscapePixels = (736, 352), PortraitPixels = (480, 596);
+    private static readonly (int Width, int Height) LandscapePixels = (736, 352), WidePixels = (916, 232), PortraitPixels = (480, 596);
 
     private TestFocus? _focus;
     private bool _looked;
@@ -69,7 +69,12 @@ public sealed class TestCloseUp : Behaviour
         if (Manager?.CurrLevel?.GameObject.GetComponent<LevelParts>() is not { } parts || Camera is null) return;
         _focus = TestFocus.Of(parts);
         if (_focus is null) return;
-        var (width, height) = _focus.Portrait ? PortraitPixels : LandscapePixels;
+        var (width, height) = _focus.Shape switch
+        {
+            CloseUpShape.Portrait => PortraitPixels,
+            CloseUpShape.Wide => WidePixels,
+            _ => LandscapePixels,
+        };
         var texture = new RenderTexture("Close-up", width, height);
         Camera.TargetTexture = texture;
         var framing = CloseUpFraming.Fit(_focus.Points, _focus.Forward, _focus.Up, (float)width / height);
@@ -81,7 +86,15 @@ public sealed class TestCloseUp : Behaviour
         if (Picture is null) return;
         Picture.Sprite = new Sprite(texture);
         var rect = Frame?.GetComponent<RectTransform>();
-        if (rect is not null) rect.SizeDelta = _focus.Portrait ? PortraitFrame : LandscapeFrame;
+        if (rect is not null)
+        {
+            rect.SizeDelta = _focus.Shape switch
+            {
+                CloseUpShape.Portrait => PortraitFrame,
+                CloseUpShape.Wide => WideFrame,
+                _ => LandscapeFrame,
+            };
+        }
     }
 
     // True when the object changed.

@@ -10,9 +10,12 @@ namespace CircuitWorkshop.Workshop;
 /// <param name="Points">Corners of the part's meshes, in world space.</param>
 /// <param name="Forward">The viewing direction.</param>
 /// <param name="Up">The direction that is up in the picture.</param>
-/// <param name="Portrait">True for a part taller than wide on screen (the TFT).</param>
-public sealed record TestFocus(IReadOnlyList<Vector3> Points, Vector3 Forward, Vector3 Up, bool Portrait)
+/// <param name="Shape">The shape of picture the part fills best.</param>
+public sealed record TestFocus(IReadOnlyList<Vector3> Points, Vector3 Forward, Vector3 Up, CloseUpShape Shape)
 {
+    /// <summary>True for a part taller than wide on screen (the TFT).</summary>
+    public bool Portrait => Shape == CloseUpShape.Portrait;
+
     // Flat parts are seen from the front of the bench, steeply from above, so that what reads left to right in the
     // top view of the assembly still does.
     private const float FlatPitchDegrees = 68f;
@@ -23,13 +26,14 @@ public sealed record TestFocus(IReadOnlyList<Vector3> Points, Vector3 Forward, V
         if (parts.TftScreen is { } screen)
         {
             var t = screen.Transform;
-            return new TestFocus(Corners([screen]), t.Forward, t.Up, true);
+            return new TestFocus(Corners([screen]), t.Forward, t.Up, CloseUpShape.Portrait);
         }
         // The digit comes with the levers that set it, so they can be pressed in the picture.
         var flat = parts.Segments.Length > 0 ? [.. parts.Segments, .. parts.DipLevers] : parts.Leds;
         if (flat.Length == 0) return null;
         var pitch = FlatPitchDegrees * MathF.PI / 180f;
-        return new TestFocus(Corners(flat), new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch)), Vector3.UnitZ, false);
+        var shape = flat.Length > 1 ? CloseUpShape.Wide : CloseUpShape.Landscape;
+        return new TestFocus(Corners(flat), new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch)), Vector3.UnitZ, shape);
     }
 
     private static List<Vector3> Corners(IEnumerable<MeshRenderer> renderers)

@@ -69,15 +69,14 @@ public sealed class Level3 : ArduinoTestStage
             return;
         }
         SetSupply(true);
-        if (GMref is { currHint: >= 3 }) showAllTexts();
+        if (Step >= 3) showAllTexts();
     }
 
     /// <summary>The Nano's button: after compiling, shows the date and time (supply or not) and completes the test.</summary>
     public override void ArduinoBtnClicked()
     {
-        if (UiSelected || GMref is not { currHint: > 1 }) return;
-        GMref.currHint = 3;
-        GMref.RefreshShownHint();
+        if (UiSelected || Step <= 1) return;
+        MoveToStep(3);
         showAllTexts();
         StartCompletion();
     }

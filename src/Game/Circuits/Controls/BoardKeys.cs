@@ -1,6 +1,5 @@
 using System.Numerics;
 using CircuitWorkshop.Ui;
-using CircuitWorkshop.Workshop;
 using Engine.Core;
 
 namespace CircuitWorkshop.Circuits.Controls;
@@ -12,13 +11,13 @@ namespace CircuitWorkshop.Circuits.Controls;
 public sealed class BoardKeys : Behaviour
 {
     private readonly List<HoverLabel> _labels = new();
-    private GameManager? _manager;
+    private ICircuitTestHost? _bench;
     private bool _live;
 
     /// <inheritdoc />
     protected override void Start()
     {
-        _manager = World.MainCamera?.GetComponent<GameManager>();
+        _bench = World.MainCamera?.GetComponent<ICircuitTestHost>();
         _labels.AddRange(GameObject.GetComponentsInChildren<HoverLabel>(includeInactive: true));
         Light(false);
     }
@@ -26,7 +25,7 @@ public sealed class BoardKeys : Behaviour
     /// <inheritdoc />
     protected override void Update()
     {
-        var live = _manager is { assemblingCompleted: true };
+        var live = _bench is { AssemblyComplete: true };
         if (live != _live) Light(live);
         if (!live) return;
         var keys = World.Input.KeysPressed;

@@ -69,7 +69,7 @@ public sealed class Level1 : CircuitTestStage, IDipSwitchReceiver
         var lever = index switch { 0 => btn1, 1 => btn2, 2 => btn3, 3 => btn4, _ => null };
         lever?.SetBlendShapeWeight(0, lever.GetBlendShapeWeight(0) != 0f ? 0f : 100f);
         update7SegmentDisplay();
-        if (GMref is not { currHint: 1 }) return;
+        if (Step != 1) return;
         toggleCount++;
         if (toggleCount != CountedPresses) return;
         ShowStep(2);

@@ -70,7 +70,7 @@ public sealed class Level2 : ArduinoTestStage
         }
         SetSupply(true);
         supplyBtnClk = true;
-        if (GMref is { currHint: >= 3 })
+        if (Step >= 3)
         {
             DarkenAll();
             StartSequence(LEDchaser());
@@ -80,9 +80,8 @@ public sealed class Level2 : ArduinoTestStage
     /// <summary>The Nano's button: after compiling, (re)starts the chaser and completes the test.</summary>
     public override void ArduinoBtnClicked()
     {
-        if (UiSelected || GMref is not { currHint: > 1 }) return;
-        GMref.currHint = 3;
-        GMref.RefreshShownHint();
+        if (UiSelected || Step <= 1) return;
+        MoveToStep(3);
         StopAllSequences();
         DarkenAll();
         StartSequence(LEDchaser());

@@ -61,9 +61,8 @@ public sealed class Level4 : ArduinoTestStage, ITactileSwitchReceiver, IPongGame
     /// <summary>After compiling, starts a game (step 3, no hint), whether or not the supply is on.</summary>
     public void TactileBtnClicked()
     {
-        if (UiSelected || GMref is null || GMref.currHint <= 1) return;
-        GMref.currHint = 3;
-        GMref.RefreshShownHint();
+        if (UiSelected || Step <= 1) return;
+        MoveToStep(3);
         startPongGame();
     }
 
@@ -74,7 +73,7 @@ public sealed class Level4 : ArduinoTestStage, ITactileSwitchReceiver, IPongGame
     public void stopPongGame()
     {
         pongGame?.GameObject.SetActive(false);
-        if (GMref is not { currHint: 3 }) return;
+        if (Step != 3) return;
         ShowStep(4);
         StartCompletion();
     }
