@@ -35,7 +35,10 @@ public sealed class TestCloseUp : Behaviour
     /// <summary>Height of the frame's heading strip, and its border, in canvas units.</summary>
     public const float HeadingStrip = 56f, Border = 12f;
 
+    // The picture's shape at the reference size; its texture takes the pixels the picture covers on screen, no more,
+    // as every pixel is drawn a second time.
     private static readonly (int Width, int Height) LandscapePixels = (736, 352), WidePixels = (916, 232), PortraitPixels = (480, 596);
+    private const int MinPixels = 32, MaxPixels = 1024, ResizeSlack = 8;
 
     private TestFocus? _focus;
     private bool _looked;
@@ -60,7 +63,22 @@ public sealed class TestCloseUp : Behaviour
         var available = testing && _focus is not null;
         if (SetActive(Frame, available && !HiddenByPlayer) && Frame!.ActiveSelf) Toast.current?.Replace();
         SetActive(ShowButton, available && HiddenByPlayer);
-        if (Camera is not null) Camera.Enabled = available && !HiddenByPlayer;
+        if (Camera is null) return;
+        Camera.Enabled = available && !HiddenByPlayer;
+        if (Camera.Enabled) FitTexture();
+    }
+
+    // A texture as large as the picture is on screen now; a new one only when the window changed its size.
+    private void FitTexture()
+    {
+        if (Picture is null || Camera is null) return;
+        var shown = Picture.RectTransform.GetScreenRect();
+        var width = Math.Clamp((int)MathF.Round(shown.Width), MinPixels, MaxPixels);
+        var height = Math.Clamp((int)MathF.Round(shown.Height), MinPixels, MaxPixels);
+        if (Camera.TargetTexture is { } current && Math.Abs(current.Width - width) <= ResizeSlack && Math.Abs(current.Height - height) <= ResizeSlack) return;
+        var texture = new RenderTexture("Close-up", width, height);
+        Camera.TargetTexture = texture;
+        Picture.Sprite = new Sprite(texture);
     }
 
     private void Look()
@@ -75,16 +93,12 @@ public sealed class TestCloseUp : Behaviour
             CloseUpShape.Wide => WidePixels,
             _ => LandscapePixels,
         };
-        var texture = new RenderTexture("Close-up", width, height);
-        Camera.TargetTexture = texture;
         var framing = CloseUpFraming.Fit(_focus.Points, _focus.Forward, _focus.Up, (float)width / height);
         Camera.Transform.Position = framing.Position;
         Camera.Transform.Rotation = framing.Rotation;
         Camera.OrthographicSize = framing.OrthographicSize;
         Camera.NearClip = framing.NearClip;
         Camera.FarClip = framing.FarClip;
-        if (Picture is null) return;
-        Picture.Sprite = new Sprite(texture);
         var rect = Frame?.GetComponent<RectTransform>();
         if (rect is not null)
         {

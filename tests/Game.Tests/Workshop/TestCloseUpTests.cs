@@ -29,6 +29,9 @@ public sealed class TestCloseUpTests
         Assert.True(frame.ActiveSelf);
         Assert.True(closeUp.Camera!.Enabled);
         Assert.Equal(portrait, closeUp.Focus!.Portrait);
+        var shown = RectTransform.Ensure(w.World.Find("Canvas/Stage/CloseUp/Picture")!).GetScreenRect();
+        Assert.InRange(closeUp.Camera.TargetTexture!.Width, shown.Width - 9, shown.Width + 9);
+        Assert.InRange(closeUp.Camera.TargetTexture.Height, shown.Height - 9, shown.Height + 9);
 
         closeUp.Hide();
         w.Frames(1);
