@@ -16,7 +16,7 @@ public sealed class CloseUpPresses : Component, IPointerClickHandler
     /// <inheritdoc />
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (Camera is not { Enabled: true } camera || GetComponent<RectTransform>() is not { } rect) return;
+        if (Camera is not { TargetTexture: not null } camera || GetComponent<RectTransform>() is not { } rect) return;
         var r = rect.GetScreenRect();
         if (r.Width <= 0f || r.Height <= 0f) return;
         var viewport = new Vector3((eventData.Position.X - r.X) / r.Width, 1f - (eventData.Position.Y - r.Y) / r.Height, 0f);

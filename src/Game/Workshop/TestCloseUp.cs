@@ -40,7 +40,10 @@ public sealed class TestCloseUp : Behaviour
     private static readonly (int Width, int Height) LandscapePixels = (736, 352), WidePixels = (916, 232), PortraitPixels = (480, 596);
     private const int MinPixels = 32, MaxPixels = 1024, ResizeSlack = 8;
 
+    private const int DrawEvery = 2;
+
     private TestFocus? _focus;
+    private int _frames;
     private bool _looked;
 
     /// <summary>True once the player has hidden the close-up; it stays hidden until they show it again.</summary>
@@ -64,8 +67,12 @@ public sealed class TestCloseUp : Behaviour
         if (SetActive(Frame, available && !HiddenByPlayer) && Frame!.ActiveSelf) Toast.current?.Replace();
         SetActive(ShowButton, available && HiddenByPlayer);
         if (Camera is null) return;
-        Camera.Enabled = available && !HiddenByPlayer;
-        if (Camera.Enabled) FitTexture();
+        var shown = available && !HiddenByPlayer;
+        // The picture keeps its last drawing between draws: 30 a second is the TFT's own rate and halves the cost of
+        // drawing the scene a second time.
+        _frames = shown ? _frames + 1 : 0;
+        Camera.Enabled = shown && _frames % DrawEvery == 1 % DrawEvery;
+        if (shown) FitTexture();
     }
 
     // A texture as large as the picture is on screen now; a new one only when the window changed its size.

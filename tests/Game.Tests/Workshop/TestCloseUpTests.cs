@@ -27,16 +27,24 @@ public sealed class TestCloseUpTests
         w.AssembleAll();
         w.Frames(2);
         Assert.True(frame.ActiveSelf);
-        Assert.True(closeUp.Camera!.Enabled);
+        var draws = 0;
+        for (var i = 0; i < 4; i++)
+        {
+            w.Frames(1);
+            if (closeUp.Camera!.Enabled) draws++;
+        }
+        Assert.Equal(2, draws);
         Assert.Equal(portrait, closeUp.Focus!.Portrait);
         var shown = RectTransform.Ensure(w.World.Find("Canvas/Stage/CloseUp/Picture")!).GetScreenRect();
-        Assert.InRange(closeUp.Camera.TargetTexture!.Width, shown.Width - 9, shown.Width + 9);
+        Assert.InRange(closeUp.Camera!.TargetTexture!.Width, shown.Width - 9, shown.Width + 9);
         Assert.InRange(closeUp.Camera.TargetTexture.Height, shown.Height - 9, shown.Height + 9);
 
         closeUp.Hide();
         w.Frames(1);
         Assert.False(frame.ActiveSelf);
         Assert.True(show.ActiveSelf);
+        Assert.False(closeUp.Camera!.Enabled);
+        w.Frames(1);
         Assert.False(closeUp.Camera.Enabled);
         closeUp.Show();
         w.Frames(1);
