@@ -189,9 +189,6 @@ public sealed class GameManager : Behaviour, ICircuitTestHost
     /// <summary>Shows the hint at <see cref="currHint"/> for two seconds, unless a hint is being shown or closed.</summary>
     public void showHint() => _hints.Show();
 
-    /// <summary>Puts the current step's hint into a bubble that is still up from an earlier step.</summary>
-    public void RefreshShownHint() => _hints.Refresh();
-
     /// <summary>Shrinks the hint bubble sideways, then hides it.</summary>
     public void hideHint() => _hints.Hide();
 

@@ -50,7 +50,7 @@ public sealed class PartCardPresenter : Behaviour
             Hide();
             _resting = null;
             // A part just pressed (the supply's button, a lever) shows no card until the pointer has left it.
-            _pressed = Under();
+            if (input.PointerPressed) _pressed = Under();
             return;
         }
         var target = Under();

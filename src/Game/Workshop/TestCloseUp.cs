@@ -28,21 +28,17 @@ public sealed class TestCloseUp : Behaviour
     /// <summary>The small button that brings a hidden close-up back.</summary>
     public GameObject? ShowButton;
 
-    /// <summary>Frame sizes in canvas units for a landscape and a portrait part; the picture fills all but the
-    /// heading strip and a border, at the aspect of its texture.</summary>
+    /// <summary>Frame sizes in canvas units for each shape; the picture fills all but the heading strip and a border.</summary>
     public static readonly Vector2 LandscapeFrame = new(760, 420), WideFrame = new(940, 300), PortraitFrame = new(436, 580);
 
     /// <summary>Height of the frame's heading strip, and its border, in canvas units.</summary>
     public const float HeadingStrip = 56f, Border = 12f;
 
-    // The picture's shape at the reference size; its texture takes the pixels the picture covers on screen, no more,
-    // as every pixel is drawn a second time.
-    private static readonly (int Width, int Height) LandscapePixels = (736, 352), WidePixels = (916, 232), PortraitPixels = (480, 596);
+    // The picture's texture takes the pixels the picture covers on screen, no more, as every pixel is drawn a second time.
     private const int MinPixels = 32, MaxPixels = 1024, ResizeSlack = 8;
 
     private const int DrawEvery = 2;
 
-    private TestFocus? _focus;
     private int _frames;
     private bool _looked;
 
@@ -50,7 +46,7 @@ public sealed class TestCloseUp : Behaviour
     public bool HiddenByPlayer { get; private set; }
 
     /// <summary>The part the close-up frames, once testing has begun; null before, or for a circuit without one.</summary>
-    public TestFocus? Focus => _focus;
+    public TestFocus? Focus { get; private set; }
 
     /// <summary>Hides the close-up (its frame's button).</summary>
     public void Hide() => HiddenByPlayer = true;
@@ -63,7 +59,7 @@ public sealed class TestCloseUp : Behaviour
     {
         var testing = Manager is { assemblingCompleted: true, deleiverBtn.GameObject.ActiveInHierarchy: true };
         if (testing && !_looked) Look();
-        var available = testing && _focus is not null;
+        var available = testing && Focus is not null;
         if (SetActive(Frame, available && !HiddenByPlayer) && Frame!.ActiveSelf) Toast.current?.Replace();
         SetActive(ShowButton, available && HiddenByPlayer);
         if (Camera is null) return;
@@ -92,30 +88,22 @@ public sealed class TestCloseUp : Behaviour
     {
         _looked = true;
         if (Manager?.CurrLevel?.GameObject.GetComponent<LevelParts>() is not { } parts || Camera is null) return;
-        _focus = TestFocus.Of(parts);
-        if (_focus is null) return;
-        var (width, height) = _focus.Shape switch
+        if (TestFocus.Of(parts) is not { } focus) return;
+        Focus = focus;
+        var frame = focus.Shape switch
         {
-            CloseUpShape.Portrait => PortraitPixels,
-            CloseUpShape.Wide => WidePixels,
-            _ => LandscapePixels,
+            CloseUpShape.Portrait => PortraitFrame,
+            CloseUpShape.Wide => WideFrame,
+            _ => LandscapeFrame,
         };
-        var framing = CloseUpFraming.Fit(_focus.Points, _focus.Forward, _focus.Up, (float)width / height);
+        var aspect = (frame.X - 2f * Border) / (frame.Y - HeadingStrip - Border);
+        var framing = CloseUpFraming.Fit(focus.Points, focus.Forward, focus.Up, aspect);
         Camera.Transform.Position = framing.Position;
         Camera.Transform.Rotation = framing.Rotation;
         Camera.OrthographicSize = framing.OrthographicSize;
         Camera.NearClip = framing.NearClip;
         Camera.FarClip = framing.FarClip;
-        var rect = Frame?.GetComponent<RectTransform>();
-        if (rect is not null)
-        {
-            rect.SizeDelta = _focus.Shape switch
-            {
-                CloseUpShape.Portrait => PortraitFrame,
-                CloseUpShape.Wide => WideFrame,
-                _ => LandscapeFrame,
-            };
-        }
+        if (Frame?.GetComponent<RectTransform>() is { } rect) rect.SizeDelta = frame;
     }
 
     // True when the object changed.

@@ -36,9 +36,8 @@ public sealed class WorkshopHints(GameManager scene)
     /// <summary>Moves the test to a step and shows its hint.</summary>
     public void ShowStep(int step)
     {
-        scene.currHint = step;
+        MoveToStep(step);
         Show();
-        Refresh();
     }
 
     /// <summary>Moves the test to a step without a new hint; a bubble still up takes the step's text.</summary>

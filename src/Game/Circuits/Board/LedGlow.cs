@@ -13,29 +13,25 @@ namespace CircuitWorkshop.Circuits;
 /// </summary>
 public sealed class LedGlow : Behaviour, ITreeDetail
 {
-    private const string EmissionProperty = "_EmissionColor";
     private const float HaloRadius = 1.1f;
     private const float CoreRadius = 0.42f;
     private const float PoolRadius = 1.5f;
     private static readonly Color CoreTint = new(1f, 0.9f, 0.82f, 1f);
     private static readonly Lazy<Texture> Falloff = new(MakeFalloff);
+    private static readonly Lazy<Mesh> HaloMesh = new(() => Crossed(HaloRadius));
+    private static readonly Lazy<Mesh> CoreMesh = new(() => Crossed(CoreRadius));
+    private static readonly Lazy<Mesh> PoolMesh = new(() => Flat(PoolRadius));
 
     private MeshRenderer? _lens;
     private GameObject? _light;
     private Material? _halo;
     private Material? _core;
     private Material? _pool;
-    private Color _tint;
 
     /// <summary>How strongly the lens glows now, 0 to 1.</summary>
-    public float Intensity
-    {
-        get
-        {
-            var e = _lens?.Material?.GetColor(EmissionProperty) ?? Color.Black;
-            return Math.Clamp(MathF.Max(e.R, MathF.Max(e.G, e.B)), 0f, 1f);
-        }
-    }
+    public float Intensity => Strength(Emission);
+
+    private Color Emission => _lens?.Material?.EmissionColor ?? Color.Black;
 
     /// <summary>"lit" while the lens glows at all, "dark" otherwise.</summary>
     public string TreeDetail => Intensity > 0f ? "lit" : "dark";
@@ -47,10 +43,10 @@ public sealed class LedGlow : Behaviour, ITreeDetail
         if (_lens?.Mesh is not { } mesh) return;
         var centre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
         _light = PartObjects.Child(Transform, "Glow", centre);
-        _halo = Layer(_light.Transform, "Halo", Vector3.Zero, Crossed(HaloRadius));
-        _core = Layer(_light.Transform, "Core", Vector3.Zero, Crossed(CoreRadius));
+        _halo = Layer(_light.Transform, "Halo", Vector3.Zero, HaloMesh.Value);
+        _core = Layer(_light.Transform, "Core", Vector3.Zero, CoreMesh.Value);
         // The LED's own plane y = 0 is the board's surface.
-        _pool = Layer(_light.Transform, "Pool", new Vector3(0f, 0.02f - centre.Y, 0f), Flat(PoolRadius));
+        _pool = Layer(_light.Transform, "Pool", new Vector3(0f, 0.02f - centre.Y, 0f), PoolMesh.Value);
         _light.SetActive(false);
     }
 
@@ -58,20 +54,22 @@ public sealed class LedGlow : Behaviour, ITreeDetail
     protected override void LateUpdate()
     {
         if (_light is null) return;
-        var i = Intensity;
+        var e = Emission;
+        var i = Strength(e);
         if (i <= 0f)
         {
             if (_light.ActiveSelf) _light.SetActive(false);
             return;
         }
         if (!_light.ActiveSelf) _light.SetActive(true);
-        var e = _lens!.Material!.GetColor(EmissionProperty);
-        _tint = new Color(e.R / i, e.G / i, e.B / i, 1f);
-        _halo!.Color = _tint.WithAlpha(0.9f * i);
+        var tint = new Color(e.R / i, e.G / i, e.B / i, 1f);
+        _halo!.Color = tint.WithAlpha(0.9f * i);
         _core!.Color = CoreTint.WithAlpha(0.95f * i);
-        _pool!.Color = _tint.WithAlpha(0.7f * i);
+        _pool!.Color = tint.WithAlpha(0.7f * i);
         _light.Transform.LocalScale = new Vector3(0.7f + 0.3f * i);
     }
+
+    private static float Strength(Color emission) => Math.Clamp(MathF.Max(emission.R, MathF.Max(emission.G, emission.B)), 0f, 1f);
 
     private static Material Layer(Transform parent, string name, Vector3 position, Mesh mesh)
     {
