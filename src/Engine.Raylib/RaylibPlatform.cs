@@ -214,18 +214,20 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     {
         BeginDrawing();
         _frameOpen = true;
+        // Nothing draws yet: what the UI's picture drew last frame is read back without waiting.
+        _ui.BeginFrame();
         var (width, height) = (GetRenderWidth(), GetRenderHeight());
         Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _frame.Begin(width, height, FrameTarget.Multisamples, 1f);
         if (!Multisampled && RenderScale < 1f) _frame.Begin(width, height, 0, RenderScale);
         ClearBackground(Raylib_cs.Color.Black);
         scene.Render();
-        // A picture drawn at fewer pixels is scaled up before the UI goes on at full size.
-        if (!Multisampled)
-        {
-            Rlgl.DrawRenderBatchActive();
-            _frame.Resolve();
-        }
-        _ui.Draw(_frame);
+        Rlgl.DrawRenderBatchActive();
+        // After the 3D, which fills the render textures the UI shows.
+        _ui.Update();
+        // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides.
+        if (!Multisampled) _frame.Resolve(_ui.Cover);
+        else _frame.Rebind();
+        _ui.Draw();
     }
 
     /// <inheritdoc />

@@ -61,6 +61,18 @@ internal sealed class GpuTextures : IDisposable
         return target;
     }
 
+    /// <summary>The frame buffer of an engine render texture, to draw into it: counted, so that what shows it knows the picture changed.</summary>
+    public RenderTexture2D DrawInto(EngineRenderTexture texture)
+    {
+        var target = GetTarget(texture);
+        _targets.TryGet(texture, out var entry);
+        entry.Draws++;
+        return target;
+    }
+
+    /// <summary>How many times a render texture has been drawn into (<see cref="DrawInto"/>); 0 before its first.</summary>
+    public int Draws(EngineRenderTexture texture) => _targets.TryGet(texture, out var entry) ? entry.Draws : 0;
+
     public void SweepDead()
     {
         _textures.SweepDead();
@@ -135,5 +147,6 @@ internal sealed class GpuTextures : IDisposable
     private sealed class TargetEntry
     {
         public RenderTexture2D Target;
+        public int Draws;
     }
 }

@@ -139,7 +139,7 @@ internal sealed class SceneRenderer : IDisposable
         // shadows that arrive one frame later cannot be seen arriving.
         var shadows = !Light && target is null && _frames > 1 && _walk.Directional is not null && Shadows.IsValid && RenderShadows(camera);
         SetShadowTexture(shadows ? Shadows.Depth : GpuTextures.White);
-        if (target is not null) BeginTextureMode(_textures.GetTarget(target));
+        if (target is not null) BeginTextureMode(_textures.DrawInto(target));
         Clear(camera);
         var projection = Rlgl.GetMatrixProjection();
         var modelview = Rlgl.GetMatrixModelview();

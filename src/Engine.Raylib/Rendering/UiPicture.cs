@@ -1,73 +1,181 @@
-using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>A picture of the bottom items of the UI in a render texture of the window's size, put over the 3D with one quad while those items stay as they were.</summary>
+/// <summary>A picture of the whole UI in a render texture of the window's size, kept from frame to frame and drawn anew only
+/// where its items changed, then put over the 3D tile by tile.</summary>
 /// <remarks>
 /// The UI is drawn into it with the alpha kept apart (colour blended as usual, coverage added up), so that it holds
-/// premultiplied colour and goes over the 3D exactly as the items would have gone one by one.
+/// premultiplied colour and goes over the 3D as the items would have gone one by one. It remembers each item it shows
+/// with its digest and bounds (<see cref="Shown"/>): the next frame's items are compared with those, and only the
+/// rectangles where something changed are cleared and drawn again. What it drew is read back at the start of the next
+/// frame, while the graphics are idle, to learn which tiles are empty and which opaque (<see cref="UiTiles"/>); putting
+/// it over the frame then skips the empty ones and copies the opaque ones without blending.
 /// </remarks>
-internal sealed class UiPicture : IDisposable
+internal sealed unsafe class UiPicture : IDisposable
 {
     private const int SrcAlpha = 0x0302;
     private const int OneMinusSrcAlpha = 0x0303;
     private const int One = 1;
     private const int Add = 0x8006;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint Rgba = 0x1908;
+    private const uint UnsignedByte = 0x1401;
 
+    private readonly UiTiles _tiles = new();
+    private readonly UiSnapshot _shown = new();
+    private readonly List<PixelRect> _unread = new();
+    private readonly List<PixelRect> _pieces = new();
+    private readonly List<PixelRect> _scratch = new();
+    private readonly List<PixelRect> _opaque = new();
+    private readonly List<PixelRect> _partial = new();
+    private byte[] _pixels = [];
+    private int _quadsVersion = -1;
     private RenderTexture2D _target;
-    private ulong _signature;
+    private Shader _copy;
+    private Gl? _gl;
 
-    /// <summary>How many items from the bottom the picture holds; 0 when it holds none.</summary>
-    public int Items { get; private set; }
+    /// <summary>Which tiles of the window the picture leaves empty, covers or covers in part.</summary>
+    public UiTiles Tiles => _tiles;
 
-    /// <summary>True when the picture shows the bottom items as this frame has them (<paramref name="prefixes"/>: the digest
-    /// of the items up to each one), at this size.</summary>
-    public bool Holds(List<ulong> prefixes, int width, int height)
+    /// <summary>True when the picture is of this window size.</summary>
+    public bool Fits(int width, int height) => _target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height;
+
+    /// <summary>Makes the picture anew at a window size, empty; the window's frame buffer is bound after.</summary>
+    public void Reset(int width, int height)
     {
-        var holds = Items > 0 && Items <= prefixes.Count && prefixes[Items - 1] == _signature
-            && _target.Texture.Width == width && _target.Texture.Height == height;
-        if (!holds) Items = 0;
-        return holds;
-    }
-
-    /// <summary>Draws the bottom items anew into the picture and leaves the window's frame buffer bound.</summary>
-    public void Fill(int items, ulong signature, int width, int height, Action draw)
-    {
-        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
-        {
-            Free();
-            _target = LoadRenderTexture(width, height);
-        }
-        Items = items;
+        Free();
+        _target = LoadRenderTexture(width, height);
         Rlgl.DrawRenderBatchActive();
         BeginTextureMode(_target);
         ClearBackground(new Color(0, 0, 0, 0));
+        EndTextureMode();
+        _tiles.Reset(width, height);
+        _shown.Clear();
+        _unread.Clear();
+    }
+
+    /// <summary>The items the picture shows, as they were when it was last drawn.</summary>
+    public UiSnapshot Shown => _shown;
+
+    /// <summary>Clears the dirty rectangles and draws each anew (<paramref name="draw"/> draws the items that reach into one),
+    /// then remembers <paramref name="now"/> as what the picture shows. Tiles inside a block that an item paints opaque
+    /// (<paramref name="covers"/>) are known opaque at once; the rest of the tiles drawn are partial until read back. The
+    /// window's frame buffer is bound after.</summary>
+    public void Update(DirtyRegion dirty, Action<PixelRect> draw, UiSnapshot now, List<UiCover> covers)
+    {
+        Rlgl.DrawRenderBatchActive();
+        BeginTextureMode(_target);
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
         BeginBlendMode(BlendMode.CustomSeparate);
-        draw();
+        foreach (var rect in dirty.Rects)
+        {
+            BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
+            ClearBackground(new Color(0, 0, 0, 0));
+            EndScissorMode();
+            draw(rect);
+            _tiles.MarkPartial(rect);
+            // What an opaque block holds is known without reading it back; tiles are read whole: the part of one outside
+            // the rectangle is as it was, and still right.
+            DirtyRegion.Uncovered(rect, covers, -1, _pieces, _scratch);
+            foreach (var piece in _pieces) _unread.Add(_tiles.Align(piece));
+        }
         EndBlendMode();
         EndTextureMode();
-        _signature = signature;
+        // The whole picture shows these items now, so their opaque blocks are opaque in it.
+        foreach (var cover in covers) _tiles.MarkOpaque(cover.Rect);
+        _shown.CopyFrom(now);
     }
 
-    /// <summary>Puts the picture over what the frame holds.</summary>
+    /// <summary>Reads back what the last update drew and learns its tiles; meant for the start of a frame, when nothing is
+    /// drawing, so that reading waits for nothing.</summary>
+    public void ReadBack()
+    {
+        if (_unread.Count == 0 || _target.Id == 0) return;
+        _gl ??= new Gl();
+        if (!_gl.Loaded)
+        {
+            // Unread tiles stay partial: always right, only slower.
+            _unread.Clear();
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        _gl.BindFramebuffer(ReadFramebuffer, _target.Id);
+        var height = _target.Texture.Height;
+        foreach (var rect in _unread)
+        {
+            var bytes = (int)rect.Area * 4;
+            if (_pixels.Length < bytes) _pixels = new byte[bytes];
+            fixed (byte* data = _pixels)
+            {
+                // OpenGL counts rows from the bottom; the picture is stored bottom row first, as the window is.
+                _gl.ReadPixels(rect.X, height - rect.Bottom, rect.Width, rect.Height, Rgba, UnsignedByte, data);
+            }
+            _tiles.Classify(rect, _pixels.AsSpan(0, bytes));
+        }
+        _gl.BindFramebuffer(ReadFramebuffer, 0);
+        _unread.Clear();
+    }
+
+    /// <summary>Puts the picture over what the frame holds: opaque tiles copied, partial ones blended, empty ones skipped.</summary>
     public void Composite()
     {
-        var size = new Vector2(_target.Texture.Width, _target.Texture.Height);
-        BeginBlendMode(BlendMode.AlphaPremultiply);
-        // Render textures are stored bottom row first.
-        DrawTextureRec(_target.Texture, new Rectangle(0, 0, size.X, -size.Y), Vector2.Zero, Color.White);
-        EndBlendMode();
+        if (_target.Id == 0) return;
+        if (_quadsVersion != _tiles.Version)
+        {
+            _tiles.Rectangles(TileKind.Opaque, _opaque);
+            _tiles.Rectangles(TileKind.Partial, _partial);
+            _quadsVersion = _tiles.Version;
+        }
+        if (_opaque.Count == 0 && _partial.Count == 0) return;
+        // The picture holds premultiplied colour: only its texels are wanted.
+        if (_copy.Id == 0) _copy = LoadShaderFromMemory(null, WindowCopy.FragmentSource);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        BeginShaderMode(_copy);
+        if (_opaque.Count > 0)
+        {
+            // Every pixel of these tiles is opaque: written straight, nothing under them is read.
+            Rlgl.DisableColorBlend();
+            WindowCopy.Quads(_target.Texture.Id, _opaque, _target.Texture.Width, _target.Texture.Height);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        if (_partial.Count > 0)
+        {
+            BeginBlendMode(BlendMode.AlphaPremultiply);
+            WindowCopy.Quads(_target.Texture.Id, _partial, _target.Texture.Width, _target.Texture.Height);
+            EndBlendMode();
+        }
+        EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => Free();
+    public void Dispose()
+    {
+        Free();
+        if (_copy.Id != 0) UnloadShader(_copy);
+        _copy = default;
+    }
 
     private void Free()
     {
         if (_target.Id != 0) UnloadRenderTexture(_target);
         _target = default;
-        Items = 0;
+        _tiles.Reset(0, 0);
+        _shown.Clear();
+        _unread.Clear();
+    }
+
+    // The two calls rlgl does not wrap, as raylib loaded them.
+    private sealed class Gl
+    {
+        public readonly delegate* unmanaged<uint, uint, void> BindFramebuffer = (delegate* unmanaged<uint, uint, void>)GlFunctions.Entry("glad_glBindFramebuffer");
+        public readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels =
+            (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)GlFunctions.Entry("glad_glReadPixels");
+
+        public bool Loaded => BindFramebuffer != null && ReadPixels != null;
     }
 }

@@ -7,6 +7,7 @@ using static Raylib_cs.Raylib;
 using EngineColor = Engine.Rendering.Color;
 using UiImage = Engine.UI.Image;
 using UiText = Engine.UI.Text;
+using EngineRenderTexture = Engine.Rendering.RenderTexture;
 
 namespace Engine.Raylib.Rendering;
 
@@ -17,19 +18,36 @@ namespace Engine.Raylib.Rendering;
 /// call only while the mode stays the same, and glyphs are quads.
 /// Rounded panels are built here rather than with raylib's shapes so that their edges get a one-pixel alpha
 /// feather: smooth without multisampling. Masks clip with the scissor rectangle the walk computed.
+/// The items are drawn into a picture kept between frames (<see cref="UiPicture"/>), anew only where they changed, and
+/// the picture goes over the frame; while so much changes from frame to frame that redrawing it would cost more than
+/// drawing every item, they are drawn straight onto the frame instead. Either way an item is drawn only where no opaque
+/// item above it hides it (<see cref="UiCover"/>), and the largest opaque block (<see cref="Cover"/>) is left out of the
+/// 3D's copy onto the window.
 /// </remarks>
 internal sealed class UiRenderer : IDisposable
 {
     private const int MaxSegments = 16;
 
-    // Windows of overdraw from which drawing the picture of a still UI is cheaper than drawing its items.
-    private const float PictureCoverage = 2f;
+    // The least share of the window that an opaque block must cover to be kept free of the 3D: below it, the bands of
+    // the 3D's copy round it save too little.
+    private const float MinCoverShare = 1f / 16f;
+
+    // Pixels around an image that its feathered edge can reach.
+    private const int ImageMargin = 2;
+
+    // Opaque blocks smaller than this are not worth looking for under.
+    private const int MinCoverArea = 64 * 64;
 
     private readonly UiPicture _picture = new();
-    private readonly Action _drawUnder;
-    private readonly List<ulong> _prefixes = new();
-    private List<ulong> _digests = new();
-    private List<ulong> _lastDigests = new();
+    private readonly DirtyRegion _dirty = new();
+    private readonly DirtyRegion _changes = new();
+    private readonly List<UiCover> _covers = new();
+    private readonly List<PixelRect> _one = new();
+    private readonly List<PixelRect> _pieces = new();
+    private readonly List<PixelRect> _scratch = new();
+    private readonly Action<PixelRect> _drawRegion;
+    private UiSnapshot _now = new();
+    private UiSnapshot _last = new();
     private readonly List<UiDrawItem> _items = new();
     private readonly FontLibrary _fonts;
     private readonly GpuTextures _textures;
@@ -38,18 +56,23 @@ internal sealed class UiRenderer : IDisposable
     private readonly Vector2[] _normals = new Vector2[4 * (MaxSegments + 1)];
     private readonly Vector2[] _innerNormals = new Vector2[4 * (MaxSegments + 1)];
     private readonly Vector2[] _fan = new Vector2[UiImage.MaxRadialPoints];
+    private bool _straight;
     private bool _scissor;
-    private Rect _scissorRect;
+    private PixelRect _scissorRect;
 
     public UiRenderer(FontLibrary fonts, GpuTextures textures)
     {
         _fonts = fonts;
         _textures = textures;
-        _drawUnder = DrawUnder;
+        _drawRegion = region => DrawItems(region, _now);
     }
 
     /// <summary>What <see cref="Collect"/> gathered, in drawing order.</summary>
     public List<UiDrawItem> Items => _items;
+
+    /// <summary>The block of the window that this frame's UI covers with opaque pixels, as <see cref="Update"/> found it:
+    /// what the 3D draws there is hidden, so it need not be copied onto the window. Empty when there is none worth it.</summary>
+    public PixelRect Cover { get; private set; }
 
     /// <summary>Gathers the frame's UI and starts rasterising the glyph atlases its texts lack, so they are made while the 3D pass draws.</summary>
     public void Collect(World world)
@@ -61,84 +84,165 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    /// <summary>Draws what <see cref="Collect"/> gathered over the frame, the items that stayed the same from a picture kept of them.</summary>
-    /// <remarks>
-    /// The picture holds the items from the bottom up to the first one that changed when it was made; while those stay the
-    /// same it stands in for them at the price of one window-sized quad, and the items above it are drawn straight on top.
-    /// It is only made where those items cover the window several times over. <paramref name="frame"/> is bound again after
-    /// the picture is drawn.
-    /// </remarks>
-    public void Draw(FrameTarget frame)
+    /// <summary>Learns what the picture's last update drew, at the start of a frame while nothing else draws.</summary>
+    public void BeginFrame() => _picture.ReadBack();
+
+    /// <summary>Brings the picture up to date with what <see cref="Collect"/> gathered, or decides to draw the items straight
+    /// onto the frame; sets <see cref="Cover"/>. Comes after the 3D (which fills the render textures the UI shows) and
+    /// leaves the window's frame buffer bound.</summary>
+    public void Update()
     {
         var (width, height) = (GetRenderWidth(), GetRenderHeight());
-        var firstChanged = Digest();
-        var under = _picture.Holds(_prefixes, width, height) ? _picture.Items : 0;
-        if (firstChanged > under && Coverage(under, firstChanged, width, height) >= PictureCoverage)
+        var window = new PixelRect(0, 0, width, height);
+        Snapshot();
+        Cover = default;
+        _straight = false;
+        // What changed since last frame. Drawing it into the picture and the picture onto the frame must cost less than
+        // drawing every item onto the frame, or the picture would be drawn anew frame after frame for nothing.
+        _changes.Clear();
+        _last.Diff(_now, _covers, window, _changes);
+        _changes.Finish(window);
+        if (!_picture.Fits(width, height)) _picture.Reset(width, height);
+        // The picture, once up to date, holds what the items reach.
+        var composite = (long)_picture.Tiles.Touched(_now.Bounds) * UiTiles.Size * UiTiles.Size;
+        if (_changes.Area > 0 && Overdraw(_changes.Rects) + composite > Overdraw(window))
         {
-            _picture.Fill(firstChanged, _prefixes[firstChanged - 1], width, height, _drawUnder);
-            frame.Rebind();
-            under = firstChanged;
+            // Every pixel of an opaque item's block is painted opaque, by it or by an opaque item above.
+            _straight = true;
+            foreach (var c in _covers)
+            {
+                if (c.Rect.Area > Cover.Area) Cover = c.Rect;
+            }
+            if (Cover.Area < MinCoverShare * window.Area) Cover = default;
         }
-        if (under > 0) _picture.Composite();
-        DrawItems(under, _items.Count);
-        (_digests, _lastDigests) = (_lastDigests, _digests);
+        else
+        {
+            _dirty.Clear();
+            _picture.Shown.Diff(_now, _covers, window, _dirty);
+            _dirty.Finish(window);
+            if (!_dirty.IsEmpty) _picture.Update(_dirty, _drawRegion, _now, _covers);
+            var cover = _picture.Tiles.LargestOpaque();
+            if (cover.Area >= MinCoverShare * window.Area) Cover = cover;
+        }
+        (_now, _last) = (_last, _now);
+    }
+
+    /// <summary>Draws the UI over the frame: the picture, or the items themselves when <see cref="Update"/> chose so.</summary>
+    public void Draw()
+    {
+        // Update left this frame's items in the last snapshot.
+        if (_straight) DrawItems(new PixelRect(0, 0, GetRenderWidth(), GetRenderHeight()), _last);
+        else _picture.Composite();
     }
 
     public void Dispose() => _picture.Dispose();
 
-    // Digests each item and the run of items up to it; returns how many items at the bottom are as they were last frame.
-    private int Digest()
+    // This frame's snapshot: each item's digest and bounds (kept from last frame where the item is as it was), and the
+    // blocks that opaque items cover.
+    private void Snapshot()
     {
-        _digests.Clear();
-        _prefixes.Clear();
-        var run = new FrameSignature();
-        var same = -1;
+        _now.Clear();
+        _covers.Clear();
         for (var i = 0; i < _items.Count; i++)
         {
+            var item = _items[i];
             var one = new FrameSignature();
-            one.Add(_items[i]);
-            _digests.Add(one.Value);
-            run.Add(one.Value);
-            _prefixes.Add(run.Value);
-            if (same < 0 && (i >= _lastDigests.Count || _lastDigests[i] != one.Value)) same = i;
+            one.Add(item);
+            // A render texture's picture changes without its version: count the times it was drawn into.
+            if (item.Graphic is UiImage { Sprite.Texture: EngineRenderTexture target }) one.Add(_textures.Draws(target));
+            var same = i < _last.Count && _last.Digests[i] == one.Value && ReferenceEquals(_last.Graphics[i], item.Graphic);
+            _now.Add(item.Graphic, one.Value, same ? _last.Bounds[i] : Bounds(item));
+            var cover = OpaqueRect(item);
+            if (cover.Area >= MinCoverArea) _covers.Add(new UiCover(i, cover));
         }
-        return same < 0 ? _items.Count : same;
     }
 
-    // The window's area a run of items covers, in windows: the overdraw that one quad of the picture saves.
-    private float Coverage(int from, int to, int width, int height)
+    /// <summary>The window pixels an item can draw on: its rectangle (and a feathered edge) for an image, its runs' glyphs
+    /// with room to spare for a text, within its clip.</summary>
+    internal static PixelRect Bounds(in UiDrawItem item)
     {
-        var area = 0f;
-        for (var i = from; i < to; i++)
+        var reach = default(PixelRect);
+        if (item.Graphic is UiText text)
         {
-            var rect = _items[i].ScreenRect;
-            area += MathF.Max(0f, rect.Width) * MathF.Max(0f, rect.Height);
+            var size = text.EffectiveFontSize;
+            // Glyphs reach past the line's box by their padding, accents and descenders: half a size more on every side.
+            var margin = size * 0.5f + 4f;
+            var runs = text.GetRuns();
+            for (var i = 0; i < runs.Count; i++)
+            {
+                var run = runs[i];
+                var box = new Rect(run.Position.X - margin, run.Position.Y - margin, run.Width + 2f * margin, size + 2f * margin);
+                reach = reach.Union(PixelRect.Around(box.Transformed(item.LocalToScreen)).Inflate(1));
+            }
         }
-        return area / MathF.Max(1f, (float)width * height);
+        else
+        {
+            reach = PixelRect.Around(item.ScreenRect).Inflate(ImageMargin);
+        }
+        return item.Clipped ? reach.Intersect(ScissorOf(item.Clip)) : reach;
     }
 
-    private void DrawUnder() => DrawItems(0, _picture.Items);
-
-    private void DrawItems(int from, int to)
+    /// <summary>Window pixels that an item paints fully opaque, whatever lies under them; empty when it is not sure to
+    /// paint any: an upright simple image of full alpha, plain or with a picture that is opaque throughout, less its
+    /// rounded corners and feathered edge.</summary>
+    internal PixelRect OpaqueRect(in UiDrawItem item)
     {
-        if (from >= to) return;
+        if (item.Graphic is not UiImage { Type: ImageType.Simple } image || item.Color.A < 1f) return default;
+        var m = item.LocalToScreen;
+        if (m.M12 != 0f || m.M21 != 0f || !(m.M11 > 0f) || !(m.M22 > 0f)) return default;
+        if (image.Sprite is { } sprite)
+        {
+            _textures.Get(sprite.Texture, out _, out var opaque);
+            if (!opaque) return default;
+        }
+        return OpaqueRect(image.GetDrawRect(item.LocalRect), image.CornerRadius, m, item.Clipped ? ScissorOf(item.Clip) : null);
+    }
+
+    /// <summary>The whole pixels inside a rectangle drawn upright through a matrix with rounded corners of a radius (both in
+    /// the element's own units), kept a pixel in from a rounded panel's feathered edge, within a scissor rectangle: the
+    /// larger of the two bands that cross between the corners.</summary>
+    internal static PixelRect OpaqueRect(Rect local, float radius, in Matrix3x2 m, PixelRect? scissor)
+    {
+        var rect = local.Transformed(m);
+        var r = Math.Clamp(radius, 0f, MathF.Min(local.Width, local.Height) * 0.5f);
+        var edge = r > 0f ? 1f : 0f;
+        var (rx, ry) = (r * m.M11, r * m.M22);
+        var across = Inside(rect.X + rx, rect.Y + edge, rect.Right - rx, rect.Bottom - edge);
+        var down = Inside(rect.X + edge, rect.Y + ry, rect.Right - edge, rect.Bottom - ry);
+        var inside = across.Area >= down.Area ? across : down;
+        return scissor is { } s ? inside.Intersect(s) : inside;
+    }
+
+    // The whole pixels between fractional edges.
+    private static PixelRect Inside(float left, float top, float right, float bottom)
+    {
+        if (!(right - left >= 1f && bottom - top >= 1f)) return default;
+        return PixelRect.FromEdges((int)MathF.Ceiling(left), (int)MathF.Ceiling(top), (int)MathF.Floor(right), (int)MathF.Floor(bottom));
+    }
+
+    // Draws every item of a snapshot's frame where it reaches into a region of the window and shows there: clipped to the
+    // region, and to each part of it that no opaque item above hides when those are few.
+    private void DrawItems(PixelRect region, UiSnapshot snapshot)
+    {
+        if (_items.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        for (var i = from; i < to; i++)
+        var window = new PixelRect(0, 0, GetRenderWidth(), GetRenderHeight());
+        for (var i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
-            SetClip(item);
-            if (item.Graphic is UiText text && IsUpright(item))
+            var reach = snapshot.Bounds[i].Intersect(region);
+            DirtyRegion.Uncovered(reach, _covers, i, _pieces, _scratch);
+            if (_pieces.Count == 0) continue;
+            var clip = item.Clipped ? ScissorOf(item.Clip).Intersect(region) : region;
+            // An item that shows whole keeps the region's clip, so that items after it go on in the same batch.
+            if (_pieces.Count == 1 && _pieces[0] == reach)
             {
-                DrawTextOnPixels(text, item);
+                DrawItem(item, clip, window);
                 continue;
             }
-            Rlgl.PushMatrix();
-            Rlgl.MultMatrixf(ToRaylib(item.LocalToScreen));
-            if (item.Graphic is UiImage image) DrawImage(image, item);
-            else if (item.Graphic is UiText turned) DrawText(turned, item);
-            Rlgl.PopMatrix();
+            foreach (var piece in _pieces) DrawItem(item, clip.Intersect(piece), window);
         }
         if (_scissor) EndScissorMode();
         _scissor = false;
@@ -146,18 +250,56 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void SetClip(in UiDrawItem item)
+    private void DrawItem(in UiDrawItem item, PixelRect clip, PixelRect window)
     {
-        if (item.Clipped == _scissor && (!item.Clipped || item.Clip == _scissorRect)) return;
+        if (clip.IsEmpty) return;
+        SetClip(clip, window);
+        if (item.Graphic is UiText text && IsUpright(item))
+        {
+            DrawTextOnPixels(text, item);
+            return;
+        }
+        Rlgl.PushMatrix();
+        Rlgl.MultMatrixf(ToRaylib(item.LocalToScreen));
+        if (item.Graphic is UiImage image) DrawImage(image, item);
+        else if (item.Graphic is UiText turned) DrawText(turned, item);
+        Rlgl.PopMatrix();
+    }
+
+    // The pixels that drawing this frame's items within some rectangles of the window paints, counted once per item.
+    private long Overdraw(List<PixelRect> rects)
+    {
+        var area = 0L;
+        for (var i = 0; i < _now.Count; i++)
+        {
+            foreach (var rect in rects)
+            {
+                DirtyRegion.Uncovered(_now.Bounds[i].Intersect(rect), _covers, i, _pieces, _scratch);
+                foreach (var piece in _pieces) area += piece.Area;
+            }
+        }
+        return area;
+    }
+
+    private long Overdraw(PixelRect rect)
+    {
+        _one.Clear();
+        _one.Add(rect);
+        return Overdraw(_one);
+    }
+
+    // The scissor rectangle of a clip: its pixels, partly covered ones included.
+    private static PixelRect ScissorOf(Rect clip) => PixelRect.Around(clip);
+
+    // Scissors to a rectangle, or not at all for the whole window; a change flushes the batch.
+    private void SetClip(PixelRect clip, PixelRect window)
+    {
+        var on = !clip.Contains(window);
+        if (on == _scissor && (!on || clip == _scissorRect)) return;
         if (_scissor) EndScissorMode();
-        _scissor = item.Clipped;
-        _scissorRect = item.Clip;
-        if (!_scissor) return;
-        var x0 = (int)MathF.Floor(item.Clip.X);
-        var y0 = (int)MathF.Floor(item.Clip.Y);
-        var x1 = (int)MathF.Ceiling(item.Clip.Right);
-        var y1 = (int)MathF.Ceiling(item.Clip.Bottom);
-        BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        _scissor = on;
+        _scissorRect = clip;
+        if (on) BeginScissorMode(clip.X, clip.Y, Math.Max(0, clip.Width), Math.Max(0, clip.Height));
     }
 
     // Unturned, unmirrored and scaled alike on both axes: text can then be drawn straight in window pixels.
@@ -230,8 +372,8 @@ internal sealed class UiRenderer : IDisposable
             {
                 var rotated = MathF.Abs(item.Rotation % 90f) > 0.01f;
                 var feather = image.CornerRadius > 0f || (rotated && image.Sprite is null);
-                // A large opaque picture hides what is under it: written without blending, a software renderer skips reading it.
-                var unblended = opaque && !feather && !rotated && tint.A >= 1f && IsLarge(shown, item);
+                // A large opaque picture or panel hides what is under it: written without blending, a software renderer skips reading it.
+                var unblended = (opaque || image.Sprite is null) && !feather && !rotated && tint.A >= 1f && IsLarge(shown, item);
                 if (unblended) BeginUnblended();
                 DrawRounded(shown, image.CornerRadius, uv, flipY, texture, tint, feather ? pixel : 0f, item.Scale.Y);
                 if (unblended) EndUnblended();
