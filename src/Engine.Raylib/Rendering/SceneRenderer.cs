@@ -36,9 +36,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Vector4[] _planes = new Vector4[6];
     private readonly ShadowCasterRecord _casters = new();
     private readonly ClosedMeshes _closed = new();
+    private readonly StillScenery _still = new();
+    private readonly StillPicture _stillPicture = new();
     private ShadowMap? _shadowMap;
     private RaylibMaterial _material;
     private long _frames;
+    private int _shadowDraws;
 
     public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame)
     {
@@ -95,13 +98,21 @@ internal sealed class SceneRenderer : IDisposable
             _textures.SweepDead();
         }
         OrderCameras();
-        for (var i = 0; i < _order.Count; i++) RenderCamera(_order[i]);
+        // One window camera, the first that paints the whole picture, keeps its still scenery.
+        var stillTaken = false;
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var camera = _order[i];
+            RenderCamera(camera, stillTaken);
+            stillTaken |= camera.TargetTexture is null && camera.ClearBackground;
+        }
         if (_frames == 1) _meshes.DropStaged();
     }
 
     public unsafe void Dispose()
     {
         _shadowMap?.Dispose();
+        _stillPicture.Dispose();
         _shader.Dispose();
         MemFree(_material.Maps);
     }
@@ -131,7 +142,7 @@ internal sealed class SceneRenderer : IDisposable
         return a.Depth < b.Depth;
     }
 
-    private void RenderCamera(Camera camera)
+    private void RenderCamera(Camera camera, bool stillTaken)
     {
         Rlgl.DrawRenderBatchActive();
         var target = camera.TargetTexture;
@@ -140,7 +151,6 @@ internal sealed class SceneRenderer : IDisposable
         var shadows = !Light && target is null && _frames > 1 && _walk.Directional is not null && Shadows.IsValid && RenderShadows(camera);
         SetShadowTexture(shadows ? Shadows.Depth : GpuTextures.White);
         if (target is not null) BeginTextureMode(_textures.GetTarget(target));
-        Clear(camera);
         var projection = Rlgl.GetMatrixProjection();
         var modelview = Rlgl.GetMatrixModelview();
         var view = camera.ViewMatrix();
@@ -153,7 +163,13 @@ internal sealed class SceneRenderer : IDisposable
         SetLights(camera, shadows);
         FrustumPlanes(viewProjection);
         Gather(camera);
-        foreach (var item in _opaque) Draw(item, camera);
+        var still = StillUse.None;
+        if (target is null && camera.ClearBackground && !stillTaken)
+        {
+            var usable = _stillPicture.Fits(_frame);
+            still = _still.Plan(ViewDigest(camera, shadows), _opaque, usable);
+        }
+        DrawOpaque(camera, still);
         if (_transparent.Count > 0)
         {
             _transparent.Sort(_farthestFirst);
@@ -168,6 +184,48 @@ internal sealed class SceneRenderer : IDisposable
         if (target is null) return;
         EndTextureMode();
         _frame.Rebind();
+    }
+
+    // Still surfaces come from the kept picture where it serves; the frame is cleared only where it does not.
+    private void DrawOpaque(Camera camera, StillUse still)
+    {
+        switch (still)
+        {
+            case StillUse.Redraw:
+                _stillPicture.BeginRedraw(RaylibConvert.ToRaylib(camera.Background));
+                foreach (var item in _still.Still) Draw(item, camera);
+                _stillPicture.Restore(_frame);
+                foreach (var item in _still.Moving) Draw(item, camera);
+                break;
+            case StillUse.Restore:
+                _stillPicture.Restore(_frame);
+                foreach (var item in _still.Moving) Draw(item, camera);
+                break;
+            default:
+                Clear(camera);
+                foreach (var item in _opaque) Draw(item, camera);
+                break;
+        }
+    }
+
+    // What every surface's look depends on besides the surface: the camera, the pixels, the lights and the shadows.
+    private ulong ViewDigest(Camera camera, bool shadows)
+    {
+        var view = new FrameSignature();
+        view.Add(camera);
+        view.Add(camera.ViewMatrix());
+        view.Add(camera.ProjectionMatrix(camera.Aspect));
+        view.Add(camera.Background);
+        view.Add(camera.CullingMask);
+        view.Add(_frame.DrawnWidth);
+        view.Add(_frame.DrawnHeight);
+        view.Add(_frame.Samples);
+        view.AddLights(_walk);
+        view.Add(Light);
+        view.Add(shadows);
+        view.Add(_shadowDraws);
+        view.Add(_stillPicture.Generation);
+        return view.Value;
     }
 
     // Window cameras get shadows; pictures drawn into textures (icons, screens) do without.
@@ -199,6 +257,7 @@ internal sealed class SceneRenderer : IDisposable
         }
         var redraw = _casters.End();
         if (redraw == ShadowRedraw.None) return true;
+        _shadowDraws++;
         if (map.CanCache && redraw == ShadowRedraw.All)
         {
             map.BeginStill();
@@ -355,8 +414,6 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
-
-    private readonly record struct DrawItem(MeshRenderer? Mesh, LineRenderer? Line, Matrix4x4 World, float Depth);
 
     private sealed class FarthestFirst : IComparer<DrawItem>
     {
