@@ -101,7 +101,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         _input.HearButtonBetweenFrames();
         _rendererName = GlFunctions.RendererName();
         _batch = new BatchRing();
-        _scene = new SceneRenderer(_meshes, _textures, _frame);
+        _scene = new SceneRenderer(_meshes, _textures, _frame, RendererPresets.ShadowFilterFor(_rendererName));
         _scene.WarmUp();
         _window = window;
     }
