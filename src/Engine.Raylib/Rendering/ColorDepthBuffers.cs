@@ -15,6 +15,9 @@ internal sealed class ColorDepthBuffers(FramebufferFunctions gl) : IDisposable
 
     public int Height { get; private set; }
 
+    /// <summary>The colour as a texture, where it is one (single-sampled); 0 otherwise.</summary>
+    public uint ColorTexture => Samples == 0 ? _color : 0;
+
     /// <summary>Samples of each pixel, 0 for single-sampled.</summary>
     public int Samples { get; private set; }
 
@@ -33,7 +36,7 @@ internal sealed class ColorDepthBuffers(FramebufferFunctions gl) : IDisposable
 
     public void Free()
     {
-        gl.Free(ref _framebuffer, ref _color, ref _depth);
+        gl.Free(ref _framebuffer, ref _color, ref _depth, Samples == 0);
         Width = Height = Samples = 0;
     }
 
