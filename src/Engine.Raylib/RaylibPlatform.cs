@@ -105,8 +105,16 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         _input.HearButtonBetweenFrames(_buttonHookSite.GetAwaiter().GetResult());
         _rendererName = GlFunctions.RendererName();
         _scene = new SceneRenderer(_meshes, _textures, _frame);
-        _scene.WarmUp();
         _window = window;
+    }
+
+    /// <inheritdoc />
+    /// <remarks>Compiles the shader variants of the renderer preset asked for so far, and has the driver build its code for them.</remarks>
+    public void WarmUp()
+    {
+        var scene = _scene ?? throw NotOpen();
+        if (_appliedRequest != _requestedPreset || _appliedScale != _requestedScale) ApplyPreset(scene);
+        scene.WarmUp();
     }
 
     /// <inheritdoc />
