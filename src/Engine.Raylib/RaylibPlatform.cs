@@ -126,6 +126,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public void UseRenderScale(int percent) => _requestedScale = percent;
 
+    /// <summary>How the active preset smooths the edges of the 3D on this driver.</summary>
+    public EdgeSmoothing Smoothing { get; private set; } = EdgeSmoothing.Multisample;
+
     /// <summary>The fraction of the window's pixels the 3D is drawn at.</summary>
     public float RenderScale { get; private set; } = 1f;
 
@@ -228,8 +231,10 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         BeginDrawing();
         _frameOpen = true;
         var (width, height) = (GetRenderWidth(), GetRenderHeight());
-        Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _frame.Begin(width, height, FrameTarget.Multisamples, 1f);
-        if (!Multisampled && RenderScale < 1f) _frame.Begin(width, height, 0, RenderScale);
+        var smoothing = _options.Multisampling ? Smoothing : EdgeSmoothing.None;
+        Multisampled = smoothing == EdgeSmoothing.Multisample && _frame.Begin(width, height, FrameTarget.Multisamples, 1f);
+        var filtered = smoothing == EdgeSmoothing.EdgeFilter && _frame.Begin(width, height, 0, 1f, filtered: true);
+        if (!Multisampled && !filtered && RenderScale < 1f) _frame.Begin(width, height, 0, RenderScale);
         ClearBackground(Raylib_cs.Color.Black);
         scene.Render();
         // A picture drawn at fewer pixels is scaled up before the UI goes on at full size.
@@ -320,8 +325,10 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         _appliedScale = _requestedScale;
         ActivePreset = RendererPresets.Resolve((RendererPreset)_appliedRequest, _rendererName);
         RenderScale = RendererPresets.ResolveScale(_appliedScale, ActivePreset, _rendererName) / 100f;
+        Smoothing = RendererPresets.Smoothing(ActivePreset, _rendererName);
         scene.Light = ActivePreset == RendererPreset.Light;
         Log.Info($"Renderer '{_rendererName}', preset {ActivePreset} (asked for {(RendererPreset)_appliedRequest}), 3D at {RenderScale:P0} of the pixels.");
+        if (ActivePreset == RendererPreset.Full) Log.Info($"Edges smoothed by {(Smoothing == EdgeSmoothing.Multisample ? "4x multisampling" : "an edge filter")}.");
     }
 
     // Frames wait out their interval after the swap; a change of focus shows from the next frame on.

@@ -13,12 +13,12 @@ internal sealed unsafe class FramebufferFunctions
     public const uint ColorAttachment0 = 0x8CE0;
     public const uint DepthAttachment = 0x8D00;
     public const uint Rgba8 = 0x8058;
-    public const uint Texture2D = 0x0DE1;
     public const uint Depth24 = 0x81A6;
     public const uint Complete = 0x8CD5;
     public const uint ColorBufferBit = 0x4000;
     public const uint DepthBufferBit = 0x100;
     public const uint Nearest = 0x2600;
+    public const uint Texture2D = 0x0DE1;
 
     public readonly delegate* unmanaged<int, uint*, void> GenFramebuffers = (delegate* unmanaged<int, uint*, void>)GlFunctions.Entry("glad_glGenFramebuffers");
     public readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)GlFunctions.Entry("glad_glDeleteFramebuffers");
@@ -40,17 +40,19 @@ internal sealed unsafe class FramebufferFunctions
         && DeleteRenderbuffers != null && BindRenderbuffer != null && RenderbufferStorageMultisample != null
         && FramebufferRenderbuffer != null && FramebufferTexture2D != null && CheckFramebufferStatus != null && BlitFramebuffer != null;
 
-    /// <summary>Makes a frame buffer with a colour and a depth render buffer of a size and sample count; false (and nothing
-    /// kept) where the driver cannot complete it.</summary>
-    /// <remarks>A single-sampled colour is a texture (RGBA8, linear, clamped), so that it can be drawn scaled as a quad.</remarks>
-    public bool Make(int width, int height, int samples, out uint framebuffer, out uint color, out uint depth)
+    /// <summary>Makes a frame buffer with a colour and a depth render buffer of a size and sample count, the colour a texture
+    /// (linear, clamped) instead where <paramref name="colorTexture"/> is set and the buffer is single-sampled; false (and
+    /// nothing kept) where the driver cannot complete it.</summary>
+    public bool Make(int width, int height, int samples, bool colorTexture, out uint framebuffer, out uint color, out uint depth)
     {
         uint id;
         GenFramebuffers(1, &id);
         framebuffer = id;
         GenRenderbuffers(1, &id);
         depth = id;
-        if (samples == 0)
+        BindRenderbuffer(Renderbuffer, depth);
+        RenderbufferStorageMultisample(Renderbuffer, samples, Depth24, width, height);
+        if (colorTexture)
         {
             color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
             Rlgl.TextureParameters(color, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
@@ -65,22 +67,19 @@ internal sealed unsafe class FramebufferFunctions
             BindRenderbuffer(Renderbuffer, color);
             RenderbufferStorageMultisample(Renderbuffer, samples, Rgba8, width, height);
         }
-        BindRenderbuffer(Renderbuffer, depth);
-        RenderbufferStorageMultisample(Renderbuffer, samples, Depth24, width, height);
         BindRenderbuffer(Renderbuffer, 0);
         BindFramebuffer(Framebuffer, framebuffer);
-        if (samples == 0) FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, color, 0);
+        if (colorTexture) FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, color, 0);
         else FramebufferRenderbuffer(Framebuffer, ColorAttachment0, Renderbuffer, color);
         FramebufferRenderbuffer(Framebuffer, DepthAttachment, Renderbuffer, depth);
         var complete = CheckFramebufferStatus(Framebuffer) == Complete;
         BindFramebuffer(Framebuffer, 0);
         if (complete) return true;
-        Free(ref framebuffer, ref color, ref depth, samples == 0);
+        Free(ref framebuffer, ref color, ref depth, colorTexture);
         return false;
     }
 
-    /// <summary>Deletes what <see cref="Make"/> made and zeroes the names; <paramref name="colorTexture"/> says the colour is
-    /// a texture (a single-sampled one).</summary>
+    /// <summary>Deletes what <see cref="Make"/> made and zeroes the names.</summary>
     public void Free(ref uint framebuffer, ref uint color, ref uint depth, bool colorTexture)
     {
         if (framebuffer == 0) return;
