@@ -1,8 +1,8 @@
 namespace Engine.Raylib.Rendering;
 
 /// <summary>A frame buffer of the renderer's own with a colour and a depth render buffer, made again when its size or
-/// samples change.</summary>
-internal sealed class ColorDepthBuffers(FramebufferFunctions gl) : IDisposable
+/// samples change; where <paramref name="readable"/> is set, a single-sampled colour is a texture that can be drawn from.</summary>
+internal sealed class ColorDepthBuffers(FramebufferFunctions gl, bool readable = false) : IDisposable
 {
     private uint _framebuffer;
     private uint _color;
@@ -15,6 +15,9 @@ internal sealed class ColorDepthBuffers(FramebufferFunctions gl) : IDisposable
 
     public int Height { get; private set; }
 
+    /// <summary>The colour texture's name, 0 where the colour is a render buffer.</summary>
+    public uint ColorTexture => ColorIsTexture ? _color : 0;
+
     /// <summary>Samples of each pixel, 0 for single-sampled.</summary>
     public int Samples { get; private set; }
 
@@ -26,16 +29,18 @@ internal sealed class ColorDepthBuffers(FramebufferFunctions gl) : IDisposable
     public bool Make(int width, int height, int samples)
     {
         Free();
-        if (!gl.Make(width, height, samples, out _framebuffer, out _color, out _depth)) return false;
+        if (!gl.Make(width, height, samples, readable && samples == 0, out _framebuffer, out _color, out _depth)) return false;
         (Width, Height, Samples) = (width, height, samples);
         return true;
     }
 
     public void Free()
     {
-        gl.Free(ref _framebuffer, ref _color, ref _depth);
+        gl.Free(ref _framebuffer, ref _color, ref _depth, ColorIsTexture);
         Width = Height = Samples = 0;
     }
 
     public void Dispose() => Free();
+
+    private bool ColorIsTexture => readable && Samples == 0 && _framebuffer != 0;
 }

@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>A frame buffer that the 3D of a frame is drawn into and then copied onto the window: 4x multisampled at the
-/// window's size, or single-sampled at a fraction of it and scaled up.</summary>
+/// window's size, single-sampled and edge-filtered on its way (<see cref="EdgeFilter"/>), or single-sampled at a fraction
+/// of it and scaled up.</summary>
 /// <remarks>
 /// The window itself is single-sampled, so a software renderer that draws without multisampling pays nothing for samples
 /// it does not use, while the full look keeps its smooth edges; a software renderer may instead draw the 3D at fewer
@@ -18,8 +19,10 @@ internal sealed unsafe class FrameTarget : IDisposable
 
     private FramebufferFunctions? _gl;
     private ColorDepthBuffers? _buffers;
+    private EdgeFilter? _filter;
     private int _width;
     private int _height;
+    private bool _filtered;
     private bool _failed;
 
     /// <summary>True between <see cref="Begin"/> and <see cref="Resolve"/>: drawing goes to this frame buffer.</summary>
@@ -39,12 +42,15 @@ internal sealed unsafe class FrameTarget : IDisposable
 
     /// <summary>Binds the frame buffer for a frame of the given window size, drawn with the given samples (0 for single-sampled)
     /// at a scale of the window's pixels, made or remade as needed; false where the driver cannot make it, and the frame then
-    /// draws onto the window.</summary>
-    public bool Begin(int width, int height, int samples, float scale)
+    /// draws onto the window. A single-sampled frame at the window's size may be <paramref name="filtered"/> along its edges
+    /// when it is copied; false where the filter cannot be made.</summary>
+    public bool Begin(int width, int height, int samples, float scale, bool filtered = false)
     {
         _gl ??= new FramebufferFunctions();
         if (_failed || !_gl.Loaded || width <= 0 || height <= 0) return false;
-        _buffers ??= new ColorDepthBuffers(_gl);
+        if (filtered && (samples != 0 || scale != 1f || !(_filter ??= new EdgeFilter()).IsValid)) return false;
+        _filtered = filtered;
+        _buffers ??= new ColorDepthBuffers(_gl, readable: true);
         var drawnWidth = Math.Max(1, (int)MathF.Round(width * scale));
         var drawnHeight = Math.Max(1, (int)MathF.Round(height * scale));
         if (!_buffers.Holds(drawnWidth, drawnHeight, samples) && !_buffers.Make(drawnWidth, drawnHeight, samples))
@@ -67,24 +73,56 @@ internal sealed unsafe class FrameTarget : IDisposable
         Rlgl.Viewport(0, 0, _buffers.Width, _buffers.Height);
     }
 
-    /// <summary>Copies the picture onto the window (resolving samples, scaling up) and leaves the window's frame buffer bound.</summary>
+    /// <summary>Copies the picture onto the window (resolving samples, filtering edges or scaling up) and leaves the window's frame buffer bound.</summary>
     public void Resolve()
     {
         if (!Active) return;
         var gl = _gl!;
         var buffers = _buffers!;
+        Active = false;
+        if (_filtered)
+        {
+            Rlgl.DrawRenderBatchActive();
+            gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
+            Rlgl.Viewport(0, 0, _width, _height);
+            _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
+            Rlgl.DrawRenderBatchActive();
+            return;
+        }
+        if (buffers.ColorTexture != 0)
+        {
+            gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
+            Rlgl.Viewport(0, 0, _width, _height);
+            DrawScaledUp(buffers);
+            return;
+        }
+        // Resolves the samples: a multisampled frame is drawn at the window's size.
         gl.BindFramebuffer(FramebufferFunctions.ReadFramebuffer, buffers.Id);
         gl.BindFramebuffer(FramebufferFunctions.DrawFramebuffer, 0);
-        var scaled = buffers.Width != _width || buffers.Height != _height;
-        gl.BlitFramebuffer(0, 0, buffers.Width, buffers.Height, 0, 0, _width, _height, FramebufferFunctions.ColorBufferBit, scaled ? FramebufferFunctions.Linear : FramebufferFunctions.Nearest);
+        gl.BlitFramebuffer(0, 0, buffers.Width, buffers.Height, 0, 0, _width, _height, FramebufferFunctions.ColorBufferBit, FramebufferFunctions.Nearest);
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
-        Active = false;
+    }
+
+    // A single-sampled frame drawn at fewer pixels is scaled up as one filtered quad over the window, which a software
+    // driver draws with shaders it keeps compiled on disk, where its scaling blit builds its code afresh in every process
+    // (some 30 ms on the first frame). Blending is off, since the picture's alpha is not opaque where see-through
+    // surfaces were drawn.
+    private void DrawScaledUp(ColorDepthBuffers buffers)
+    {
+        var texture = new Texture2D { Id = buffers.ColorTexture, Width = buffers.Width, Height = buffers.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rlgl.DisableColorBlend();
+        // Frame buffer textures are stored bottom row first.
+        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0, 0, buffers.Width, -buffers.Height), new Rectangle(0, 0, _width, _height),
+            System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()
     {
         Resolve();
         _buffers?.Dispose();
+        _filter?.Dispose();
     }
 }

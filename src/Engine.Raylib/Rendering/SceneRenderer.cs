@@ -70,7 +70,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         foreach (var unlit in (ReadOnlySpan<bool>)[false, true])
         {
-            _material.Shader = _shader.Prepare(unlit, textured: false);
+            _material.Shader = _shader.Prepare(unlit, textured: false, perVertex: Light);
             DrawMesh(cube, _material, Matrix4x4.Identity);
         }
         Rlgl.SetCullFace(CullBack);
