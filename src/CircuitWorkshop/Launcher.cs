@@ -93,6 +93,7 @@ public static class Launcher
         Func<Options, IPlatform> openWindow, TextWriter stdout, TextWriter stderr)
     {
         var headless = options.Headless || options.MonkeyCount is not null;
+        if (!headless) StartupJitProfile.Start(dataFolder);
         IPlatform platform;
         try
         {
@@ -157,6 +158,11 @@ public static class Launcher
         {
             window.OpenWindow();
             StartupTrace.Mark("window open");
+            if (!building.IsCompleted)
+            {
+                window.WarmUp();
+                StartupTrace.Mark("graphics warmed up");
+            }
         }
         catch (Exception e)
         {

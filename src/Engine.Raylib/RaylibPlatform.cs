@@ -38,6 +38,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private readonly GpuTextures _textures = new();
     private readonly GpuMeshes _meshes = new();
     private readonly UiRenderer _ui;
+    private readonly Task<nint> _buttonHookSite;
     private readonly Lazy<RaylibAudio> _audio = new(() => new RaylibAudio(), LazyThreadSafetyMode.ExecutionAndPublication);
     private volatile DesktopWindow? _window;
     private bool _closeAsked;
@@ -48,6 +49,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private readonly Stillness _stillness = new();
     private WindowActivity _activity = WindowActivity.Focused;
     private bool _frameOpen;
+    private long _framesDrawn;
     private bool _disposed;
     private bool _countingDraws;
     private volatile int _requestedPreset = (int)RendererPreset.Auto;
@@ -64,6 +66,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         _options = options ?? new WindowOptions();
         _fonts = new FontLibrary(fontFolder, _options.TextCodepoints);
         _ui = new UiRenderer(_fonts, _textures);
+        // raylib's library is loaded by now; its symbol table is read beside the window's opening.
+        _buttonHookSite = Task.Factory.StartNew(MouseButtonHook.Locate, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <inheritdoc />
@@ -98,12 +102,19 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     {
         if (_window is not null) throw new InvalidOperationException("The window is open already.");
         var window = new DesktopWindow(_options);
-        _input.HearButtonBetweenFrames();
+        _input.HearButtonBetweenFrames(_buttonHookSite.GetAwaiter().GetResult());
         _rendererName = GlFunctions.RendererName();
-        _batch = new BatchRing();
         _scene = new SceneRenderer(_meshes, _textures, _frame, RendererPresets.ShadowFilterFor(_rendererName));
-        _scene.WarmUp();
         _window = window;
+    }
+
+    /// <inheritdoc />
+    /// <remarks>Compiles the shader variants of the renderer preset asked for so far, and has the driver build its code for them.</remarks>
+    public void WarmUp()
+    {
+        var scene = _scene ?? throw NotOpen();
+        if (_appliedRequest != _requestedPreset || _appliedScale != _requestedScale) ApplyPreset(scene);
+        scene.WarmUp();
     }
 
     /// <inheritdoc />
@@ -215,6 +226,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
 
     private void Draw(SceneRenderer scene)
     {
+        // The ring takes over from raylib's own batch after the first frame: making its buffers would hold that frame up.
+        if (_framesDrawn++ == 1) _batch = new BatchRing();
         BeginDrawing();
         _frameOpen = true;
         var (width, height) = (GetRenderWidth(), GetRenderHeight());

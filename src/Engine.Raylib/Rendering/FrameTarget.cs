@@ -73,7 +73,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         Rlgl.Viewport(0, 0, _buffers.Width, _buffers.Height);
     }
 
-    /// <summary>Copies the picture onto the window (resolving samples, scaling up) and leaves the window's frame buffer bound.</summary>
+    /// <summary>Copies the picture onto the window (resolving samples, filtering edges or scaling up) and leaves the window's frame buffer bound.</summary>
     public void Resolve()
     {
         if (!Active) return;
@@ -89,12 +89,34 @@ internal sealed unsafe class FrameTarget : IDisposable
             Rlgl.DrawRenderBatchActive();
             return;
         }
+        if (buffers.ColorTexture != 0)
+        {
+            gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
+            Rlgl.Viewport(0, 0, _width, _height);
+            DrawScaledUp(buffers);
+            return;
+        }
+        // Resolves the samples: a multisampled frame is drawn at the window's size.
         gl.BindFramebuffer(FramebufferFunctions.ReadFramebuffer, buffers.Id);
         gl.BindFramebuffer(FramebufferFunctions.DrawFramebuffer, 0);
-        var scaled = buffers.Width != _width || buffers.Height != _height;
-        gl.BlitFramebuffer(0, 0, buffers.Width, buffers.Height, 0, 0, _width, _height, FramebufferFunctions.ColorBufferBit, scaled ? FramebufferFunctions.Linear : FramebufferFunctions.Nearest);
+        gl.BlitFramebuffer(0, 0, buffers.Width, buffers.Height, 0, 0, _width, _height, FramebufferFunctions.ColorBufferBit, FramebufferFunctions.Nearest);
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
+    }
+
+    // A single-sampled frame drawn at fewer pixels is scaled up as one filtered quad over the window, which a software
+    // driver draws with shaders it keeps compiled on disk, where its scaling blit builds its code afresh in every process
+    // (some 30 ms on the first frame). Blending is off, since the picture's alpha is not opaque where see-through
+    // surfaces were drawn.
+    private void DrawScaledUp(ColorDepthBuffers buffers)
+    {
+        var texture = new Texture2D { Id = buffers.ColorTexture, Width = buffers.Width, Height = buffers.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rlgl.DisableColorBlend();
+        // Frame buffer textures are stored bottom row first.
+        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0, 0, buffers.Width, -buffers.Height), new Rectangle(0, 0, _width, _height),
+            System.Numerics.Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

@@ -18,7 +18,6 @@ internal sealed unsafe class FramebufferFunctions
     public const uint ColorBufferBit = 0x4000;
     public const uint DepthBufferBit = 0x100;
     public const uint Nearest = 0x2600;
-    public const uint Linear = 0x2601;
     public const uint Texture2D = 0x0DE1;
 
     public readonly delegate* unmanaged<int, uint*, void> GenFramebuffers = (delegate* unmanaged<int, uint*, void>)GlFunctions.Entry("glad_glGenFramebuffers");

@@ -185,10 +185,11 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
         return variant.Shader;
     }
 
-    /// <summary>The shader of a variant without shadows, compiled now if it is not yet; for warming the driver up.</summary>
-    public Shader Prepare(bool unlit, bool textured)
+    /// <summary>The shader of a variant without shadows, lit per pixel or (the light preset's) per vertex, compiled now if
+    /// it is not yet; for warming the driver up.</summary>
+    public Shader Prepare(bool unlit, bool textured, bool perVertex)
     {
-        var key = Variant.Key(false, unlit, textured, false);
+        var key = Variant.Key(false, unlit, textured, perVertex && !unlit);
         return (_variants[key] ??= new Variant(key, _filter)).Shader;
     }
 

@@ -29,7 +29,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Camera> _order = new();
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
-    private readonly FarthestFirst _farthestFirst = new();
+    // A comparison delegate made once: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly LitShader _shader;
     private readonly ShadowFilter _shadowFilter;
     private readonly GpuMeshes _meshes;
@@ -74,7 +75,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         foreach (var unlit in (ReadOnlySpan<bool>)[false, true])
         {
-            _material.Shader = _shader.Prepare(unlit, textured: false);
+            _material.Shader = _shader.Prepare(unlit, textured: false, perVertex: Light);
             DrawMesh(cube, _material, Matrix4x4.Identity);
         }
         Rlgl.SetCullFace(CullBack);
@@ -176,7 +177,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawOpaque(camera, still);
         if (_transparent.Count > 0)
         {
-            _transparent.Sort(_farthestFirst);
+            _transparent.Sort(FarthestFirst);
             Rlgl.DisableDepthMask();
             foreach (var item in _transparent) Draw(item, camera);
             Rlgl.EnableDepthMask();
@@ -418,9 +419,4 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
-
-    private sealed class FarthestFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem a, DrawItem b) => b.Depth.CompareTo(a.Depth);
-    }
 }
