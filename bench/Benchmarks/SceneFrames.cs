@@ -63,7 +63,7 @@ internal static partial class SceneFrames
 
     private sealed record SceneRow(string Name, string? Script, int? MaxFrames = null);
 
-    private sealed record Figures(double Median, double P99, double CpuMs, double StartupMs, string Preset, string DrawCalls, string Bytes);
+    private sealed record Figures(double Median, double P99, double CpuMs, double MainCpuMs, double StartupMs, string Preset, string DrawCalls, string Bytes);
 
     private sealed record Pair(Figures Game, Figures Bare)
     {
@@ -109,23 +109,23 @@ internal static partial class SceneFrames
                 else pairs[key].Add(new Pair(game, bare));
             }
         }
-        Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9} {3,8} {4,8} {5,8} {6,8} {7,20} {8,9} {9,6} {10,8}",
-            "scene", "preset", "game ms", "p99 ms", "cpu ms", "bare ms", "bare cpu", "ratio min/med/max", "cpu ratio", "draws", "B/frame"));
+        Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9} {3,8} {4,8} {5,8} {6,8} {7,8} {8,20} {9,9} {10,6} {11,8}",
+            "scene", "preset", "game ms", "p99 ms", "cpu ms", "main ms", "bare ms", "bare cpu", "ratio min/med/max", "cpu ratio", "draws", "B/frame"));
         foreach (var (key, list) in pairs)
         {
             if (list.Count == 0) continue;
             if (key.Name == StartupRow)
             {
                 var ratios = list.Select(p => p.Game.StartupMs / p.Bare.StartupMs).ToList();
-                Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9:0} {3,8} {4,8} {5,8:0} {6,8} {7,20} {8,9} {9,6} {10,8}",
-                    key.Name, "", Median(list.Select(p => p.Game.StartupMs)), "", "", Median(list.Select(p => p.Bare.StartupMs)), "",
+                Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9:0} {3,8} {4,8} {5,8} {6,8:0} {7,8} {8,20} {9,9} {10,6} {11,8}",
+                    key.Name, "", Median(list.Select(p => p.Game.StartupMs)), "", "", "", Median(list.Select(p => p.Bare.StartupMs)), "",
                     Spread(ratios), "", "", ""));
                 continue;
             }
             var last = list[^1].Game;
-            Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9:0.00} {3,8:0.00} {4,8:0.00} {5,8:0.00} {6,8:0.00} {7,20} {8,8:0.00}x {9,6} {10,8}",
+            Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9:0.00} {3,8:0.00} {4,8:0.00} {5,8:0.00} {6,8:0.00} {7,8:0.00} {8,20} {9,8:0.00}x {10,6} {11,8}",
                 key.Name, key.Preset + (key.Preset == last.Preset ? "" : "→" + last.Preset), Median(list.Select(p => p.Game.Median)),
-                Median(list.Select(p => p.Game.P99)), Median(list.Select(p => p.Game.CpuMs)), Median(list.Select(p => p.Bare.Median)),
+                Median(list.Select(p => p.Game.P99)), Median(list.Select(p => p.Game.CpuMs)), Median(list.Select(p => p.Game.MainCpuMs)), Median(list.Select(p => p.Bare.Median)),
                 Median(list.Select(p => p.Bare.CpuMs)), Spread(list.Select(p => p.Ratio).ToList()), Median(list.Select(p => p.Game.CpuMs / p.Bare.CpuMs)),
                 last.DrawCalls, last.Bytes));
         }
@@ -166,9 +166,9 @@ internal static partial class SceneFrames
             Console.WriteLine(string.Join('\n', lines[Math.Max(0, lines.Length - 12)..]));
             return null;
         }
-        if (!frames.Success) return new Figures(double.NaN, double.NaN, double.NaN, Number(startup.Groups[1].Value), "?", "-", "-");
+        if (!frames.Success) return new Figures(double.NaN, double.NaN, double.NaN, double.NaN, Number(startup.Groups[1].Value), "?", "-", "-");
         double Value(string key) => Number(Field(frames.Value, key) ?? "NaN");
-        return new Figures(Value("median_ms"), Value("p99_ms"), Value("cpu_ms"), Value("startup_ms"), Field(frames.Value, "preset") ?? "?",
+        return new Figures(Value("median_ms"), Value("p99_ms"), Value("cpu_ms"), Value("main_cpu_ms"), Value("startup_ms"), Field(frames.Value, "preset") ?? "?",
             Field(frames.Value, "draw_calls") ?? "-", Field(frames.Value, "bytes_per_frame") ?? "-");
     }
 

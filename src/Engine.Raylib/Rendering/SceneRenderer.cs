@@ -28,7 +28,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Camera> _order = new();
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
-    private readonly FarthestFirst _farthestFirst = new();
+    // A comparison delegate made once: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
@@ -172,7 +173,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawOpaque(camera, still);
         if (_transparent.Count > 0)
         {
-            _transparent.Sort(_farthestFirst);
+            _transparent.Sort(FarthestFirst);
             Rlgl.DisableDepthMask();
             foreach (var item in _transparent) Draw(item, camera);
             Rlgl.EnableDepthMask();
@@ -414,9 +415,4 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
-
-    private sealed class FarthestFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem a, DrawItem b) => b.Depth.CompareTo(a.Depth);
-    }
 }
