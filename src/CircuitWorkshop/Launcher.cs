@@ -206,10 +206,17 @@ public static class Launcher
         return Failed;
     }
 
-    // One frame takes input and draws the first scene; the next input poll puts that frame on screen.
+    // The first scene's first frame settles undrawn; the next takes input and draws it, and the input poll after that puts
+    // the frame on screen.
     private static int MeasureStartup(GameHost host, TextWriter stdout)
     {
-        host.Step();
+        bool settling;
+        do
+        {
+            settling = host.World.Scenes.Settling;
+            host.Step();
+        }
+        while (settling);
         host.Platform.PollInput(new InputSnapshot());
         var ms = StartupTrace.Milliseconds;
         StartupTrace.Mark("first frame shown");

@@ -50,6 +50,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private WindowActivity _activity = WindowActivity.Focused;
     private bool _frameOpen;
     private long _framesDrawn;
+    private bool _renderAsked;
     private bool _disposed;
     private bool _countingDraws;
     private volatile int _requestedPreset = (int)RendererPreset.Auto;
@@ -188,7 +189,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         // Ending the open frame shows it and gathers the window's events.
         if (_frameOpen) EndFrame();
         else PollInputEvents();
-        if (_options.Paced) Pace(window);
+        // A frame the world did not ask to draw (a scene settling in) shows nothing new, so the next one need not wait.
+        if (_options.Paced && _renderAsked) Pace(window);
+        _renderAsked = false;
         _input.Poll(snapshot);
         var alt = snapshot.KeysHeld.Contains(Key.LeftAlt) || snapshot.KeysHeld.Contains(Key.RightAlt);
         var altEnter = alt && snapshot.KeysPressed.Contains(Key.Enter);
@@ -200,6 +203,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     public void Render(World world)
     {
         var scene = _scene ?? throw NotOpen();
+        _renderAsked = true;
         if (_frameOpen) EndFrame();
         if (_countingDraws)
         {

@@ -159,7 +159,7 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(Environment.CurrentManagedThreadId, window.OpenedOn);
         Assert.NotEqual(window.OpenedOn, window.PreparedOn);
         var events = window.Events;
-        Assert.Equal(["poll", "render", "poll"], events.Skip(3));
+        Assert.Equal(["poll", "poll", "render", "poll"], events.Skip(3));
         Assert.Equal(["open", "opened", "prepare Probe"], events.Take(3).Order());
     }
 
@@ -174,7 +174,7 @@ public sealed class LauncherTests : IDisposable
         var events = window.Events;
         Assert.Equal(warms, events.Contains("warm up"));
         if (warms) Assert.Equal(["opened", "warm up", "prepare Probe"], events.Where(e => e is "opened" or "warm up" or "prepare Probe"));
-        Assert.Equal(["poll", "render", "poll"], events.TakeLast(3));
+        Assert.Equal(["poll", "poll", "render", "poll"], events.TakeLast(4));
     }
 
     [Fact]
