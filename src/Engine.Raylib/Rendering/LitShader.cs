@@ -13,6 +13,19 @@ namespace Engine.Raylib.Rendering;
 /// </remarks>
 internal sealed class LitShader(ShadowFilter filter) : IDisposable
 {
+    // The highlight's falloff, x to the 40th, by squaring: pow's logarithm and exponent cost a CPU rasteriser far more.
+    private const string ShineSource = """
+        float Shine(float x)
+        {
+            float x2 = x * x;
+            float x4 = x2 * x2;
+            float x8 = x4 * x4;
+            float x32 = x8 * x8 * x8 * x8;
+            return x32 * x8;
+        }
+
+        """;
+
     private const string VertexSource = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -32,7 +45,7 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
         #endif
         #ifdef VERTEX_LIGHT
         uniform vec3 ambientColor;
-        uniform vec3 lightDirection;
+        uniform vec3 lightDirection; // of unit length
         uniform vec3 lightColor;
         uniform vec3 viewPosition;
         uniform float specularStrength;
@@ -54,11 +67,11 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
         #ifdef VERTEX_LIGHT
             // The same terms as the per-pixel light, worked out at the corners: the light preset's cheaper look.
             vec3 n = normalize(fragNormal);
-            vec3 toLight = -normalize(lightDirection);
+            vec3 toLight = -lightDirection;
             float facing = dot(n, toLight);
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
             vec3 halfway = normalize(toLight + normalize(viewPosition - fragPosition));
-            float specular = facing > 0.0 ? pow(max(dot(n, halfway), 0.0), 40.0) * specularStrength : 0.0;
+            float specular = facing > 0.0 ? Shine(max(dot(n, halfway), 0.0)) * specularStrength : 0.0;
             fragLight = ambientColor * (0.8 + 0.2 * n.y) + lightColor * diffuse;
             fragShine = lightColor * specular;
         #endif
@@ -83,7 +96,7 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform vec3 ambientColor;
-        uniform vec3 lightDirection;
+        uniform vec3 lightDirection; // of unit length
         uniform vec3 lightColor;
         uniform vec3 viewPosition;
         uniform float specularStrength;
@@ -138,7 +151,7 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
             finalColor = vec4(albedo.rgb * fragLight + fragShine + emission, alpha);
         #else
             vec3 n = normalize(fragNormal);
-            vec3 toLight = -normalize(lightDirection);
+            vec3 toLight = -lightDirection;
             float facing = dot(n, toLight);
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
         #ifdef SHADOWS
@@ -150,7 +163,7 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
             diffuse *= visibility;
             vec3 toEye = normalize(viewPosition - fragPosition);
             vec3 halfway = normalize(toLight + toEye);
-            float specular = facing > 0.0 ? pow(max(dot(n, halfway), 0.0), 40.0) * specularStrength * visibility : 0.0;
+            float specular = facing > 0.0 ? Shine(max(dot(n, halfway), 0.0)) * specularStrength * visibility : 0.0;
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = albedo.rgb * (ambientColor * sky + lightColor * diffuse) + lightColor * specular + emission;
             finalColor = vec4(lit, alpha);
@@ -167,7 +180,7 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
     public void SetScene(Vector3 ambient, Vector3 lightDirection, Vector3 lightColor, Vector3 viewPosition, bool shadows,
         Matrix4x4 lightViewProjection, float normalOffset, bool perVertex)
     {
-        _scene = new SceneValues(ambient, lightDirection, lightColor, viewPosition, shadows, lightViewProjection, normalOffset, perVertex);
+        _scene = new SceneValues(ambient, Vector3.Normalize(lightDirection), lightColor, viewPosition, shadows, lightViewProjection, normalOffset, perVertex);
         _pass++;
     }
 
@@ -232,7 +245,7 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
                 + (shadows && filter == ShadowFilter.Bilinear ? "#define SHADOW_BILINEAR\n" : "")
                 + ((key & UnlitBit) != 0 ? "#define UNLIT\n" : "")
                 + ((key & TexturedBit) != 0 ? "#define TEXTURED\n" : "");
-            Shader = LoadShaderFromMemory(shared + VertexSource, defines + FragmentSource);
+            Shader = LoadShaderFromMemory(shared + ShineSource + VertexSource, defines + ShineSource + FragmentSource);
             if (!IsShaderValid(Shader)) throw new InvalidOperationException($"The 3D shader (variant {key}) did not compile.");
             _baseColor = GetShaderLocation(Shader, "baseColor");
             _emission = GetShaderLocation(Shader, "emission");
