@@ -1,3 +1,4 @@
+using Engine.Platform;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -6,11 +7,25 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>The 3D shader: vertex colour x material colour x texture, lit by an ambient and a shadowing directional light, plus emission.</summary>
 /// <remarks>
-/// texture0 is the surface's texture; texture1 the light's depth picture, bound by raylib as material map 1. Each surface
+/// texture0 is the surface's texture; texture1 the light's depth picture, bound by raylib as material map 1, read through
+/// a comparing sampler under the bilinear shadow filter (<see cref="ShadowMap"/> sets the texture up for it). Each surface
 /// draws with the variant compiled for what it uses (shadows, lighting, a texture), made on first use.
 /// </remarks>
-internal sealed class LitShader : IDisposable
+internal sealed class LitShader(ShadowFilter filter) : IDisposable
 {
+    // The highlight's falloff, x to the 40th, by squaring: pow's logarithm and exponent cost a CPU rasteriser far more.
+    private const string ShineSource = """
+        float Shine(float x)
+        {
+            float x2 = x * x;
+            float x4 = x2 * x2;
+            float x8 = x4 * x4;
+            float x32 = x8 * x8 * x8 * x8;
+            return x32 * x8;
+        }
+
+        """;
+
     private const string VertexSource = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -23,9 +38,14 @@ internal sealed class LitShader : IDisposable
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        #ifdef SHADOWS
+        uniform mat4 lightViewProjection;
+        uniform float shadowNormalOffset;
+        out vec3 fragLightPosition;
+        #endif
         #ifdef VERTEX_LIGHT
         uniform vec3 ambientColor;
-        uniform vec3 lightDirection;
+        uniform vec3 lightDirection; // of unit length
         uniform vec3 lightColor;
         uniform vec3 viewPosition;
         uniform float specularStrength;
@@ -38,14 +58,20 @@ internal sealed class LitShader : IDisposable
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = mat3(matNormal) * vertexNormal;
+        #ifdef SHADOWS
+            // Where the point falls in the light's depth picture, nudged off its surface against acne. The light's projection
+            // is orthographic, so this is linear across a triangle and is worked out at the corners rather than per pixel.
+            vec4 seen = lightViewProjection * vec4(fragPosition + normalize(fragNormal) * shadowNormalOffset, 1.0);
+            fragLightPosition = seen.xyz * 0.5 + 0.5;
+        #endif
         #ifdef VERTEX_LIGHT
             // The same terms as the per-pixel light, worked out at the corners: the light preset's cheaper look.
             vec3 n = normalize(fragNormal);
-            vec3 toLight = -normalize(lightDirection);
+            vec3 toLight = -lightDirection;
             float facing = dot(n, toLight);
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
             vec3 halfway = normalize(toLight + normalize(viewPosition - fragPosition));
-            float specular = facing > 0.0 ? pow(max(dot(n, halfway), 0.0), 40.0) * specularStrength : 0.0;
+            float specular = facing > 0.0 ? Shine(max(dot(n, halfway), 0.0)) * specularStrength : 0.0;
             fragLight = ambientColor * (0.8 + 0.2 * n.y) + lightColor * diffuse;
             fragShine = lightColor * specular;
         #endif
@@ -62,13 +88,15 @@ internal sealed class LitShader : IDisposable
         in vec4 fragColor;
         in vec3 fragNormal;
         uniform sampler2D texture0;
+        #ifdef SHADOW_BILINEAR
+        uniform sampler2DShadow texture1;
+        #else
         uniform sampler2D texture1;
-        uniform mat4 lightViewProjection;
-        uniform float shadowNormalOffset;
+        #endif
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform vec3 ambientColor;
-        uniform vec3 lightDirection;
+        uniform vec3 lightDirection; // of unit length
         uniform vec3 lightColor;
         uniform vec3 viewPosition;
         uniform float specularStrength;
@@ -79,13 +107,23 @@ internal sealed class LitShader : IDisposable
         in vec3 fragLight;
         in vec3 fragShine;
         #endif
-
         #ifdef SHADOWS
-        // The share of the directional light reaching this point, from the light's depth picture, 3x3 filtered.
-        float LightVisibility(vec3 n)
+        in vec3 fragLightPosition;
+        #endif
+
+        #ifdef SHADOW_BILINEAR
+        // The share of the directional light reaching this point: one comparison, blended by the sampler between four texels.
+        float LightVisibility()
         {
-            vec4 p = lightViewProjection * vec4(fragPosition + n * shadowNormalOffset, 1.0);
-            vec3 c = p.xyz * 0.5 + 0.5;
+            vec3 c = fragLightPosition;
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
+            return texture(texture1, vec3(c.xy, c.z - 0.0006));
+        }
+        #elif defined(SHADOWS)
+        // The share of the directional light reaching this point, from the light's depth picture, 3x3 filtered.
+        float LightVisibility()
+        {
+            vec3 c = fragLightPosition;
             if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
             vec2 texel = 1.0 / vec2(textureSize(texture1, 0));
             float lit = 0.0;
@@ -113,19 +151,19 @@ internal sealed class LitShader : IDisposable
             finalColor = vec4(albedo.rgb * fragLight + fragShine + emission, alpha);
         #else
             vec3 n = normalize(fragNormal);
-            vec3 toLight = -normalize(lightDirection);
+            vec3 toLight = -lightDirection;
             float facing = dot(n, toLight);
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
         #ifdef SHADOWS
             // Where the surface turns away the depth test is unreliable; the wrapped light fades out there anyway.
-            float visibility = mix(1.0, LightVisibility(n), smoothstep(0.0, 0.15, facing));
+            float visibility = mix(1.0, LightVisibility(), smoothstep(0.0, 0.15, facing));
         #else
             float visibility = 1.0;
         #endif
             diffuse *= visibility;
             vec3 toEye = normalize(viewPosition - fragPosition);
             vec3 halfway = normalize(toLight + toEye);
-            float specular = facing > 0.0 ? pow(max(dot(n, halfway), 0.0), 40.0) * specularStrength * visibility : 0.0;
+            float specular = facing > 0.0 ? Shine(max(dot(n, halfway), 0.0)) * specularStrength * visibility : 0.0;
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = albedo.rgb * (ambientColor * sky + lightColor * diffuse) + lightColor * specular + emission;
             finalColor = vec4(lit, alpha);
@@ -134,6 +172,7 @@ internal sealed class LitShader : IDisposable
         """;
 
     private readonly Variant?[] _variants = new Variant?[Variant.Count];
+    private readonly ShadowFilter _filter = filter;
     private SceneValues _scene;
     private int _pass;
 
@@ -141,7 +180,7 @@ internal sealed class LitShader : IDisposable
     public void SetScene(Vector3 ambient, Vector3 lightDirection, Vector3 lightColor, Vector3 viewPosition, bool shadows,
         Matrix4x4 lightViewProjection, float normalOffset, bool perVertex)
     {
-        _scene = new SceneValues(ambient, lightDirection, lightColor, viewPosition, shadows, lightViewProjection, normalOffset, perVertex);
+        _scene = new SceneValues(ambient, Vector3.Normalize(lightDirection), lightColor, viewPosition, shadows, lightViewProjection, normalOffset, perVertex);
         _pass++;
     }
 
@@ -149,7 +188,7 @@ internal sealed class LitShader : IDisposable
     public Shader SetSurface(Vector4 color, Vector3 emission, float specular, bool unlit, bool transparent, bool textured, bool flipTextureY)
     {
         var key = Variant.Key(_scene.Shadows && !unlit, unlit, textured, _scene.PerVertex && !unlit && !_scene.Shadows);
-        var variant = _variants[key] ??= new Variant(key);
+        var variant = _variants[key] ??= new Variant(key, _filter);
         if (variant.Pass != _pass)
         {
             variant.Pass = _pass;
@@ -164,7 +203,7 @@ internal sealed class LitShader : IDisposable
     public Shader Prepare(bool unlit, bool textured, bool perVertex)
     {
         var key = Variant.Key(false, unlit, textured, perVertex && !unlit);
-        return (_variants[key] ??= new Variant(key)).Shader;
+        return (_variants[key] ??= new Variant(key, _filter)).Shader;
     }
 
     public void Dispose()
@@ -197,14 +236,16 @@ internal sealed class LitShader : IDisposable
         private readonly int _lightViewProjection;
         private readonly int _shadowNormalOffset;
 
-        public Variant(int key)
+        public Variant(int key, ShadowFilter filter)
         {
-            var vertexLight = (key & VertexLightBit) != 0 ? "#define VERTEX_LIGHT\n" : "";
-            var defines = "#version 330\n" + vertexLight
-                + ((key & ShadowBit) != 0 ? "#define SHADOWS\n" : "")
+            var shadows = (key & ShadowBit) != 0;
+            // Both stages share the lighting and shadow defines.
+            var shared = "#version 330\n" + ((key & VertexLightBit) != 0 ? "#define VERTEX_LIGHT\n" : "") + (shadows ? "#define SHADOWS\n" : "");
+            var defines = shared
+                + (shadows && filter == ShadowFilter.Bilinear ? "#define SHADOW_BILINEAR\n" : "")
                 + ((key & UnlitBit) != 0 ? "#define UNLIT\n" : "")
                 + ((key & TexturedBit) != 0 ? "#define TEXTURED\n" : "");
-            Shader = LoadShaderFromMemory("#version 330\n" + vertexLight + VertexSource, defines + FragmentSource);
+            Shader = LoadShaderFromMemory(shared + ShineSource + VertexSource, defines + ShineSource + FragmentSource);
             if (!IsShaderValid(Shader)) throw new InvalidOperationException($"The 3D shader (variant {key}) did not compile.");
             _baseColor = GetShaderLocation(Shader, "baseColor");
             _emission = GetShaderLocation(Shader, "emission");

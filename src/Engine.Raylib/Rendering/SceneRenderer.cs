@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -30,7 +31,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _transparent = new();
     // A comparison delegate made once: sorting through an IComparer wraps it in a new delegate on every call.
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
-    private readonly LitShader _shader = new();
+    private readonly LitShader _shader;
+    private readonly ShadowFilter _shadowFilter;
     private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
     private readonly FrameTarget _frame;
@@ -44,8 +46,10 @@ internal sealed class SceneRenderer : IDisposable
     private long _frames;
     private int _shadowDraws;
 
-    public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame)
+    public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame, ShadowFilter shadowFilter)
     {
+        _shader = new LitShader(shadowFilter);
+        _shadowFilter = shadowFilter;
         _meshes = meshes;
         _textures = textures;
         _frame = frame;
@@ -286,7 +290,7 @@ internal sealed class SceneRenderer : IDisposable
         (mask & (1 << renderer.GameObject.Layer)) != 0 && renderer.CastShadows && renderer.Material is not { Transparent: true };
 
     // Made when the second frame first needs it, so the first frame's start pays nothing for shadows.
-    private ShadowMap Shadows => _shadowMap ??= new ShadowMap();
+    private ShadowMap Shadows => _shadowMap ??= new ShadowMap(_shadowFilter);
 
     private unsafe void SetShadowTexture(Texture2D texture) => _material.Maps[1].Texture = texture;
 
