@@ -105,7 +105,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         var window = new DesktopWindow(_options);
         _input.HearButtonBetweenFrames(_buttonHookSite.GetAwaiter().GetResult());
         _rendererName = GlFunctions.RendererName();
-        _scene = new SceneRenderer(_meshes, _textures, _frame, RendererPresets.ShadowFilterFor(_rendererName));
+        _scene = new SceneRenderer(_meshes, _textures, _frame);
         _window = window;
     }
 

@@ -11,14 +11,6 @@ namespace Engine.Raylib.Rendering;
 internal static unsafe class GlFunctions
 {
     private const uint Renderer = 0x1F01;
-    private const uint Texture2D = 0x0DE1;
-    private const uint TextureCompareMode = 0x884C;
-    private const uint TextureCompareFunc = 0x884D;
-    private const int CompareRefToTexture = 0x884E;
-    private const int LessOrEqual = 0x0203;
-    private const uint TextureMinFilter = 0x2801;
-    private const uint TextureMagFilter = 0x2800;
-    private const int Linear = 0x2601;
 
     private static nint* _drawElementsSlot;
     private static nint* _drawArraysSlot;
@@ -67,22 +59,6 @@ internal static unsafe class GlFunctions
     {
         DrawCalls++;
         _drawArrays(mode, first, count);
-    }
-
-    /// <summary>Sets a depth texture up to be read through a comparing sampler (sampler2DShadow), the comparisons of the
-    /// four nearest texels blended; false where the entry points cannot be reached.</summary>
-    public static bool CompareDepth(uint texture)
-    {
-        var bind = (delegate* unmanaged<uint, uint, void>)Entry("glad_glBindTexture");
-        var parameter = (delegate* unmanaged<uint, uint, int, void>)Entry("glad_glTexParameteri");
-        if (bind == null || parameter == null) return false;
-        bind(Texture2D, texture);
-        parameter(Texture2D, TextureCompareMode, CompareRefToTexture);
-        parameter(Texture2D, TextureCompareFunc, LessOrEqual);
-        parameter(Texture2D, TextureMinFilter, Linear);
-        parameter(Texture2D, TextureMagFilter, Linear);
-        bind(Texture2D, 0);
-        return true;
     }
 
     /// <summary>The address of one of raylib's loaded OpenGL functions, or 0.</summary>

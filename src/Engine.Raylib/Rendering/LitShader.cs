@@ -1,4 +1,3 @@
-using Engine.Platform;
 using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -7,11 +6,10 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>The 3D shader: vertex colour x material colour x texture, lit by an ambient and a shadowing directional light, plus emission.</summary>
 /// <remarks>
-/// texture0 is the surface's texture; texture1 the light's depth picture, bound by raylib as material map 1, read through
-/// a comparing sampler under the bilinear shadow filter (<see cref="ShadowMap"/> sets the texture up for it). Each surface
+/// texture0 is the surface's texture; texture1 the light's depth picture, bound by raylib as material map 1. Each surface
 /// draws with the variant compiled for what it uses (shadows, lighting, a texture), made on first use.
 /// </remarks>
-internal sealed class LitShader(ShadowFilter filter) : IDisposable
+internal sealed class LitShader : IDisposable
 {
     // The highlight's falloff, x to the 40th, by squaring: pow's logarithm and exponent cost a CPU rasteriser far more.
     private const string ShineSource = """
@@ -88,11 +86,7 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
         in vec4 fragColor;
         in vec3 fragNormal;
         uniform sampler2D texture0;
-        #ifdef SHADOW_BILINEAR
-        uniform sampler2DShadow texture1;
-        #else
         uniform sampler2D texture1;
-        #endif
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform vec3 ambientColor;
@@ -111,15 +105,7 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
         in vec3 fragLightPosition;
         #endif
 
-        #ifdef SHADOW_BILINEAR
-        // The share of the directional light reaching this point: one comparison, blended by the sampler between four texels.
-        float LightVisibility()
-        {
-            vec3 c = fragLightPosition;
-            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
-            return texture(texture1, vec3(c.xy, c.z - 0.0006));
-        }
-        #elif defined(SHADOWS)
+        #ifdef SHADOWS
         // The share of the directional light reaching this point, from the light's depth picture, 3x3 filtered.
         float LightVisibility()
         {
@@ -172,7 +158,6 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
         """;
 
     private readonly Variant?[] _variants = new Variant?[Variant.Count];
-    private readonly ShadowFilter _filter = filter;
     private SceneValues _scene;
     private int _pass;
 
@@ -188,7 +173,7 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
     public Shader SetSurface(Vector4 color, Vector3 emission, float specular, bool unlit, bool transparent, bool textured, bool flipTextureY)
     {
         var key = Variant.Key(_scene.Shadows && !unlit, unlit, textured, _scene.PerVertex && !unlit && !_scene.Shadows);
-        var variant = _variants[key] ??= new Variant(key, _filter);
+        var variant = _variants[key] ??= new Variant(key);
         if (variant.Pass != _pass)
         {
             variant.Pass = _pass;
@@ -203,7 +188,7 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
     public Shader Prepare(bool unlit, bool textured, bool perVertex)
     {
         var key = Variant.Key(false, unlit, textured, perVertex && !unlit);
-        return (_variants[key] ??= new Variant(key, _filter)).Shader;
+        return (_variants[key] ??= new Variant(key)).Shader;
     }
 
     public void Dispose()
@@ -236,13 +221,12 @@ internal sealed class LitShader(ShadowFilter filter) : IDisposable
         private readonly int _lightViewProjection;
         private readonly int _shadowNormalOffset;
 
-        public Variant(int key, ShadowFilter filter)
+        public Variant(int key)
         {
             var shadows = (key & ShadowBit) != 0;
             // Both stages share the lighting and shadow defines.
             var shared = "#version 330\n" + ((key & VertexLightBit) != 0 ? "#define VERTEX_LIGHT\n" : "") + (shadows ? "#define SHADOWS\n" : "");
             var defines = shared
-                + (shadows && filter == ShadowFilter.Bilinear ? "#define SHADOW_BILINEAR\n" : "")
                 + ((key & UnlitBit) != 0 ? "#define UNLIT\n" : "")
                 + ((key & TexturedBit) != 0 ? "#define TEXTURED\n" : "");
             Shader = LoadShaderFromMemory(shared + ShineSource + VertexSource, defines + ShineSource + FragmentSource);

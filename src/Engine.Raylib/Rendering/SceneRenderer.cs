@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Platform;
 using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -31,8 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _transparent = new();
     // A comparison delegate made once: sorting through an IComparer wraps it in a new delegate on every call.
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
-    private readonly LitShader _shader;
-    private readonly ShadowFilter _shadowFilter;
+    private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
     private readonly FrameTarget _frame;
@@ -51,10 +49,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<(Vector3 Min, Vector3 Max)> _movingBoxes = new();
     private readonly List<PixelRect> _reach = new();
 
-    public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame, ShadowFilter shadowFilter)
+    public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame)
     {
-        _shader = new LitShader(shadowFilter);
-        _shadowFilter = shadowFilter;
         _meshes = meshes;
         _textures = textures;
         _frame = frame;
@@ -355,7 +351,7 @@ internal sealed class SceneRenderer : IDisposable
         (mask & (1 << renderer.GameObject.Layer)) != 0 && renderer.CastShadows && renderer.Material is not { Transparent: true };
 
     // Made when the second frame first needs it, so the first frame's start pays nothing for shadows.
-    private ShadowMap Shadows => _shadowMap ??= new ShadowMap(_shadowFilter);
+    private ShadowMap Shadows => _shadowMap ??= new ShadowMap();
 
     private unsafe void SetShadowTexture(Texture2D texture) => _material.Maps[1].Texture = texture;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Platform;
 using Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -10,8 +9,7 @@ namespace Engine.Raylib.Rendering;
 /// <summary>A depth picture of the scene seen from the directional light, so lit surfaces can tell when something stands between.</summary>
 /// <remarks>
 /// The light's box is fitted around the bounds of everything the camera may draw and snapped to whole texels,
-/// so a still scene keeps still shadows while the camera moves. Surfaces sample it with a 3x3 filter for soft edges, or
-/// with one comparison blended between four texels (<see cref="ShadowFilter"/>).
+/// so a still scene keeps still shadows while the camera moves. Surfaces sample it with a 3x3 filter for soft edges.
 /// The still casters' depth is kept in a second picture of the same format; the sampled picture starts as a copy of it,
 /// with the moving casters drawn on top, so a moving figure does not redraw the room each frame.
 /// </remarks>
@@ -42,14 +40,12 @@ internal sealed class ShadowMap : IDisposable
     private readonly DepthBlit _blit = new();
     private RaylibMaterial _material;
 
-    /// <summary>Makes the pictures; under the bilinear filter the sampled one is read through a comparing sampler.</summary>
-    public ShadowMap(ShadowFilter filter)
+    public ShadowMap()
     {
         _shader = LoadShaderFromMemory(VertexSource, FragmentSource);
         _material = LoadMaterialDefault();
         _material.Shader = _shader;
         IsValid = IsShaderValid(_shader) & MakeTarget(out _target);
-        if (IsValid && filter == ShadowFilter.Bilinear) IsValid = GlFunctions.CompareDepth(_target.Depth.Id);
         if (!IsValid)
         {
             Log.Warning("The shadow map could not be made; scenes draw without shadows.");
@@ -57,7 +53,7 @@ internal sealed class ShadowMap : IDisposable
         }
         if (_blit.Available)
         {
-            CanCache = MakeTarget(out _still) && (filter != ShadowFilter.Bilinear || GlFunctions.CompareDepth(_still.Depth.Id));
+            CanCache = MakeTarget(out _still);
             if (!CanCache) Unload(_still);
         }
         if (!CanCache) Log.Warning("The still casters' depth cannot be cached; the shadow map is drawn whole whenever a caster moves.");

@@ -39,9 +39,6 @@ public static class RendererPresets
         _ => IsSoftware(rendererName) ? EdgeSmoothing.EdgeFilter : EdgeSmoothing.Multisample,
     };
 
-    /// <summary>The shadow filter for a driver: fewer taps on one that draws on the CPU.</summary>
-    public static ShadowFilter ShadowFilterFor(string rendererName) => IsSoftware(rendererName) ? ShadowFilter.Bilinear : ShadowFilter.Box;
-
     /// <summary>The preset to draw with: a fixed choice stays, <see cref="RendererPreset.Auto"/> follows the renderer.</summary>
     public static RendererPreset Resolve(RendererPreset requested, string rendererName) => requested switch
     {

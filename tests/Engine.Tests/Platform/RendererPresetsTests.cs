@@ -46,12 +46,4 @@ public class RendererPresetsTests
     public void The_full_preset_multisamples_on_a_graphics_card_and_filters_edges_on_a_software_driver(
         RendererPreset active, string renderer, EdgeSmoothing expected) =>
         Assert.Equal(expected, RendererPresets.Smoothing(active, renderer));
-
-    [Theory]
-    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", ShadowFilter.Bilinear)]
-    [InlineData("D3D12 (Microsoft Basic Render Driver)", ShadowFilter.Bilinear)]
-    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", ShadowFilter.Box)]
-    [InlineData("", ShadowFilter.Box)]
-    public void Shadows_take_one_blended_comparison_on_a_software_driver_and_nine_on_a_graphics_card(string renderer, ShadowFilter expected) =>
-        Assert.Equal(expected, RendererPresets.ShadowFilterFor(renderer));
 }
