@@ -46,6 +46,11 @@ internal sealed class SceneRenderer : IDisposable
     private RaylibMaterial _material;
     private long _frames;
     private int _shadowDraws;
+    private int _stillShadowDraws;
+    private Vector3 _sceneMin;
+    private Vector3 _sceneMax;
+    private readonly List<(Vector3 Min, Vector3 Max)> _movingBoxes = new();
+    private readonly List<PixelRect> _reach = new();
 
     public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame, ShadowFilter shadowFilter)
     {
@@ -178,7 +183,7 @@ internal sealed class SceneRenderer : IDisposable
                 var usable = _stillPicture.Fits(_frame);
                 still = _still.Plan(ViewDigest(camera, shadows), _opaque, usable);
             }
-            DrawOpaque(camera, still);
+            DrawOpaque(camera, still, shadows && Shadows.CanCache, viewProjection);
             DrawTransparent(camera);
         }
         Rlgl.SetCullFace(CullBack);
@@ -199,19 +204,24 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    // Still surfaces come from the kept picture where it serves; the frame is cleared only where it does not.
-    private void DrawOpaque(Camera camera, StillUse still)
+    // Still surfaces come from the kept picture where it serves; the frame is cleared only where it does not. With the still
+    // casters' depth apart, the picture shows only their shadows, and the moving casters' shadows are put in where they fall.
+    private void DrawOpaque(Camera camera, StillUse still, bool shadowsApart, in Matrix4x4 viewProjection)
     {
         switch (still)
         {
             case StillUse.Redraw:
                 _stillPicture.BeginRedraw(RaylibConvert.ToRaylib(camera.Background));
+                if (shadowsApart) SetShadowTexture(Shadows.StillDepth);
                 foreach (var item in _still.Still) Draw(item, camera);
+                if (shadowsApart) SetShadowTexture(Shadows.Depth);
                 _stillPicture.Restore(_frame);
+                if (shadowsApart) DrawMovingShadows(camera, viewProjection);
                 foreach (var item in _still.Moving) Draw(item, camera);
                 break;
             case StillUse.Restore:
                 _stillPicture.Restore(_frame);
+                if (shadowsApart) DrawMovingShadows(camera, viewProjection);
                 foreach (var item in _still.Moving) Draw(item, camera);
                 break;
             default:
@@ -219,6 +229,36 @@ internal sealed class SceneRenderer : IDisposable
                 foreach (var item in _opaque) Draw(item, camera);
                 break;
         }
+    }
+
+    // The still surfaces drawn again, shadowed by every caster, inside the rectangles the moving casters' shadows can reach.
+    private void DrawMovingShadows(Camera camera, in Matrix4x4 viewProjection)
+    {
+        if (_movingBoxes.Count == 0) return;
+        var (width, height) = (_frame.DrawnWidth, _frame.DrawnHeight);
+        ShadowReach.Rects(_movingBoxes, _sceneMin, _sceneMax, _walk.Directional!.Direction, viewProjection, width, height, _reach);
+        if (_reach.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        foreach (var reach in _reach)
+        {
+            Rlgl.Scissor(reach.X, reach.Y, reach.Width, reach.Height);
+            ClearBackground(RaylibConvert.ToRaylib(camera.Background));
+            foreach (var item in _still.Still)
+            {
+                if (item.Mesh is not { } renderer || OnScreen(renderer, item.World, viewProjection, width, height).Overlaps(reach)) Draw(item, camera);
+            }
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private static PixelRect OnScreen(MeshRenderer renderer, in Matrix4x4 world, in Matrix4x4 viewProjection, int width, int height)
+    {
+        var (center, extents) = WorldBox(renderer.Mesh!, world);
+        var bounds = new ScreenBounds(viewProjection);
+        bounds.AddBox(center - extents, center + extents);
+        return bounds.Rect(width, height, 1);
     }
 
     // What every surface's look depends on besides the surface: the camera, the pixels, the lights and the shadows.
@@ -236,7 +276,8 @@ internal sealed class SceneRenderer : IDisposable
         view.AddLights(_walk);
         view.Add(Light);
         view.Add(shadows);
-        view.Add(_shadowDraws);
+        // Where the still casters' depth is kept apart, the picture changes only with theirs.
+        view.Add(shadows && Shadows.CanCache ? _stillShadowDraws : _shadowDraws);
         view.Add(_stillPicture.Generation);
         return view.Value;
     }
@@ -247,6 +288,10 @@ internal sealed class SceneRenderer : IDisposable
         var mask = camera.CullingMask;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
+        // The light's box is fitted round spheres, which keeps it steady as things turn; where shadows can fall is the
+        // tighter box round the surfaces themselves.
+        var sceneMin = new Vector3(float.MaxValue);
+        var sceneMax = new Vector3(float.MinValue);
         var casters = 0;
         foreach (var renderer in _walk.Meshes)
         {
@@ -257,11 +302,15 @@ internal sealed class SceneRenderer : IDisposable
             var radius = new Vector3((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world));
             min = Vector3.Min(min, center - radius);
             max = Vector3.Max(max, center + radius);
+            var extents = WorldExtents((mesh.BoundsMax - mesh.BoundsMin) * 0.5f, world);
+            sceneMin = Vector3.Min(sceneMin, center - extents);
+            sceneMax = Vector3.Max(sceneMax, center + extents);
             if (renderer.CastShadows && renderer.Material is not { Transparent: true }) casters++;
         }
         if (casters == 0) return false;
         var map = Shadows;
         map.Fit(min, max, _walk.Directional!.Direction);
+        (_sceneMin, _sceneMax) = (sceneMin, sceneMax);
         // A still scene keeps last frame's picture; moving casters are drawn over a cached picture of the still ones.
         _casters.Begin(map.LightViewProjection);
         foreach (var renderer in _walk.Meshes)
@@ -269,8 +318,10 @@ internal sealed class SceneRenderer : IDisposable
             if (IsCaster(renderer, mask)) _casters.Add(renderer, renderer.Transform.LocalToWorld);
         }
         var redraw = _casters.End();
+        MovingBounds(map.TexelWorldSize * 3f);
         if (redraw == ShadowRedraw.None) return true;
         _shadowDraws++;
+        if (redraw == ShadowRedraw.All) _stillShadowDraws++;
         if (map.CanCache && redraw == ShadowRedraw.All)
         {
             map.BeginStill();
@@ -283,6 +334,20 @@ internal sealed class SceneRenderer : IDisposable
         map.End();
         _frame.Rebind();
         return true;
+    }
+
+    // The world box round each moving caster, grown by a margin for the shadow's soft edge.
+    private void MovingBounds(float margin)
+    {
+        _movingBoxes.Clear();
+        var moving = _casters.Moving;
+        for (var i = 0; i < moving.Count; i++)
+        {
+            var (renderer, world) = moving[i];
+            var (center, extents) = WorldBox(renderer.Mesh!, world);
+            extents += new Vector3(margin);
+            _movingBoxes.Add((center - extents, center + extents));
+        }
     }
 
     private void DrawCasters(ShadowMap map, IReadOnlyList<ShadowCasterRecord.Caster> casters)
@@ -411,6 +476,10 @@ internal sealed class SceneRenderer : IDisposable
         }
         return true;
     }
+
+    // The centre and half-sizes of the world-aligned box round a mesh's bounds placed by a row-vector matrix.
+    private static (Vector3 Center, Vector3 Extents) WorldBox(Engine.Rendering.Mesh mesh, in Matrix4x4 world) =>
+        (Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world), WorldExtents((mesh.BoundsMax - mesh.BoundsMin) * 0.5f, world));
 
     // Half-sizes of the world-aligned box around a local box of half-sizes placed by a row-vector matrix.
     private static Vector3 WorldExtents(Vector3 extents, in Matrix4x4 m) => new(

@@ -57,7 +57,7 @@ internal sealed class ShadowMap : IDisposable
         }
         if (_blit.Available)
         {
-            CanCache = MakeTarget(out _still);
+            CanCache = MakeTarget(out _still) && (filter != ShadowFilter.Bilinear || GlFunctions.CompareDepth(_still.Depth.Id));
             if (!CanCache) Unload(_still);
         }
         if (!CanCache) Log.Warning("The still casters' depth cannot be cached; the shadow map is drawn whole whenever a caster moves.");
@@ -72,6 +72,10 @@ internal sealed class ShadowMap : IDisposable
 
     /// <summary>The depth texture to sample.</summary>
     public Texture2D Depth => _target.Depth;
+
+    /// <summary>The still casters' depth alone, to sample for surfaces that must not show the moving casters' shadows;
+    /// only when <see cref="CanCache"/>.</summary>
+    public Texture2D StillDepth => _still.Depth;
 
     /// <summary>The matrix from world space to the light's clip space (engine row-vector form).</summary>
     public Matrix4x4 LightViewProjection { get; private set; }

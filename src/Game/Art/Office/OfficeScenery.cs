@@ -7,27 +7,29 @@ namespace CircuitWorkshop.Art.Office;
 public static class OfficeScenery
 {
     private static readonly object Gate = new();
-    private static Task<List<SetPiece>>? _ahead;
+    private static Lazy<List<SetPiece>>? _ahead;
 
     /// <summary>Starts making the next office's scenery on a thread of its own, unless one is made or under way already.</summary>
     public static void Prefetch()
     {
         lock (Gate)
         {
-            _ahead ??= Task.Factory.StartNew(Make, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            if (_ahead is not null) return;
+            var ahead = _ahead = new Lazy<List<SetPiece>>(Make, LazyThreadSafetyMode.ExecutionAndPublication);
+            new Thread(() => _ = ahead.Value) { IsBackground = true, Name = "Office scenery" }.Start();
         }
     }
 
     /// <summary>The scenery for an office being built: the one made ahead (waiting for it if need be), or one made now.</summary>
     internal static List<SetPiece> Take()
     {
-        Task<List<SetPiece>>? ahead;
+        Lazy<List<SetPiece>>? ahead;
         lock (Gate)
         {
             ahead = _ahead;
             _ahead = null;
         }
-        return ahead?.GetAwaiter().GetResult() ?? Make();
+        return ahead?.Value ?? Make();
     }
 
     private static List<SetPiece> Make()
