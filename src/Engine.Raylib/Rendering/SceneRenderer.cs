@@ -39,6 +39,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ClosedMeshes _closed = new();
     private readonly StillScenery _still = new();
     private readonly StillPicture _stillPicture = new();
+    private readonly TargetPictures _targetPictures = new();
     private ShadowMap? _shadowMap;
     private RaylibMaterial _material;
     private long _frames;
@@ -102,6 +103,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             _meshes.SweepDead();
             _textures.SweepDead();
+            _targetPictures.Forget();
         }
         OrderCameras();
         // One window camera, the first that paints the whole picture, keeps its still scenery.
@@ -169,19 +171,16 @@ internal sealed class SceneRenderer : IDisposable
         SetLights(camera, shadows);
         FrustumPlanes(viewProjection);
         Gather(camera);
-        var still = StillUse.None;
-        if (target is null && camera.ClearBackground && !stillTaken)
+        if (target is null || _targetPictures.Changed(camera, target, ViewDigest(camera, false), _opaque, _transparent))
         {
-            var usable = _stillPicture.Fits(_frame);
-            still = _still.Plan(ViewDigest(camera, shadows), _opaque, usable);
-        }
-        DrawOpaque(camera, still, shadows && Shadows.CanCache, viewProjection);
-        if (_transparent.Count > 0)
-        {
-            _transparent.Sort(FarthestFirst);
-            Rlgl.DisableDepthMask();
-            foreach (var item in _transparent) Draw(item, camera);
-            Rlgl.EnableDepthMask();
+            var still = StillUse.None;
+            if (target is null && camera.ClearBackground && !stillTaken)
+            {
+                var usable = _stillPicture.Fits(_frame);
+                still = _still.Plan(ViewDigest(camera, shadows), _opaque, usable);
+            }
+            DrawOpaque(camera, still, shadows && Shadows.CanCache, viewProjection);
+            DrawTransparent(camera);
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
@@ -190,6 +189,15 @@ internal sealed class SceneRenderer : IDisposable
         if (target is null) return;
         EndTextureMode();
         _frame.Rebind();
+    }
+
+    private void DrawTransparent(Camera camera)
+    {
+        if (_transparent.Count == 0) return;
+        _transparent.Sort(FarthestFirst);
+        Rlgl.DisableDepthMask();
+        foreach (var item in _transparent) Draw(item, camera);
+        Rlgl.EnableDepthMask();
     }
 
     // Still surfaces come from the kept picture where it serves; the frame is cleared only where it does not. With the still
