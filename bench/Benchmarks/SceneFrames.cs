@@ -30,6 +30,10 @@ internal static partial class SceneFrames
         new("workshop piece held", "set Level 0\nscene CircuitAssembling\nwait 2\n"
             + "hold \"Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/BreadBoard\" 960,460 20\n"),
         new("workshop testing", "set Level 0\nscene CircuitAssembling\nwait 2\n" + AssembleLevel0 + "wait 2\npress \"Level 0/Components/Supply/Supply/Button\"\nwait 3\nclick \"Not now\"\nwait 1\n"),
+        new("workshop level 2 board", ReachLevel2 + "wait 8\n"),
+        new("circuit 2 chaser", ReachLevel2 + "wait 8\n" + PowerLevel2 + "press \"Level 2/Components/Arduino Nano/Arduino Nano\"\nwait 0.6\n"
+            + "click \"Insert Code\"\nwait 5.3\nclick Compile\nwait 1\npress \"Level 2/Components/Arduino Nano/Arduino Nano/Button\"\n"
+            + "wait 3\nclick \"Not now\"\nwait 1\n"),
         new("circuit 4 code editor", ReachLevel4 + OpenEditor + "wait 6\n"),
         new("circuit 4 editor typing", ReachLevel4 + OpenEditor + "wait 0.1\n", TypingFrames),
         new("circuit 4 Pong", ReachLevel4 + OpenEditor + "wait 5.3\nclick Compile\nwait 1\n"
@@ -46,6 +50,18 @@ internal static partial class SceneFrames
         "set Level 4\nset LevelStage 3\nset TutorialLevel 1\nset AssemblingToturialPlayed 1\nscene CircuitAssembling\nwait 1\n"
         + string.Concat(Level4Pieces.Select(p => $"drag \"Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/{p.Group}\" \"Level 4/DropPoints/{p.Group}/{p.Piece}\" 40\n"))
         + "wait 8\npress \"Level 4/Components/Supply/Supply/Button\"\nwait 1\n";
+
+    // Circuit 2 assembled, its board orbiting slowly as it does until the circuit is tested.
+    private static string ReachLevel2 =>
+        "set Level 2\nset LevelStage 3\nset TutorialLevel 1\nset AssemblingToturialPlayed 1\nscene CircuitAssembling\nwait 1\n"
+        + string.Concat(Level2Pieces.Select(p => $"drag \"Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/{p.Group}\" \"Level 2/DropPoints/{p.Group}/{p.Piece}\" 40\n"));
+
+    private const string PowerLevel2 = "press \"Level 2/Components/Supply/Supply/Button\"\n";
+
+    private static IEnumerable<(string Group, string Piece)> Level2Pieces =>
+        new[] { "BreadBoard", "Supply", "Arduino Nano", "IC 74HC595" }.Select(g => (g, g))
+            .Concat(Enumerable.Range(1, 8).Select(i => ("LED", $"LED {i}")))
+            .Concat(Enumerable.Range(1, 14).Select(i => ("Jumper Wires", $"Wire {i}")));
 
     private static IEnumerable<(string Group, string Piece)> Level4Pieces =>
         new[] { "BreadBoard", "Supply", "Arduino Nano", "Display ST7735 TFT", "Potentiometer", "Tactile switch" }.Select(g => (g, g))
@@ -71,13 +87,15 @@ internal static partial class SceneFrames
     }
 
     /// <summary>What one run measures.</summary>
-    public sealed record Plan(int Frames, int Repeats, int Width, int Height, bool Quick, string[] Presets);
+    public sealed record Plan(int Frames, int Repeats, int Width, int Height, bool Quick, string[] Presets, string[] Only);
 
     public static int Run(Plan plan)
     {
         var c = CultureInfo.InvariantCulture;
         var rows = plan.Quick ? Rows.Where(r => QuickRows.Contains(r.Name)).ToArray() : Rows;
-        var keys = new List<(string Name, string Preset)> { (StartupRow, "auto") };
+        if (plan.Only.Length > 0) rows = rows.Where(r => plan.Only.Contains(r.Name)).ToArray();
+        var keys = new List<(string Name, string Preset)>();
+        if (plan.Only.Length == 0 || plan.Only.Contains(StartupRow)) keys.Add((StartupRow, "auto"));
         keys.AddRange(rows.SelectMany(r => plan.Presets.Select(p => (r.Name, p))));
         var pairs = keys.ToDictionary(k => k, _ => new List<Pair>());
         var failed = false;
