@@ -30,6 +30,10 @@ internal static partial class SceneFrames
         new("workshop piece held", "set Level 0\nscene CircuitAssembling\nwait 2\n"
             + "hold \"Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/BreadBoard\" 960,460 20\n"),
         new("workshop testing", "set Level 0\nscene CircuitAssembling\nwait 2\n" + AssembleLevel0 + "wait 2\npress \"Level 0/Components/Supply/Supply/Button\"\nwait 3\nclick \"Not now\"\nwait 1\n"),
+        new("workshop level 2 board", ReachLevel2 + "wait 8\n"),
+        new("circuit 2 chaser", ReachLevel2 + "wait 8\n" + PowerLevel2 + "press \"Level 2/Components/Arduino Nano/Arduino Nano\"\nwait 0.6\n"
+            + "click \"Insert Code\"\nwait 5.3\nclick Compile\nwait 1\npress \"Level 2/Components/Arduino Nano/Arduino Nano/Button\"\n"
+            + "wait 3\nclick \"Not now\"\nwait 1\n"),
         new("circuit 4 code editor", ReachLevel4 + OpenEditor + "wait 6\n"),
         new("circuit 4 editor typing", ReachLevel4 + OpenEditor + "wait 0.1\n", TypingFrames),
         new("circuit 4 Pong", ReachLevel4 + OpenEditor + "wait 5.3\nclick Compile\nwait 1\n"
@@ -47,6 +51,18 @@ internal static partial class SceneFrames
         + string.Concat(Level4Pieces.Select(p => $"drag \"Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/{p.Group}\" \"Level 4/DropPoints/{p.Group}/{p.Piece}\" 40\n"))
         + "wait 8\npress \"Level 4/Components/Supply/Supply/Button\"\nwait 1\n";
 
+    // Circuit 2 assembled, its board orbiting slowly as it does until the circuit is tested.
+    private static string ReachLevel2 =>
+        "set Level 2\nset LevelStage 3\nset TutorialLevel 1\nset AssemblingToturialPlayed 1\nscene CircuitAssembling\nwait 1\n"
+        + string.Concat(Level2Pieces.Select(p => $"drag \"Canvas/Stage/ScrollerBar/Scroller/Viewport/Content/{p.Group}\" \"Level 2/DropPoints/{p.Group}/{p.Piece}\" 40\n"));
+
+    private const string PowerLevel2 = "press \"Level 2/Components/Supply/Supply/Button\"\n";
+
+    private static IEnumerable<(string Group, string Piece)> Level2Pieces =>
+        new[] { "BreadBoard", "Supply", "Arduino Nano", "IC 74HC595" }.Select(g => (g, g))
+            .Concat(Enumerable.Range(1, 8).Select(i => ("LED", $"LED {i}")))
+            .Concat(Enumerable.Range(1, 14).Select(i => ("Jumper Wires", $"Wire {i}")));
+
     private static IEnumerable<(string Group, string Piece)> Level4Pieces =>
         new[] { "BreadBoard", "Supply", "Arduino Nano", "Display ST7735 TFT", "Potentiometer", "Tactile switch" }.Select(g => (g, g))
             .Concat(Enumerable.Range(1, 10).Select(i => ("Jumper Wires", $"Wire {i}")));
@@ -63,7 +79,7 @@ internal static partial class SceneFrames
 
     private sealed record SceneRow(string Name, string? Script, int? MaxFrames = null);
 
-    private sealed record Figures(double Median, double P99, double CpuMs, double StartupMs, string Preset, string DrawCalls, string Bytes);
+    private sealed record Figures(double Median, double P99, double CpuMs, double MainCpuMs, double StartupMs, string Preset, string DrawCalls, string Bytes);
 
     private sealed record Pair(Figures Game, Figures Bare)
     {
@@ -71,13 +87,15 @@ internal static partial class SceneFrames
     }
 
     /// <summary>What one run measures.</summary>
-    public sealed record Plan(int Frames, int Repeats, int Width, int Height, bool Quick, string[] Presets);
+    public sealed record Plan(int Frames, int Repeats, int Width, int Height, bool Quick, string[] Presets, string[] Only);
 
     public static int Run(Plan plan)
     {
         var c = CultureInfo.InvariantCulture;
         var rows = plan.Quick ? Rows.Where(r => QuickRows.Contains(r.Name)).ToArray() : Rows;
-        var keys = new List<(string Name, string Preset)> { (StartupRow, "auto") };
+        if (plan.Only.Length > 0) rows = rows.Where(r => plan.Only.Contains(r.Name)).ToArray();
+        var keys = new List<(string Name, string Preset)>();
+        if (plan.Only.Length == 0 || plan.Only.Contains(StartupRow)) keys.Add((StartupRow, "auto"));
         keys.AddRange(rows.SelectMany(r => plan.Presets.Select(p => (r.Name, p))));
         var pairs = keys.ToDictionary(k => k, _ => new List<Pair>());
         var failed = false;
@@ -109,23 +127,23 @@ internal static partial class SceneFrames
                 else pairs[key].Add(new Pair(game, bare));
             }
         }
-        Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9} {3,8} {4,8} {5,8} {6,8} {7,20} {8,9} {9,6} {10,8}",
-            "scene", "preset", "game ms", "p99 ms", "cpu ms", "bare ms", "bare cpu", "ratio min/med/max", "cpu ratio", "draws", "B/frame"));
+        Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9} {3,8} {4,8} {5,8} {6,8} {7,8} {8,20} {9,9} {10,6} {11,8}",
+            "scene", "preset", "game ms", "p99 ms", "cpu ms", "main ms", "bare ms", "bare cpu", "ratio min/med/max", "cpu ratio", "draws", "B/frame"));
         foreach (var (key, list) in pairs)
         {
             if (list.Count == 0) continue;
             if (key.Name == StartupRow)
             {
                 var ratios = list.Select(p => p.Game.StartupMs / p.Bare.StartupMs).ToList();
-                Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9:0} {3,8} {4,8} {5,8:0} {6,8} {7,20} {8,9} {9,6} {10,8}",
-                    key.Name, "", Median(list.Select(p => p.Game.StartupMs)), "", "", Median(list.Select(p => p.Bare.StartupMs)), "",
+                Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9:0} {3,8} {4,8} {5,8} {6,8:0} {7,8} {8,20} {9,9} {10,6} {11,8}",
+                    key.Name, "", Median(list.Select(p => p.Game.StartupMs)), "", "", "", Median(list.Select(p => p.Bare.StartupMs)), "",
                     Spread(ratios), "", "", ""));
                 continue;
             }
             var last = list[^1].Game;
-            Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9:0.00} {3,8:0.00} {4,8:0.00} {5,8:0.00} {6,8:0.00} {7,20} {8,8:0.00}x {9,6} {10,8}",
+            Console.WriteLine(string.Format(c, "{0,-24} {1,-12} {2,9:0.00} {3,8:0.00} {4,8:0.00} {5,8:0.00} {6,8:0.00} {7,8:0.00} {8,20} {9,8:0.00}x {10,6} {11,8}",
                 key.Name, key.Preset + (key.Preset == last.Preset ? "" : "→" + last.Preset), Median(list.Select(p => p.Game.Median)),
-                Median(list.Select(p => p.Game.P99)), Median(list.Select(p => p.Game.CpuMs)), Median(list.Select(p => p.Bare.Median)),
+                Median(list.Select(p => p.Game.P99)), Median(list.Select(p => p.Game.CpuMs)), Median(list.Select(p => p.Game.MainCpuMs)), Median(list.Select(p => p.Bare.Median)),
                 Median(list.Select(p => p.Bare.CpuMs)), Spread(list.Select(p => p.Ratio).ToList()), Median(list.Select(p => p.Game.CpuMs / p.Bare.CpuMs)),
                 last.DrawCalls, last.Bytes));
         }
@@ -166,9 +184,9 @@ internal static partial class SceneFrames
             Console.WriteLine(string.Join('\n', lines[Math.Max(0, lines.Length - 12)..]));
             return null;
         }
-        if (!frames.Success) return new Figures(double.NaN, double.NaN, double.NaN, Number(startup.Groups[1].Value), "?", "-", "-");
+        if (!frames.Success) return new Figures(double.NaN, double.NaN, double.NaN, double.NaN, Number(startup.Groups[1].Value), "?", "-", "-");
         double Value(string key) => Number(Field(frames.Value, key) ?? "NaN");
-        return new Figures(Value("median_ms"), Value("p99_ms"), Value("cpu_ms"), Value("startup_ms"), Field(frames.Value, "preset") ?? "?",
+        return new Figures(Value("median_ms"), Value("p99_ms"), Value("cpu_ms"), Value("main_cpu_ms"), Value("startup_ms"), Field(frames.Value, "preset") ?? "?",
             Field(frames.Value, "draw_calls") ?? "-", Field(frames.Value, "bytes_per_frame") ?? "-");
     }
 

@@ -93,6 +93,7 @@ public static class Launcher
         Func<Options, IPlatform> openWindow, TextWriter stdout, TextWriter stderr)
     {
         var headless = options.Headless || options.MonkeyCount is not null;
+        if (!headless) StartupJitProfile.Start(dataFolder);
         IPlatform platform;
         try
         {
@@ -157,6 +158,11 @@ public static class Launcher
         {
             window.OpenWindow();
             StartupTrace.Mark("window open");
+            if (!building.IsCompleted)
+            {
+                window.WarmUp();
+                StartupTrace.Mark("graphics warmed up");
+            }
         }
         catch (Exception e)
         {
@@ -200,10 +206,17 @@ public static class Launcher
         return Failed;
     }
 
-    // One frame takes input and draws the first scene; the next input poll puts that frame on screen.
+    // The first scene's first frame settles undrawn; the next takes input and draws it, and the input poll after that puts
+    // the frame on screen.
     private static int MeasureStartup(GameHost host, TextWriter stdout)
     {
-        host.Step();
+        bool settling;
+        do
+        {
+            settling = host.World.Scenes.Settling;
+            host.Step();
+        }
+        while (settling);
         host.Platform.PollInput(new InputSnapshot());
         var ms = StartupTrace.Milliseconds;
         StartupTrace.Mark("first frame shown");

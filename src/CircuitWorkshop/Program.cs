@@ -1,4 +1,5 @@
 using CircuitWorkshop.App;
+using CircuitWorkshop.Art.Office;
 using CircuitWorkshop.Services;
 using Engine.Hosting;
 using Engine.Raylib;
@@ -6,6 +7,8 @@ using Engine.Raylib.Text;
 using Engine.Raylib.Window;
 
 StartupTrace.Begin();
+// The first scene's biggest piece of work, the office's scenery, is made on a thread of its own from the very start.
+OfficeScenery.Prefetch();
 // Opening the console takes a noticeable moment, so it waits until something is written.
 return Launcher.Run(args, Composition.CreateGame,
     options => (DisplayCheck.Problem() ?? FontLibrary.Problem(FontLibrary.DefaultFolder)) is { } problem ? throw new WindowUnavailableException(problem) : new RaylibPlatform(new WindowOptions { Title = GameSettings.Default.ProductName, TextCodepoints = GameCodepoints.All, Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, VSync = options.MeasureFrames is null, Paced = options.MeasureFrames is null }),

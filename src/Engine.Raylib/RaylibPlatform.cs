@@ -38,6 +38,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private readonly GpuTextures _textures = new();
     private readonly GpuMeshes _meshes = new();
     private readonly UiRenderer _ui;
+    private readonly Task<nint> _buttonHookSite;
     private readonly Lazy<RaylibAudio> _audio = new(() => new RaylibAudio(), LazyThreadSafetyMode.ExecutionAndPublication);
     private volatile DesktopWindow? _window;
     private bool _closeAsked;
@@ -48,6 +49,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private readonly Stillness _stillness = new();
     private WindowActivity _activity = WindowActivity.Focused;
     private bool _frameOpen;
+    private long _framesDrawn;
+    private bool _renderAsked;
     private bool _disposed;
     private bool _countingDraws;
     private volatile int _requestedPreset = (int)RendererPreset.Auto;
@@ -64,6 +67,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         _options = options ?? new WindowOptions();
         _fonts = new FontLibrary(fontFolder, _options.TextCodepoints);
         _ui = new UiRenderer(_fonts, _textures);
+        // raylib's library is loaded by now; its symbol table is read beside the window's opening.
+        _buttonHookSite = Task.Factory.StartNew(MouseButtonHook.Locate, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <inheritdoc />
@@ -98,12 +103,19 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     {
         if (_window is not null) throw new InvalidOperationException("The window is open already.");
         var window = new DesktopWindow(_options);
-        _input.HearButtonBetweenFrames();
+        _input.HearButtonBetweenFrames(_buttonHookSite.GetAwaiter().GetResult());
         _rendererName = GlFunctions.RendererName();
-        _batch = new BatchRing();
         _scene = new SceneRenderer(_meshes, _textures, _frame);
-        _scene.WarmUp();
         _window = window;
+    }
+
+    /// <inheritdoc />
+    /// <remarks>Compiles the shader variants of the renderer preset asked for so far, and has the driver build its code for them.</remarks>
+    public void WarmUp()
+    {
+        var scene = _scene ?? throw NotOpen();
+        if (_appliedRequest != _requestedPreset || _appliedScale != _requestedScale) ApplyPreset(scene);
+        scene.WarmUp();
     }
 
     /// <inheritdoc />
@@ -114,6 +126,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
 
     /// <inheritdoc />
     public void UseRenderScale(int percent) => _requestedScale = percent;
+
+    /// <summary>How the active preset smooths the edges of the 3D on this driver.</summary>
+    public EdgeSmoothing Smoothing { get; private set; } = EdgeSmoothing.Multisample;
 
     /// <summary>The fraction of the window's pixels the 3D is drawn at.</summary>
     public float RenderScale { get; private set; } = 1f;
@@ -174,7 +189,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         // Ending the open frame shows it and gathers the window's events.
         if (_frameOpen) EndFrame();
         else PollInputEvents();
-        if (_options.Paced) Pace(window);
+        // A frame the world did not ask to draw (a scene settling in) shows nothing new, so the next one need not wait.
+        if (_options.Paced && _renderAsked) Pace(window);
+        _renderAsked = false;
         _input.Poll(snapshot);
         var alt = snapshot.KeysHeld.Contains(Key.LeftAlt) || snapshot.KeysHeld.Contains(Key.RightAlt);
         var altEnter = alt && snapshot.KeysPressed.Contains(Key.Enter);
@@ -186,6 +203,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     public void Render(World world)
     {
         var scene = _scene ?? throw NotOpen();
+        _renderAsked = true;
         if (_frameOpen) EndFrame();
         if (_countingDraws)
         {
@@ -212,13 +230,17 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
 
     private void Draw(SceneRenderer scene)
     {
+        // The ring takes over from raylib's own batch after the first frame: making its buffers would hold that frame up.
+        if (_framesDrawn++ == 1) _batch = new BatchRing();
         BeginDrawing();
         _frameOpen = true;
         // Nothing draws yet: what the UI's picture drew last frame is read back without waiting.
         _ui.BeginFrame();
         var (width, height) = (GetRenderWidth(), GetRenderHeight());
-        Multisampled = _options.Multisampling && ActivePreset == RendererPreset.Full && _frame.Begin(width, height, FrameTarget.Multisamples, 1f);
-        if (!Multisampled && RenderScale < 1f) _frame.Begin(width, height, 0, RenderScale);
+        var smoothing = _options.Multisampling ? Smoothing : EdgeSmoothing.None;
+        Multisampled = smoothing == EdgeSmoothing.Multisample && _frame.Begin(width, height, FrameTarget.Multisamples, 1f);
+        var filtered = smoothing == EdgeSmoothing.EdgeFilter && _frame.Begin(width, height, 0, 1f, filtered: true);
+        if (!Multisampled && !filtered && RenderScale < 1f) _frame.Begin(width, height, 0, RenderScale);
         ClearBackground(Raylib_cs.Color.Black);
         scene.Render();
         Rlgl.DrawRenderBatchActive();
@@ -309,8 +331,10 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         _appliedScale = _requestedScale;
         ActivePreset = RendererPresets.Resolve((RendererPreset)_appliedRequest, _rendererName);
         RenderScale = RendererPresets.ResolveScale(_appliedScale, ActivePreset, _rendererName) / 100f;
+        Smoothing = RendererPresets.Smoothing(ActivePreset, _rendererName);
         scene.Light = ActivePreset == RendererPreset.Light;
         Log.Info($"Renderer '{_rendererName}', preset {ActivePreset} (asked for {(RendererPreset)_appliedRequest}), 3D at {RenderScale:P0} of the pixels.");
+        if (ActivePreset == RendererPreset.Full) Log.Info($"Edges smoothed by {(Smoothing == EdgeSmoothing.Multisample ? "4x multisampling" : "an edge filter")}.");
     }
 
     // Frames wait out their interval after the swap; a change of focus shows from the next frame on.

@@ -15,7 +15,8 @@ namespace Engine.Raylib.Input;
 /// raylib keeps only the button's state per frame, so a press and release within one frame would be lost. The window
 /// library inside raylib does not export the call that sets the listener; its address is read from the library's full
 /// symbol table and where the library is loaded. Where that cannot be done (another system, a stripped library) the
-/// hook stays off and the button is read once a frame as before.
+/// hook stays off and the button is read once a frame as before. Reading the table takes a few milliseconds, so
+/// <see cref="Locate"/> can do it on any thread before the window opens.
 /// </remarks>
 internal static unsafe class MouseButtonHook
 {
@@ -28,10 +29,11 @@ internal static unsafe class MouseButtonHook
     private static ButtonEdges? _edges;
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _next;
 
-    /// <summary>Puts the listener on the open window; the edges it hears go to <paramref name="edges"/>. False when it cannot.</summary>
-    public static bool Install(ButtonEdges edges)
+    /// <summary>Finds the address of the listener call in raylib's loaded library (any thread, once the library is loaded);
+    /// 0 when it cannot, with the reason logged.</summary>
+    public static nint Locate()
     {
-        if (!OperatingSystem.IsLinux() || !RuntimeInformation.ProcessArchitecture.Equals(Architecture.X64)) return false;
+        if (!OperatingSystem.IsLinux() || !RuntimeInformation.ProcessArchitecture.Equals(Architecture.X64)) return 0;
         try
         {
             if (FindLoaded() is not var (path, start)) return Off("raylib's library is not found among the loaded ones");
@@ -40,16 +42,24 @@ internal static unsafe class MouseButtonHook
             // The exported anchor checks that the symbol table belongs to the library loaded here.
             var loaded = NativeLibrary.GetExport(NativeLibrary.Load(path), Anchor);
             if ((ulong)loaded != start + anchor) return Off("the library loaded is not the one read");
-            var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(IntPtr)(long)(start + set);
-            _edges = edges;
-            _next = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)setCallback((IntPtr)GetWindowHandle(), (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton);
-            Log.Debug("Mouse button presses are heard between frames too.");
-            return true;
+            return (nint)(long)(start + set);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             return Off(e.Message);
         }
+    }
+
+    /// <summary>Puts the listener on the open window through the call <see cref="Locate"/> found; the edges it hears go to
+    /// <paramref name="edges"/>. False when there is no such call.</summary>
+    public static bool Install(nint setCallbackAddress, ButtonEdges edges)
+    {
+        if (setCallbackAddress == 0) return false;
+        var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)setCallbackAddress;
+        _edges = edges;
+        _next = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)setCallback((IntPtr)GetWindowHandle(), (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton);
+        Log.Debug("Mouse button presses are heard between frames too.");
+        return true;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -72,9 +82,9 @@ internal static unsafe class MouseButtonHook
         return null;
     }
 
-    private static bool Off(string why)
+    private static nint Off(string why)
     {
         Log.Debug($"Mouse button presses are read once a frame: {why}.");
-        return false;
+        return 0;
     }
 }

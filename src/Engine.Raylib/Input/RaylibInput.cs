@@ -18,8 +18,9 @@ internal sealed class RaylibInput
     private readonly int[] _ids = new int[TouchTracker.MaxTouches];
     private readonly Vector2[] _positions = new Vector2[TouchTracker.MaxTouches];
 
-    /// <summary>Listens to the open window's button events between frames; false (and the button read once a frame) when it cannot.</summary>
-    public bool HearButtonBetweenFrames() => _heard = MouseButtonHook.Install(_button);
+    /// <summary>Listens to the open window's button events between frames through the listener call
+    /// <see cref="MouseButtonHook.Locate"/> found; false (and the button read once a frame) when it found none.</summary>
+    public bool HearButtonBetweenFrames(nint setCallbackAddress) => _heard = MouseButtonHook.Install(setCallbackAddress, _button);
 
     /// <summary>Fills the snapshot; held keys are replaced, edges are added to what is there.</summary>
     public void Poll(InputSnapshot snapshot)

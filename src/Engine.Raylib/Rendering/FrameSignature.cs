@@ -100,30 +100,42 @@ internal struct FrameSignature
             Add(camera.CullingMask);
             Add(camera.TargetTexture);
         }
+        AddLights(walk);
+        foreach (var renderer in walk.Meshes) Add(renderer);
+        foreach (var line in walk.Lines) Add(line);
+    }
+
+    /// <summary>The ambient and directional light the walk found.</summary>
+    public void AddLights(SceneWalk walk)
+    {
         AddLight(walk.Ambient);
         AddLight(walk.Directional);
-        foreach (var renderer in walk.Meshes)
-        {
-            var mesh = renderer.Mesh!;
-            Add(renderer);
-            Add(mesh);
-            Add(mesh.Version);
-            Add(renderer.WeightsVersion);
-            Add(renderer.CastShadows);
-            Add(renderer.GameObject.Layer);
-            Add(renderer.Transform.LocalToWorld);
-            AddMaterial(renderer.Material);
-        }
-        foreach (var line in walk.Lines)
-        {
-            Add(line);
-            Add(line.Width);
-            Add(line.UseWorldSpace);
-            Add(line.GameObject.Layer);
-            if (!line.UseWorldSpace) Add(line.Transform.LocalToWorld);
-            foreach (var point in line.Points) Add(point);
-            AddMaterial(line.Material);
-        }
+    }
+
+    /// <summary>A mesh renderer with its mesh's version, placement and material.</summary>
+    public void Add(MeshRenderer renderer)
+    {
+        var mesh = renderer.Mesh!;
+        Add((object)renderer);
+        Add(mesh);
+        Add(mesh.Version);
+        Add(renderer.WeightsVersion);
+        Add(renderer.CastShadows);
+        Add(renderer.GameObject.Layer);
+        Add(renderer.Transform.LocalToWorld);
+        AddMaterial(renderer.Material);
+    }
+
+    /// <summary>A line with its points, width, placement and material.</summary>
+    public void Add(LineRenderer line)
+    {
+        Add((object)line);
+        Add(line.Width);
+        Add(line.UseWorldSpace);
+        Add(line.GameObject.Layer);
+        if (!line.UseWorldSpace) Add(line.Transform.LocalToWorld);
+        foreach (var point in line.Points) Add(point);
+        AddMaterial(line.Material);
     }
 
     /// <summary>The UI pass's input: each item in order, with what its graphic draws.</summary>

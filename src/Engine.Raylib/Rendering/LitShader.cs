@@ -11,6 +11,19 @@ namespace Engine.Raylib.Rendering;
 /// </remarks>
 internal sealed class LitShader : IDisposable
 {
+    // The highlight's falloff, x to the 40th, by squaring: pow's logarithm and exponent cost a CPU rasteriser far more.
+    private const string ShineSource = """
+        float Shine(float x)
+        {
+            float x2 = x * x;
+            float x4 = x2 * x2;
+            float x8 = x4 * x4;
+            float x32 = x8 * x8 * x8 * x8;
+            return x32 * x8;
+        }
+
+        """;
+
     private const string VertexSource = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -23,9 +36,14 @@ internal sealed class LitShader : IDisposable
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        #ifdef SHADOWS
+        uniform mat4 lightViewProjection;
+        uniform float shadowNormalOffset;
+        out vec3 fragLightPosition;
+        #endif
         #ifdef VERTEX_LIGHT
         uniform vec3 ambientColor;
-        uniform vec3 lightDirection;
+        uniform vec3 lightDirection; // of unit length
         uniform vec3 lightColor;
         uniform vec3 viewPosition;
         uniform float specularStrength;
@@ -38,14 +56,20 @@ internal sealed class LitShader : IDisposable
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
             fragNormal = mat3(matNormal) * vertexNormal;
+        #ifdef SHADOWS
+            // Where the point falls in the light's depth picture, nudged off its surface against acne. The light's projection
+            // is orthographic, so this is linear across a triangle and is worked out at the corners rather than per pixel.
+            vec4 seen = lightViewProjection * vec4(fragPosition + normalize(fragNormal) * shadowNormalOffset, 1.0);
+            fragLightPosition = seen.xyz * 0.5 + 0.5;
+        #endif
         #ifdef VERTEX_LIGHT
             // The same terms as the per-pixel light, worked out at the corners: the light preset's cheaper look.
             vec3 n = normalize(fragNormal);
-            vec3 toLight = -normalize(lightDirection);
+            vec3 toLight = -lightDirection;
             float facing = dot(n, toLight);
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
             vec3 halfway = normalize(toLight + normalize(viewPosition - fragPosition));
-            float specular = facing > 0.0 ? pow(max(dot(n, halfway), 0.0), 40.0) * specularStrength : 0.0;
+            float specular = facing > 0.0 ? Shine(max(dot(n, halfway), 0.0)) * specularStrength : 0.0;
             fragLight = ambientColor * (0.8 + 0.2 * n.y) + lightColor * diffuse;
             fragShine = lightColor * specular;
         #endif
@@ -63,12 +87,10 @@ internal sealed class LitShader : IDisposable
         in vec3 fragNormal;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
-        uniform mat4 lightViewProjection;
-        uniform float shadowNormalOffset;
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform vec3 ambientColor;
-        uniform vec3 lightDirection;
+        uniform vec3 lightDirection; // of unit length
         uniform vec3 lightColor;
         uniform vec3 viewPosition;
         uniform float specularStrength;
@@ -79,13 +101,15 @@ internal sealed class LitShader : IDisposable
         in vec3 fragLight;
         in vec3 fragShine;
         #endif
+        #ifdef SHADOWS
+        in vec3 fragLightPosition;
+        #endif
 
         #ifdef SHADOWS
         // The share of the directional light reaching this point, from the light's depth picture, 3x3 filtered.
-        float LightVisibility(vec3 n)
+        float LightVisibility()
         {
-            vec4 p = lightViewProjection * vec4(fragPosition + n * shadowNormalOffset, 1.0);
-            vec3 c = p.xyz * 0.5 + 0.5;
+            vec3 c = fragLightPosition;
             if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
             vec2 texel = 1.0 / vec2(textureSize(texture1, 0));
             float lit = 0.0;
@@ -113,19 +137,19 @@ internal sealed class LitShader : IDisposable
             finalColor = vec4(albedo.rgb * fragLight + fragShine + emission, alpha);
         #else
             vec3 n = normalize(fragNormal);
-            vec3 toLight = -normalize(lightDirection);
+            vec3 toLight = -lightDirection;
             float facing = dot(n, toLight);
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
         #ifdef SHADOWS
             // Where the surface turns away the depth test is unreliable; the wrapped light fades out there anyway.
-            float visibility = mix(1.0, LightVisibility(n), smoothstep(0.0, 0.15, facing));
+            float visibility = mix(1.0, LightVisibility(), smoothstep(0.0, 0.15, facing));
         #else
             float visibility = 1.0;
         #endif
             diffuse *= visibility;
             vec3 toEye = normalize(viewPosition - fragPosition);
             vec3 halfway = normalize(toLight + toEye);
-            float specular = facing > 0.0 ? pow(max(dot(n, halfway), 0.0), 40.0) * specularStrength * visibility : 0.0;
+            float specular = facing > 0.0 ? Shine(max(dot(n, halfway), 0.0)) * specularStrength * visibility : 0.0;
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = albedo.rgb * (ambientColor * sky + lightColor * diffuse) + lightColor * specular + emission;
             finalColor = vec4(lit, alpha);
@@ -141,7 +165,7 @@ internal sealed class LitShader : IDisposable
     public void SetScene(Vector3 ambient, Vector3 lightDirection, Vector3 lightColor, Vector3 viewPosition, bool shadows,
         Matrix4x4 lightViewProjection, float normalOffset, bool perVertex)
     {
-        _scene = new SceneValues(ambient, lightDirection, lightColor, viewPosition, shadows, lightViewProjection, normalOffset, perVertex);
+        _scene = new SceneValues(ambient, Vector3.Normalize(lightDirection), lightColor, viewPosition, shadows, lightViewProjection, normalOffset, perVertex);
         _pass++;
     }
 
@@ -159,10 +183,11 @@ internal sealed class LitShader : IDisposable
         return variant.Shader;
     }
 
-    /// <summary>The shader of a variant without shadows, compiled now if it is not yet; for warming the driver up.</summary>
-    public Shader Prepare(bool unlit, bool textured)
+    /// <summary>The shader of a variant without shadows, lit per pixel or (the light preset's) per vertex, compiled now if
+    /// it is not yet; for warming the driver up.</summary>
+    public Shader Prepare(bool unlit, bool textured, bool perVertex)
     {
-        var key = Variant.Key(false, unlit, textured, false);
+        var key = Variant.Key(false, unlit, textured, perVertex && !unlit);
         return (_variants[key] ??= new Variant(key)).Shader;
     }
 
@@ -198,12 +223,13 @@ internal sealed class LitShader : IDisposable
 
         public Variant(int key)
         {
-            var vertexLight = (key & VertexLightBit) != 0 ? "#define VERTEX_LIGHT\n" : "";
-            var defines = "#version 330\n" + vertexLight
-                + ((key & ShadowBit) != 0 ? "#define SHADOWS\n" : "")
+            var shadows = (key & ShadowBit) != 0;
+            // Both stages share the lighting and shadow defines.
+            var shared = "#version 330\n" + ((key & VertexLightBit) != 0 ? "#define VERTEX_LIGHT\n" : "") + (shadows ? "#define SHADOWS\n" : "");
+            var defines = shared
                 + ((key & UnlitBit) != 0 ? "#define UNLIT\n" : "")
                 + ((key & TexturedBit) != 0 ? "#define TEXTURED\n" : "");
-            Shader = LoadShaderFromMemory("#version 330\n" + vertexLight + VertexSource, defines + FragmentSource);
+            Shader = LoadShaderFromMemory(shared + ShineSource + VertexSource, defines + ShineSource + FragmentSource);
             if (!IsShaderValid(Shader)) throw new InvalidOperationException($"The 3D shader (variant {key}) did not compile.");
             _baseColor = GetShaderLocation(Shader, "baseColor");
             _emission = GetShaderLocation(Shader, "emission");

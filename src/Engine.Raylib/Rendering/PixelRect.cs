@@ -2,7 +2,8 @@ using Engine.UI;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>A rectangle of whole window pixels, y down from the window's top-left corner.</summary>
+/// <summary>A rectangle of whole pixels: y down from the window's top-left corner for the UI, from the frame's bottom left
+/// (as OpenGL counts them) for the 3D pass's scissor rectangles.</summary>
 internal readonly record struct PixelRect(int X, int Y, int Width, int Height)
 {
     public int Right => X + Width;

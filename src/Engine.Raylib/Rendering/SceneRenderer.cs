@@ -28,7 +28,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<Camera> _order = new();
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
-    private readonly FarthestFirst _farthestFirst = new();
+    // A comparison delegate made once: sorting through an IComparer wraps it in a new delegate on every call.
+    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
     private readonly LitShader _shader = new();
     private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
@@ -36,9 +37,18 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Vector4[] _planes = new Vector4[6];
     private readonly ShadowCasterRecord _casters = new();
     private readonly ClosedMeshes _closed = new();
+    private readonly StillScenery _still = new();
+    private readonly StillPicture _stillPicture = new();
+    private readonly TargetPictures _targetPictures = new();
     private ShadowMap? _shadowMap;
     private RaylibMaterial _material;
     private long _frames;
+    private int _shadowDraws;
+    private int _stillShadowDraws;
+    private Vector3 _sceneMin;
+    private Vector3 _sceneMax;
+    private readonly List<(Vector3 Min, Vector3 Max)> _movingBoxes = new();
+    private readonly List<PixelRect> _reach = new();
 
     public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame)
     {
@@ -67,7 +77,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         foreach (var unlit in (ReadOnlySpan<bool>)[false, true])
         {
-            _material.Shader = _shader.Prepare(unlit, textured: false);
+            _material.Shader = _shader.Prepare(unlit, textured: false, perVertex: Light);
             DrawMesh(cube, _material, Matrix4x4.Identity);
         }
         Rlgl.SetCullFace(CullBack);
@@ -93,15 +103,24 @@ internal sealed class SceneRenderer : IDisposable
         {
             _meshes.SweepDead();
             _textures.SweepDead();
+            _targetPictures.Forget();
         }
         OrderCameras();
-        for (var i = 0; i < _order.Count; i++) RenderCamera(_order[i]);
+        // One window camera, the first that paints the whole picture, keeps its still scenery.
+        var stillTaken = false;
+        for (var i = 0; i < _order.Count; i++)
+        {
+            var camera = _order[i];
+            RenderCamera(camera, stillTaken);
+            stillTaken |= camera.TargetTexture is null && camera.ClearBackground;
+        }
         if (_frames == 1) _meshes.DropStaged();
     }
 
     public unsafe void Dispose()
     {
         _shadowMap?.Dispose();
+        _stillPicture.Dispose();
         _shader.Dispose();
         MemFree(_material.Maps);
     }
@@ -131,7 +150,7 @@ internal sealed class SceneRenderer : IDisposable
         return a.Depth < b.Depth;
     }
 
-    private void RenderCamera(Camera camera)
+    private void RenderCamera(Camera camera, bool stillTaken)
     {
         Rlgl.DrawRenderBatchActive();
         var target = camera.TargetTexture;
@@ -139,8 +158,7 @@ internal sealed class SceneRenderer : IDisposable
         // shadows that arrive one frame later cannot be seen arriving.
         var shadows = !Light && target is null && _frames > 1 && _walk.Directional is not null && Shadows.IsValid && RenderShadows(camera);
         SetShadowTexture(shadows ? Shadows.Depth : GpuTextures.White);
-        if (target is not null) BeginTextureMode(_textures.DrawInto(target));
-        Clear(camera);
+        if (target is not null) BeginTextureMode(_textures.GetTarget(target));
         var projection = Rlgl.GetMatrixProjection();
         var modelview = Rlgl.GetMatrixModelview();
         var view = camera.ViewMatrix();
@@ -153,13 +171,18 @@ internal sealed class SceneRenderer : IDisposable
         SetLights(camera, shadows);
         FrustumPlanes(viewProjection);
         Gather(camera);
-        foreach (var item in _opaque) Draw(item, camera);
-        if (_transparent.Count > 0)
+        if (target is null || _targetPictures.Changed(camera, target, ViewDigest(camera, false), _opaque, _transparent))
         {
-            _transparent.Sort(_farthestFirst);
-            Rlgl.DisableDepthMask();
-            foreach (var item in _transparent) Draw(item, camera);
-            Rlgl.EnableDepthMask();
+            // Counted, so that the UI showing the texture knows its picture changed.
+            if (target is not null) _textures.DrawInto(target);
+            var still = StillUse.None;
+            if (target is null && camera.ClearBackground && !stillTaken)
+            {
+                var usable = _stillPicture.Fits(_frame);
+                still = _still.Plan(ViewDigest(camera, shadows), _opaque, usable);
+            }
+            DrawOpaque(camera, still, shadows && Shadows.CanCache, viewProjection);
+            DrawTransparent(camera);
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
@@ -170,12 +193,103 @@ internal sealed class SceneRenderer : IDisposable
         _frame.Rebind();
     }
 
+    private void DrawTransparent(Camera camera)
+    {
+        if (_transparent.Count == 0) return;
+        _transparent.Sort(FarthestFirst);
+        Rlgl.DisableDepthMask();
+        foreach (var item in _transparent) Draw(item, camera);
+        Rlgl.EnableDepthMask();
+    }
+
+    // Still surfaces come from the kept picture where it serves; the frame is cleared only where it does not. With the still
+    // casters' depth apart, the picture shows only their shadows, and the moving casters' shadows are put in where they fall.
+    private void DrawOpaque(Camera camera, StillUse still, bool shadowsApart, in Matrix4x4 viewProjection)
+    {
+        switch (still)
+        {
+            case StillUse.Redraw:
+                _stillPicture.BeginRedraw(RaylibConvert.ToRaylib(camera.Background));
+                if (shadowsApart) SetShadowTexture(Shadows.StillDepth);
+                foreach (var item in _still.Still) Draw(item, camera);
+                if (shadowsApart) SetShadowTexture(Shadows.Depth);
+                _stillPicture.Restore(_frame);
+                if (shadowsApart) DrawMovingShadows(camera, viewProjection);
+                foreach (var item in _still.Moving) Draw(item, camera);
+                break;
+            case StillUse.Restore:
+                _stillPicture.Restore(_frame);
+                if (shadowsApart) DrawMovingShadows(camera, viewProjection);
+                foreach (var item in _still.Moving) Draw(item, camera);
+                break;
+            default:
+                Clear(camera);
+                foreach (var item in _opaque) Draw(item, camera);
+                break;
+        }
+    }
+
+    // The still surfaces drawn again, shadowed by every caster, inside the rectangles the moving casters' shadows can reach.
+    private void DrawMovingShadows(Camera camera, in Matrix4x4 viewProjection)
+    {
+        if (_movingBoxes.Count == 0) return;
+        var (width, height) = (_frame.DrawnWidth, _frame.DrawnHeight);
+        ShadowReach.Rects(_movingBoxes, _sceneMin, _sceneMax, _walk.Directional!.Direction, viewProjection, width, height, _reach);
+        if (_reach.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        foreach (var reach in _reach)
+        {
+            Rlgl.Scissor(reach.X, reach.Y, reach.Width, reach.Height);
+            ClearBackground(RaylibConvert.ToRaylib(camera.Background));
+            foreach (var item in _still.Still)
+            {
+                if (item.Mesh is not { } renderer || OnScreen(renderer, item.World, viewProjection, width, height).Overlaps(reach)) Draw(item, camera);
+            }
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.DisableScissorTest();
+    }
+
+    private static PixelRect OnScreen(MeshRenderer renderer, in Matrix4x4 world, in Matrix4x4 viewProjection, int width, int height)
+    {
+        var (center, extents) = WorldBox(renderer.Mesh!, world);
+        var bounds = new ScreenBounds(viewProjection);
+        bounds.AddBox(center - extents, center + extents);
+        return bounds.Rect(width, height, 1);
+    }
+
+    // What every surface's look depends on besides the surface: the camera, the pixels, the lights and the shadows.
+    private ulong ViewDigest(Camera camera, bool shadows)
+    {
+        var view = new FrameSignature();
+        view.Add(camera);
+        view.Add(camera.ViewMatrix());
+        view.Add(camera.ProjectionMatrix(camera.Aspect));
+        view.Add(camera.Background);
+        view.Add(camera.CullingMask);
+        view.Add(_frame.DrawnWidth);
+        view.Add(_frame.DrawnHeight);
+        view.Add(_frame.Samples);
+        view.AddLights(_walk);
+        view.Add(Light);
+        view.Add(shadows);
+        // Where the still casters' depth is kept apart, the picture changes only with theirs.
+        view.Add(shadows && Shadows.CanCache ? _stillShadowDraws : _shadowDraws);
+        view.Add(_stillPicture.Generation);
+        return view.Value;
+    }
+
     // Window cameras get shadows; pictures drawn into textures (icons, screens) do without.
     private bool RenderShadows(Camera camera)
     {
         var mask = camera.CullingMask;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
+        // The light's box is fitted round spheres, which keeps it steady as things turn; where shadows can fall is the
+        // tighter box round the surfaces themselves.
+        var sceneMin = new Vector3(float.MaxValue);
+        var sceneMax = new Vector3(float.MinValue);
         var casters = 0;
         foreach (var renderer in _walk.Meshes)
         {
@@ -186,11 +300,15 @@ internal sealed class SceneRenderer : IDisposable
             var radius = new Vector3((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world));
             min = Vector3.Min(min, center - radius);
             max = Vector3.Max(max, center + radius);
+            var extents = WorldExtents((mesh.BoundsMax - mesh.BoundsMin) * 0.5f, world);
+            sceneMin = Vector3.Min(sceneMin, center - extents);
+            sceneMax = Vector3.Max(sceneMax, center + extents);
             if (renderer.CastShadows && renderer.Material is not { Transparent: true }) casters++;
         }
         if (casters == 0) return false;
         var map = Shadows;
         map.Fit(min, max, _walk.Directional!.Direction);
+        (_sceneMin, _sceneMax) = (sceneMin, sceneMax);
         // A still scene keeps last frame's picture; moving casters are drawn over a cached picture of the still ones.
         _casters.Begin(map.LightViewProjection);
         foreach (var renderer in _walk.Meshes)
@@ -198,7 +316,10 @@ internal sealed class SceneRenderer : IDisposable
             if (IsCaster(renderer, mask)) _casters.Add(renderer, renderer.Transform.LocalToWorld);
         }
         var redraw = _casters.End();
+        MovingBounds(map.TexelWorldSize * 3f);
         if (redraw == ShadowRedraw.None) return true;
+        _shadowDraws++;
+        if (redraw == ShadowRedraw.All) _stillShadowDraws++;
         if (map.CanCache && redraw == ShadowRedraw.All)
         {
             map.BeginStill();
@@ -211,6 +332,20 @@ internal sealed class SceneRenderer : IDisposable
         map.End();
         _frame.Rebind();
         return true;
+    }
+
+    // The world box round each moving caster, grown by a margin for the shadow's soft edge.
+    private void MovingBounds(float margin)
+    {
+        _movingBoxes.Clear();
+        var moving = _casters.Moving;
+        for (var i = 0; i < moving.Count; i++)
+        {
+            var (renderer, world) = moving[i];
+            var (center, extents) = WorldBox(renderer.Mesh!, world);
+            extents += new Vector3(margin);
+            _movingBoxes.Add((center - extents, center + extents));
+        }
     }
 
     private void DrawCasters(ShadowMap map, IReadOnlyList<ShadowCasterRecord.Caster> casters)
@@ -340,6 +475,10 @@ internal sealed class SceneRenderer : IDisposable
         return true;
     }
 
+    // The centre and half-sizes of the world-aligned box round a mesh's bounds placed by a row-vector matrix.
+    private static (Vector3 Center, Vector3 Extents) WorldBox(Engine.Rendering.Mesh mesh, in Matrix4x4 world) =>
+        (Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world), WorldExtents((mesh.BoundsMax - mesh.BoundsMin) * 0.5f, world));
+
     // Half-sizes of the world-aligned box around a local box of half-sizes placed by a row-vector matrix.
     private static Vector3 WorldExtents(Vector3 extents, in Matrix4x4 m) => new(
         MathF.Abs(m.M11) * extents.X + MathF.Abs(m.M21) * extents.Y + MathF.Abs(m.M31) * extents.Z,
@@ -355,11 +494,4 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
-
-    private readonly record struct DrawItem(MeshRenderer? Mesh, LineRenderer? Line, Matrix4x4 World, float Depth);
-
-    private sealed class FarthestFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem a, DrawItem b) => b.Depth.CompareTo(a.Depth);
-    }
 }

@@ -69,6 +69,10 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>The depth texture to sample.</summary>
     public Texture2D Depth => _target.Depth;
 
+    /// <summary>The still casters' depth alone, to sample for surfaces that must not show the moving casters' shadows;
+    /// only when <see cref="CanCache"/>.</summary>
+    public Texture2D StillDepth => _still.Depth;
+
     /// <summary>The matrix from world space to the light's clip space (engine row-vector form).</summary>
     public Matrix4x4 LightViewProjection { get; private set; }
 

@@ -12,9 +12,15 @@ public sealed class Animator : Behaviour
     private IAnimationClip? _clip;
     private float _fadeElapsed;
     private float _fadeLength;
+    private long _poseSlot = long.MinValue;
 
     /// <summary>Playback speed factor; 1 is normal, 1.2 is a fifth faster, 0 freezes the state.</summary>
     public float Speed { get; set; } = 1f;
+
+    /// <summary>Least seconds of game time between two poses, 0 to pose every frame; time itself still advances every frame,
+    /// so a figure posed less often keeps its pace. Worth it for a figure too small on screen for the steps to show: frames
+    /// in between then look the same and need not be drawn.</summary>
+    public float PoseInterval { get; set; }
 
     /// <summary>Seconds over which Play blends from the shown pose into the new state; 0 switches at once.</summary>
     public float CrossFadeDuration { get; set; } = 0.2f;
@@ -72,6 +78,13 @@ public sealed class Animator : Behaviour
         var dt = World.Clock.DeltaTime;
         StateTime += dt * Speed;
         _fadeElapsed += dt;
+        // Poses fall on the game clock's slots of the interval, so that every figure posed as seldom poses on the same frames.
+        if (PoseInterval > 0f)
+        {
+            var slot = (long)Math.Floor(World.Clock.Time / PoseInterval);
+            if (slot == _poseSlot) return;
+            _poseSlot = slot;
+        }
         Evaluate();
     }
 
@@ -82,6 +95,8 @@ public sealed class Animator : Behaviour
         StateTime = 0f;
         _fadeElapsed = 0f;
         _fadeLength = fade ? Math.Max(0f, CrossFadeDuration) : 0f;
+        // A new state shows at once, whatever the interval.
+        _poseSlot = long.MinValue;
         if (_fadeLength > 0f) _pose.CaptureFadeStart();
     }
 

@@ -163,8 +163,9 @@ public sealed class World
     /// A frame: advance the clock; input (platform poll, then injected input); UI events; the keyboard focus; object pointer
     /// events; as many 50 Hz fixed steps as are due (none on a short frame, several on a long one), each FixedUpdate,
     /// then 2D physics, then 3D physics, then the contacts of both; Start of behaviours enabled since the last frame; Update; resumed sequences, then due delayed
-    /// calls; tweens; LateUpdate; audio; draw; sequences waiting for the end of the frame; and last the
-    /// switch to a scene whose load has finished building.
+    /// calls; tweens; LateUpdate; audio; draw (not on the first frame of a scene that has just switched in, see
+    /// <see cref="SceneManager.Settling"/>); sequences waiting for the end of the frame; and last the switch to a scene
+    /// whose load has finished building.
     /// </remarks>
     public void Step(float realSeconds)
     {
@@ -184,7 +185,7 @@ public sealed class World
         Tweens.Advance();
         Lifecycle.RunLateUpdate();
         Platform.Audio.Update();
-        Platform.Render(this);
+        if (!Scenes.Settling) Platform.Render(this);
         Sequences.ResumeEndOfFrame();
         Scenes.Advance();
     }

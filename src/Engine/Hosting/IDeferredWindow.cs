@@ -8,6 +8,10 @@ public interface IDeferredWindow
     /// <summary>Opens the window and its graphics; call once, on the thread that then runs the frames.</summary>
     void OpenWindow();
 
+    /// <summary>Readies the graphics a first frame draws with (the driver's code for its shaders); worth its time only on a
+    /// thread that would otherwise wait for the world to be built, so it is called on the window's thread while it would.</summary>
+    void WarmUp();
+
     /// <summary>Readies, without the window, what drawing a freshly built world will need (text layout, glyph atlases); call on the thread that built it.</summary>
     void Prepare(World world);
 }

@@ -15,12 +15,16 @@ public static class StartupTrace
     private static double _originAfterStart = double.NaN;
 
     /// <summary>Starts the trace's stopwatch; called first thing in Main, it costs next to nothing.</summary>
+    /// <remarks>The process's start time is read on a thread of its own: the first read loads and readies the process
+    /// classes, some milliseconds that would otherwise fall on the first mark's thread.</remarks>
     public static void Begin()
     {
         lock (Gate)
         {
-            if (_origin == 0) _origin = Stopwatch.GetTimestamp();
+            if (_origin != 0) return;
+            _origin = Stopwatch.GetTimestamp();
         }
+        new Thread(() => _ = Began) { IsBackground = true, Name = "Process start time" }.Start();
     }
 
     /// <summary>Milliseconds from process start to <see cref="Begin"/>.</summary>

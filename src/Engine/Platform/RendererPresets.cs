@@ -31,6 +31,14 @@ public static class RendererPresets
         return IsSoftware(rendererName) ? SoftwareRenderScale : 100;
     }
 
+    /// <summary>How the active preset smooths edges: the light one does not; the full one multisamples on a graphics card and,
+    /// on a driver that draws on the CPU (where 4 samples cost nearly 4 times the rasterising), filters the picture instead.</summary>
+    public static EdgeSmoothing Smoothing(RendererPreset active, string rendererName) => active switch
+    {
+        RendererPreset.Light => EdgeSmoothing.None,
+        _ => IsSoftware(rendererName) ? EdgeSmoothing.EdgeFilter : EdgeSmoothing.Multisample,
+    };
+
     /// <summary>The preset to draw with: a fixed choice stays, <see cref="RendererPreset.Auto"/> follows the renderer.</summary>
     public static RendererPreset Resolve(RendererPreset requested, string rendererName) => requested switch
     {

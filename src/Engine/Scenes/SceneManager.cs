@@ -30,6 +30,11 @@ public sealed class SceneManager
     /// <summary>Name of the scene on screen; empty before the first load.</summary>
     public string ActiveScene { get; private set; } = "";
 
+    /// <summary>True during the first frame of a scene that has just switched in: its start sequences are still placing
+    /// what their next step shows (a workshop's level, a list, the coins), so that frame is not drawn and the picture on
+    /// show, the loading screen, stays up one frame longer.</summary>
+    public bool Settling { get; private set; }
+
     /// <summary>The load in progress, if any.</summary>
     public SceneLoad? Loading => _loading;
 
@@ -68,6 +73,7 @@ public sealed class SceneManager
     /// or switches when the build is done.</summary>
     internal void Advance()
     {
+        Settling = false;
         if (_loading is null || _build is null || _content is null) return;
         if (_loading.Progress >= ReadyProgress)
         {
@@ -103,6 +109,7 @@ public sealed class SceneManager
             if (!obj.SurvivesSceneLoad) _world.Destroy(obj);
         }
         ActiveScene = load.Name;
+        Settling = true;
         content.Promote();
         load.Progress = 1f;
         load.IsDone = true;

@@ -1,3 +1,4 @@
+using CircuitWorkshop.Art.Office;
 using CircuitWorkshop.Circuits;
 using CircuitWorkshop.Gathering;
 using CircuitWorkshop.Office;
@@ -19,6 +20,8 @@ public sealed class CircuitWorkshopGame(GameSettings settings, string? dataFolde
     /// <inheritdoc />
     public void Install(World world)
     {
+        // The first scene is the office: its scenery is made on a worker while the rest is installed and built.
+        OfficeScenery.Prefetch();
         GlobalValues.ResetRunValues();
         GlobalValues.Attach(world.Prefs);
         GlobalValues.ApplySettings(settings);

@@ -25,10 +25,20 @@ public static class OfficeStage
 
         var receptionist = set.Receptionist.Root.GameObject.AddComponent<Animator>();
         FigureClips.AddReceptionistStates(receptionist, set.Receptionist);
+        Detail(set.Client, walk.animator, camera);
+        Detail(set.Receptionist, receptionist, camera);
 
         manager.pathParent = set.ClientPath;
         manager.movementScript = walk;
         manager.PD = OfficeTimeline.Build(camera, set.StartView, set.DeskView);
         return new StoryCast(walk, set.Client.SpeechPoint, receptionist, set.Receptionist.SpeechPoint);
+    }
+
+    private static void Detail(FigureRig figure, Animator animator, Camera camera)
+    {
+        var detail = figure.Root.GameObject.AddComponent<FigureDetail>();
+        detail.View = camera;
+        detail.Animator = animator;
+        detail.Head = figure.Head;
     }
 }

@@ -61,6 +61,41 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_pose_interval_poses_on_the_clock_slots_while_time_keeps_its_pace_and_a_new_state_shows_at_once()
+    {
+        var world = AnimationWorld.New();
+        var (a, armA) = Waver(world, "A");
+        var (b, armB) = Waver(world, "B");
+        a.PoseInterval = b.PoseInterval = 0.05f;
+        world.Step(1f / 120f);
+        b.Play("Wave");
+        var posedA = new List<bool>();
+        var posedB = new List<bool>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            var (beforeA, beforeB) = (armA.LocalPosition, armB.LocalPosition);
+            world.Step(1f / 60f);
+            posedA.Add(armA.LocalPosition != beforeA);
+            posedB.Add(armB.LocalPosition != beforeB);
+        }
+        // Every third frame at 60 a second; the restarted one shows its new state at once, then keeps step with the other.
+        Assert.Equal(4, posedA.Count(p => p));
+        Assert.True(posedB[0]);
+        Assert.Equal(posedA.Skip(3), posedB.Skip(3));
+        Assert.Equal(world.Clock.Time, a.StateTime, 3);
+    }
+
+    private static (Animator, Transform) Waver(World world, string name)
+    {
+        var body = world.Create(name);
+        var arm = new GameObject("Arm", body.Transform).Transform;
+        var animator = body.AddComponent<Animator>();
+        animator.CrossFadeDuration = 0f;
+        animator.AddState("Wave", new AnimationClip(2f, true, (t, pose) => pose.OffsetFromRest(arm, new Vector3(t, 0, 0))));
+        return (animator, arm);
+    }
+
+    [Fact]
     public void Time_scale_slows_the_animator()
     {
         var f = new Figure();

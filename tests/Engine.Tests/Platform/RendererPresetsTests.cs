@@ -32,4 +32,18 @@ public class RendererPresetsTests
     public void The_light_preset_draws_the_3D_at_the_scale_asked_for_or_at_fewer_pixels_on_a_software_driver(
         int requested, RendererPreset active, string renderer, int expected) =>
         Assert.Equal(expected, RendererPresets.ResolveScale(requested, active, renderer));
+
+    // Multisampling costs a CPU rasteriser nearly four times the pixels; there the full preset filters its edges instead.
+    [Theory]
+    [InlineData(RendererPreset.Full, "llvmpipe (LLVM 15.0.6, 256 bits)", EdgeSmoothing.EdgeFilter)]
+    [InlineData(RendererPreset.Full, "zink Vulkan 1.3(llvmpipe (LLVM 15.0.6, 256 bits) (MESA_LLVMPIPE))", EdgeSmoothing.EdgeFilter)]
+    [InlineData(RendererPreset.Full, "Google SwiftShader", EdgeSmoothing.EdgeFilter)]
+    [InlineData(RendererPreset.Full, "NVIDIA GeForce RTX 3060/PCIe/SSE2", EdgeSmoothing.Multisample)]
+    [InlineData(RendererPreset.Full, "Mesa Intel(R) UHD Graphics 620 (KBL GT2)", EdgeSmoothing.Multisample)]
+    [InlineData(RendererPreset.Full, "", EdgeSmoothing.Multisample)]
+    [InlineData(RendererPreset.Light, "llvmpipe (LLVM 15.0.6, 256 bits)", EdgeSmoothing.None)]
+    [InlineData(RendererPreset.Light, "NVIDIA GeForce RTX 3060/PCIe/SSE2", EdgeSmoothing.None)]
+    public void The_full_preset_multisamples_on_a_graphics_card_and_filters_edges_on_a_software_driver(
+        RendererPreset active, string renderer, EdgeSmoothing expected) =>
+        Assert.Equal(expected, RendererPresets.Smoothing(active, renderer));
 }

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Platform;
 using Engine.Scenes;
 using Engine.Tests.Core;
 
@@ -73,6 +74,24 @@ public sealed class SceneLoadTests
 
         Assert.Equal(framesToSwitch, frames);
         Assert.True(_t.World.Find("Bench/Tool")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_first_frame_of_a_scene_that_switched_in_runs_undrawn_and_the_next_is_drawn_with_its_starts_done()
+    {
+        var platform = (HeadlessPlatform)_t.Platform;
+        Scenes.LoadScene("Office");
+        var drawn = new List<long>();
+        var load = Scenes.LoadSceneAsync("Workshop");
+        for (var frame = 0; frame < 8; frame++)
+        {
+            _t.Step();
+            drawn.Add(platform.FramesRendered);
+        }
+
+        // The first scene's first frame, then the workshop's, pass undrawn; every other frame is drawn.
+        Assert.True(load.IsDone);
+        Assert.Equal([0, 1, 2, 3, 4, 4, 5, 6], drawn);
     }
 
     [Fact]

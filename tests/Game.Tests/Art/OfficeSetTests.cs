@@ -127,6 +127,19 @@ public sealed class OfficeSetTests
     }
 
     [Fact]
+    public void Scenery_made_ahead_on_a_worker_matches_scenery_made_on_the_spot_and_serves_one_office_only()
+    {
+        OfficeScenery.Prefetch();
+        var ahead = new OfficeWorld().Office.Scenery;
+        var onTheSpot = new OfficeWorld().Office.Scenery;
+
+        static string Look(MeshRenderer r) => $"{r.GameObject.Path} {r.Material!.Name} {r.CastShadows} {r.Mesh!.Vertices.Length} {r.Mesh.Indices.Length}";
+        Assert.Equal(onTheSpot.Select(Look), ahead.Select(Look));
+        Assert.Empty(ahead.Select(r => r.Mesh).Intersect(onTheSpot.Select(r => r.Mesh)));
+        Assert.Empty(ahead.Select(r => r.Material).Intersect(onTheSpot.Select(r => r.Material)));
+    }
+
+    [Fact]
     public void Building_the_office_is_frugal_and_merges_the_scenery_into_a_few_meshes()
     {
         new OfficeWorld();

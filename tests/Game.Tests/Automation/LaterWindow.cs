@@ -8,11 +8,16 @@ using Engine.Platform;
 namespace Game.Tests.Automation;
 
 /// <summary>A headless platform whose window opens later, as the desktop's does; it notes which thread does what, and when.</summary>
-internal sealed class LaterWindow(Exception? openFails = null) : IPlatform, IDeferredWindow
+/// <remarks>With <paramref name="buildFirst"/> the window is done opening only once the world is readied; with
+/// <paramref name="buildLast"/> the world is readied only after the window is open and warmed up (or a few seconds).</remarks>
+internal sealed class LaterWindow(Exception? openFails = null, bool buildFirst = false, bool buildLast = false) : IPlatform, IDeferredWindow
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
     private readonly HeadlessPlatform _inner = new();
     private readonly object _gate = new();
     private readonly List<string> _events = new();
+    private readonly ManualResetEventSlim _prepared = new();
+    private readonly ManualResetEventSlim _warmed = new();
 
     public int OpenedOn { get; private set; }
 
@@ -45,15 +50,25 @@ internal sealed class LaterWindow(Exception? openFails = null) : IPlatform, IDef
         Note("open");
         // Long enough for the build on the other thread to overlap it.
         Thread.Sleep(50);
+        if (buildFirst) _prepared.Wait(Patience);
         if (openFails is not null) throw openFails;
         IsOpen = true;
         Note("opened");
     }
 
+    public void WarmUp()
+    {
+        if (!IsOpen) throw new InvalidOperationException("warmed up before the window opened");
+        Note("warm up");
+        _warmed.Set();
+    }
+
     public void Prepare(World world)
     {
+        if (buildLast) _warmed.Wait(Patience);
         PreparedOn = Environment.CurrentManagedThreadId;
         Note($"prepare {world.Scenes.ActiveScene}");
+        _prepared.Set();
     }
 
     public void PollInput(InputSnapshot snapshot)

@@ -159,8 +159,22 @@ public sealed class LauncherTests : IDisposable
         Assert.Equal(Environment.CurrentManagedThreadId, window.OpenedOn);
         Assert.NotEqual(window.OpenedOn, window.PreparedOn);
         var events = window.Events;
-        Assert.Equal(["poll", "render", "poll"], events.Skip(3));
+        Assert.Equal(["poll", "poll", "render", "poll"], events.Skip(3));
         Assert.Equal(["open", "opened", "prepare Probe"], events.Take(3).Order());
+    }
+
+    [Theory]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void The_window_thread_warms_the_graphics_up_only_while_the_game_is_still_being_built(bool buildFirst, bool buildLast, bool warms)
+    {
+        var window = new LaterWindow(buildFirst: buildFirst, buildLast: buildLast);
+        var (code, _, error) = Launch(_ => window, "--measure-startup", "--data-dir", Data);
+        Assert.True(code == Launcher.Done, error);
+        var events = window.Events;
+        Assert.Equal(warms, events.Contains("warm up"));
+        if (warms) Assert.Equal(["opened", "warm up", "prepare Probe"], events.Where(e => e is "opened" or "warm up" or "prepare Probe"));
+        Assert.Equal(["poll", "poll", "render", "poll"], events.TakeLast(4));
     }
 
     [Fact]

@@ -22,19 +22,13 @@ public static class OfficeSet
     /// <summary>Where the kit comes to rest on the counter.</summary>
     internal static readonly Vector3 KitPlace = new(-14f, CounterTop + 0.2f, 86f);
 
-    /// <summary>Builds the office under a parent and returns what the scene's scripts need.</summary>
+    /// <summary>Builds the office under a parent and returns what the scene's scripts need; its still scenery is the one
+    /// <see cref="OfficeScenery.Prefetch"/> started, where one was.</summary>
     public static OfficeSetParts Build(Transform parent)
     {
         var root = new GameObject("Office", parent).Transform;
 
-        var set = new SetBuilder();
-        Room.Build(set);
-        ReceptionDesk.Build(set);
-        OfficeChair.Build(set, Chair, ChairYaw, Figure.SeatHeight(FigureLook.Receptionist));
-        Shelving.Build(set);
-        Workbench.Build(set);
-        Decor.Build(set);
-        var scenery = set.Finish(new GameObject("Scenery", root).Transform);
+        var sceneryRoot = new GameObject("Scenery", root).Transform;
 
         var ambient = SceneLights.Add(root, "Ambient Light", LightKind.Ambient, Color.FromHex("#FFE6C7"), 0.56f, Quaternion.Identity);
         var sun = SceneLights.Add(root, "Sun", LightKind.Directional, Color.FromHex("#FFE1B0"), 0.62f, MathUtil.LookRotation(SunTravel, Vector3.UnitY));
@@ -56,6 +50,9 @@ public static class OfficeSet
 
         var kitParent = new GameObject("Kit Parent", root).Transform;
         kitParent.Position = KitPlace;
+
+        // Taken last, so that scenery made ahead has had the longest to get ready.
+        var scenery = SetBuilder.Hang(OfficeScenery.Take(), sceneryRoot);
 
         return new OfficeSetParts(root, ambient, sun, StartView, DeskView, path, client, receptionist, kit, kitParent, kitPath, scenery);
     }

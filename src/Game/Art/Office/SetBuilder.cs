@@ -68,23 +68,33 @@ internal sealed class SetBuilder
         return scope;
     }
 
-    /// <summary>Merges every layer and hangs the merged meshes under a parent; returns the renderers made.</summary>
-    public List<MeshRenderer> Finish(Transform parent)
+    /// <summary>Merges every layer into its meshes; touches no scene, so it may run on any thread.</summary>
+    public List<SetPiece> Merge()
     {
-        var renderers = new List<MeshRenderer>();
+        var pieces = new List<SetPiece>();
         foreach (var layer in _layers)
         {
             layer.Flush();
             if (layer.Combiner.Count == 0) continue;
             foreach (var mesh in layer.Zoned ? Zoned(layer.Combiner.Build(layer.Name)) : layer.Combiner.Build(layer.Name))
             {
-                var obj = new GameObject(mesh.Name, parent);
-                var renderer = obj.AddComponent<MeshRenderer>();
-                renderer.Mesh = mesh;
-                renderer.Material = layer.Material;
-                renderer.CastShadows = layer.CastsShadows;
-                renderers.Add(renderer);
+                pieces.Add(new SetPiece(mesh, layer.Material, layer.CastsShadows));
             }
+        }
+        return pieces;
+    }
+
+    /// <summary>Hangs merged meshes under a parent, one object each; returns the renderers made.</summary>
+    public static List<MeshRenderer> Hang(IReadOnlyList<SetPiece> pieces, Transform parent)
+    {
+        var renderers = new List<MeshRenderer>();
+        foreach (var piece in pieces)
+        {
+            var renderer = new GameObject(piece.Mesh.Name, parent).AddComponent<MeshRenderer>();
+            renderer.Mesh = piece.Mesh;
+            renderer.Material = piece.Material;
+            renderer.CastShadows = piece.CastsShadows;
+            renderers.Add(renderer);
         }
         return renderers;
     }
