@@ -35,6 +35,10 @@ internal sealed class UiRenderer : IDisposable
     // Pixels around an image that its feathered edge can reach.
     private const int ImageMargin = 2;
 
+    // What a batch of its own costs a software renderer, in pixels drawn: an item is cut round what hides it only where
+    // that saves more.
+    private const int PixelsPerBatch = 10_000;
+
     // Opaque blocks smaller than this are not worth looking for under.
     private const int MinCoverArea = 64 * 64;
 
@@ -236,8 +240,11 @@ internal sealed class UiRenderer : IDisposable
             DirtyRegion.Uncovered(reach, _covers, i, _pieces, _scratch);
             if (_pieces.Count == 0) continue;
             var clip = item.Clipped ? ScissorOf(item.Clip).Intersect(region) : region;
-            // An item that shows whole keeps the region's clip, so that items after it go on in the same batch.
-            if (_pieces.Count == 1 && _pieces[0] == reach)
+            // An item that shows whole, or so nearly that the pixels saved are not worth a batch of their own for each
+            // piece, keeps the region's clip, so that items after it go on in the same batch.
+            var shown = 0L;
+            foreach (var piece in _pieces) shown += piece.Area;
+            if (reach.Area - shown < _pieces.Count * PixelsPerBatch)
             {
                 DrawItem(item, clip, window);
                 continue;
@@ -274,8 +281,13 @@ internal sealed class UiRenderer : IDisposable
         {
             foreach (var rect in rects)
             {
-                DirtyRegion.Uncovered(_now.Bounds[i].Intersect(rect), _covers, i, _pieces, _scratch);
-                foreach (var piece in _pieces) area += piece.Area;
+                var reach = _now.Bounds[i].Intersect(rect);
+                DirtyRegion.Uncovered(reach, _covers, i, _pieces, _scratch);
+                if (_pieces.Count == 0) continue;
+                var shown = 0L;
+                foreach (var piece in _pieces) shown += piece.Area;
+                // As DrawItems draws it: whole unless cutting it saves more than the batches cost.
+                area += reach.Area - shown < _pieces.Count * PixelsPerBatch ? reach.Area : shown + _pieces.Count * PixelsPerBatch;
             }
         }
         return area;
