@@ -49,6 +49,7 @@ internal sealed class SceneRenderer : IDisposable
     private Vector3 _sceneMax;
     private readonly List<(Vector3 Min, Vector3 Max)> _movingBoxes = new();
     private readonly List<PixelRect> _reach = new();
+    private readonly List<PixelRect> _stillOnScreen = new();
 
     public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame)
     {
@@ -206,27 +207,22 @@ internal sealed class SceneRenderer : IDisposable
     // casters' depth apart, the picture shows only their shadows, and the moving casters' shadows are put in where they fall.
     private void DrawOpaque(Camera camera, StillUse still, bool shadowsApart, in Matrix4x4 viewProjection)
     {
-        switch (still)
+        if (still == StillUse.None)
         {
-            case StillUse.Redraw:
-                _stillPicture.BeginRedraw(RaylibConvert.ToRaylib(camera.Background));
-                if (shadowsApart) SetShadowTexture(Shadows.StillDepth);
-                foreach (var item in _still.Still) Draw(item, camera);
-                if (shadowsApart) SetShadowTexture(Shadows.Depth);
-                _stillPicture.Restore(_frame);
-                if (shadowsApart) DrawMovingShadows(camera, viewProjection);
-                foreach (var item in _still.Moving) Draw(item, camera);
-                break;
-            case StillUse.Restore:
-                _stillPicture.Restore(_frame);
-                if (shadowsApart) DrawMovingShadows(camera, viewProjection);
-                foreach (var item in _still.Moving) Draw(item, camera);
-                break;
-            default:
-                Clear(camera);
-                foreach (var item in _opaque) Draw(item, camera);
-                break;
+            Clear(camera);
+            foreach (var item in _opaque) Draw(item, camera);
+            return;
         }
+        if (still == StillUse.Redraw)
+        {
+            _stillPicture.BeginRedraw(RaylibConvert.ToRaylib(camera.Background));
+            if (shadowsApart) SetShadowTexture(Shadows.StillDepth);
+            foreach (var item in _still.Still) Draw(item, camera);
+            if (shadowsApart) SetShadowTexture(Shadows.Depth);
+        }
+        _stillPicture.Restore(_frame);
+        if (shadowsApart) DrawMovingShadows(camera, viewProjection);
+        foreach (var item in _still.Moving) Draw(item, camera);
     }
 
     // The still surfaces drawn again, shadowed by every caster, inside the rectangles the moving casters' shadows can reach.
@@ -236,15 +232,21 @@ internal sealed class SceneRenderer : IDisposable
         var (width, height) = (_frame.DrawnWidth, _frame.DrawnHeight);
         ShadowReach.Rects(_movingBoxes, _sceneMin, _sceneMax, _walk.Directional!.Direction, viewProjection, width, height, _reach);
         if (_reach.Count == 0) return;
+        // Where each still surface lands on screen, worked out once for every rectangle; a line may land anywhere.
+        _stillOnScreen.Clear();
+        foreach (var item in _still.Still)
+        {
+            _stillOnScreen.Add(item.Mesh is { } renderer ? OnScreen(renderer, item.World, viewProjection, width, height) : new PixelRect(0, 0, width, height));
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         foreach (var reach in _reach)
         {
             Rlgl.Scissor(reach.X, reach.Y, reach.Width, reach.Height);
             ClearBackground(RaylibConvert.ToRaylib(camera.Background));
-            foreach (var item in _still.Still)
+            for (var i = 0; i < _still.Still.Count; i++)
             {
-                if (item.Mesh is not { } renderer || OnScreen(renderer, item.World, viewProjection, width, height).Overlaps(reach)) Draw(item, camera);
+                if (_stillOnScreen[i].Overlaps(reach)) Draw(_still.Still[i], camera);
             }
             Rlgl.DrawRenderBatchActive();
         }
@@ -253,7 +255,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private static PixelRect OnScreen(MeshRenderer renderer, in Matrix4x4 world, in Matrix4x4 viewProjection, int width, int height)
     {
-        var (center, extents) = WorldBox(renderer.Mesh!, world);
+        var (center, extents) = WorldBounds.Box(renderer.Mesh!, world);
         var bounds = new ScreenBounds(viewProjection);
         bounds.AddBox(center - extents, center + extents);
         return bounds.Rect(width, height, 1);
@@ -296,11 +298,10 @@ internal sealed class SceneRenderer : IDisposable
             if ((mask & (1 << renderer.GameObject.Layer)) == 0) continue;
             var mesh = renderer.Mesh!;
             var world = renderer.Transform.LocalToWorld;
-            var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
-            var radius = new Vector3((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MaxScale(world));
+            var (center, extents) = WorldBounds.Box(mesh, world);
+            var radius = new Vector3((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * WorldBounds.MaxScale(world));
             min = Vector3.Min(min, center - radius);
             max = Vector3.Max(max, center + radius);
-            var extents = WorldExtents((mesh.BoundsMax - mesh.BoundsMin) * 0.5f, world);
             sceneMin = Vector3.Min(sceneMin, center - extents);
             sceneMax = Vector3.Max(sceneMax, center + extents);
             if (renderer.CastShadows && renderer.Material is not { Transparent: true }) casters++;
@@ -342,7 +343,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < moving.Count; i++)
         {
             var (renderer, world) = moving[i];
-            var (center, extents) = WorldBox(renderer.Mesh!, world);
+            var (center, extents) = WorldBounds.Box(renderer.Mesh!, world);
             extents += new Vector3(margin);
             _movingBoxes.Add((center - extents, center + extents));
         }
@@ -405,8 +406,8 @@ internal sealed class SceneRenderer : IDisposable
             if ((mask & (1 << renderer.GameObject.Layer)) == 0) continue;
             var mesh = renderer.Mesh!;
             var world = renderer.Transform.LocalToWorld;
-            var center = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world);
-            if (mesh.BlendShapes.Count == 0 && !InFrustum(center, WorldExtents((mesh.BoundsMax - mesh.BoundsMin) * 0.5f, world))) continue;
+            var (center, extents) = WorldBounds.Box(mesh, world);
+            if (mesh.BlendShapes.Count == 0 && !InFrustum(center, extents)) continue;
             var item = new DrawItem(renderer, null, world, Vector3.Dot(center - eye, forward));
             if (renderer.Material is { Transparent: true }) _transparent.Add(item);
             else _opaque.Add(item);
@@ -473,24 +474,6 @@ internal sealed class SceneRenderer : IDisposable
             if (Vector3.Dot(normal, center) + p.W < -Vector3.Dot(Vector3.Abs(normal), extents)) return false;
         }
         return true;
-    }
-
-    // The centre and half-sizes of the world-aligned box round a mesh's bounds placed by a row-vector matrix.
-    private static (Vector3 Center, Vector3 Extents) WorldBox(Engine.Rendering.Mesh mesh, in Matrix4x4 world) =>
-        (Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world), WorldExtents((mesh.BoundsMax - mesh.BoundsMin) * 0.5f, world));
-
-    // Half-sizes of the world-aligned box around a local box of half-sizes placed by a row-vector matrix.
-    private static Vector3 WorldExtents(Vector3 extents, in Matrix4x4 m) => new(
-        MathF.Abs(m.M11) * extents.X + MathF.Abs(m.M21) * extents.Y + MathF.Abs(m.M31) * extents.Z,
-        MathF.Abs(m.M12) * extents.X + MathF.Abs(m.M22) * extents.Y + MathF.Abs(m.M32) * extents.Z,
-        MathF.Abs(m.M13) * extents.X + MathF.Abs(m.M23) * extents.Y + MathF.Abs(m.M33) * extents.Z);
-
-    private static float MaxScale(in Matrix4x4 m)
-    {
-        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
-        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
-        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private static Vector3 Rgb(Engine.Rendering.Color c) => new(c.R, c.G, c.B);
