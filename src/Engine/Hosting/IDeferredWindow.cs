@@ -14,4 +14,8 @@ public interface IDeferredWindow
 
     /// <summary>Readies, without the window, what drawing a freshly built world will need (text layout, glyph atlases); call on the thread that built it.</summary>
     void Prepare(World world);
+
+    /// <summary>Runs a frame that polls no input and draws nothing (the first scene settling in) on the thread that built the
+    /// world, whether or not the window has opened meanwhile.</summary>
+    void RunUnseen(Action frame);
 }
