@@ -7,6 +7,8 @@ using Engine.Raylib.Text;
 using Engine.Raylib.Window;
 
 StartupTrace.Begin();
+// The libraries the window's opening loads are loaded ahead, while the command line and the checks are worked through.
+if (DisplayCheck.Problem() is null) WindowLibraries.LoadAhead();
 // The first scene's biggest piece of work, the office's scenery, is made on a thread of its own from the very start.
 OfficeScenery.Prefetch();
 // Opening the console takes a noticeable moment, so it waits until something is written.
