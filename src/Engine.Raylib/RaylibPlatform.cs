@@ -152,11 +152,13 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     }
 
     /// <inheritdoc />
-    /// <remarks>Lays out the world's texts, starts rasterising the glyph atlases they are drawn with, and stages its meshes.</remarks>
+    /// <remarks>Lays out the world's texts, starts rasterising the glyph atlases they are drawn with, stages its meshes and
+    /// builds the key table the input reads.</remarks>
     public void Prepare(World world)
     {
         _ui.Collect(world);
         _meshes.Stage(world);
+        RaylibInput.Prepare();
     }
 
     /// <inheritdoc />
