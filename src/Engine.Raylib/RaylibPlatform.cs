@@ -282,11 +282,12 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         scene.Render();
         Rlgl.DrawRenderBatchActive();
         // After the 3D, which fills the render textures the UI shows.
+        var picture = _frame.ScaledPicture;
         _ui.Update();
-        // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides.
-        if (!Multisampled) _frame.Resolve(_ui.Cover);
+        // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides or mixes in.
+        if (!Multisampled) _frame.Resolve(_ui.Scene);
         else _frame.Rebind();
-        _ui.Draw();
+        _ui.Draw(picture);
     }
 
     /// <inheritdoc />

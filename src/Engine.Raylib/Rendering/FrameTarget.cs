@@ -24,7 +24,6 @@ internal sealed unsafe class FrameTarget : IDisposable
     private int _height;
     private bool _filtered;
     private bool _failed;
-    private readonly List<PixelRect> _bands = new();
 
     /// <summary>True between <see cref="Begin"/> and <see cref="Resolve()"/>: drawing goes to this frame buffer.</summary>
     public bool Active { get; private set; }
@@ -40,6 +39,9 @@ internal sealed unsafe class FrameTarget : IDisposable
 
     /// <summary>The samples of each pixel, 0 for single-sampled.</summary>
     public int Samples => _buffers?.Samples ?? 0;
+
+    /// <summary>The texture of a picture drawn at fewer pixels, while it waits to be scaled up onto the window; 0 otherwise.</summary>
+    public uint ScaledPicture => Active && !_filtered ? _buffers!.ColorTexture : 0;
 
     /// <summary>Binds the frame buffer for a frame of the given window size, drawn with the given samples (0 for single-sampled)
     /// at a scale of the window's pixels, made or remade as needed; false where the driver cannot make it, and the frame then
@@ -75,12 +77,12 @@ internal sealed unsafe class FrameTarget : IDisposable
     }
 
     /// <summary>Copies the picture onto the window (resolving samples, filtering edges or scaling up) and leaves the window's frame buffer bound.</summary>
-    public void Resolve() => Resolve(default);
+    public void Resolve() => Resolve(null);
 
-    /// <summary>As <see cref="Resolve()"/>, but a picture scaled up leaves out a block of the window (window pixels, y down)
-    /// that the UI is about to cover with opaque pixels: the bands round it go out as one batch of quads, sampled as the
-    /// whole quad would have been.</summary>
-    public void Resolve(PixelRect hidden)
+    /// <summary>As <see cref="Resolve()"/>, but a picture scaled up (<see cref="ScaledPicture"/>) goes only into some
+    /// rectangles of the window (window pixels, y down), where the UI leaves it to be seen as it is: they go out as one
+    /// batch of quads, sampled as the whole quad would have been.</summary>
+    public void Resolve(List<PixelRect>? shown)
     {
         if (!Active) return;
         var gl = _gl!;
@@ -99,7 +101,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         {
             gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
             Rlgl.Viewport(0, 0, _width, _height);
-            DrawScaledUp(buffers, hidden);
+            DrawScaledUp(buffers, shown);
             return;
         }
         // Resolves the samples: a multisampled frame is drawn at the window's size.
@@ -114,15 +116,12 @@ internal sealed unsafe class FrameTarget : IDisposable
     // driver draws with shaders it keeps compiled on disk, where its scaling blit builds its code afresh in every process
     // (some 30 ms on the first frame). Blending is off, since the picture's alpha is not opaque where see-through
     // surfaces were drawn.
-    private void DrawScaledUp(ColorDepthBuffers buffers, PixelRect hidden)
+    private void DrawScaledUp(ColorDepthBuffers buffers, List<PixelRect>? shown)
     {
-        hidden = hidden.Intersect(new PixelRect(0, 0, _width, _height));
-        if (!hidden.IsEmpty)
+        if (shown is not null)
         {
-            _bands.Clear();
-            DirtyRegion.Subtract(new PixelRect(0, 0, _width, _height), hidden, _bands);
             Rlgl.DisableColorBlend();
-            WindowCopy.Quads(buffers.ColorTexture, _bands, _width, _height);
+            WindowCopy.Quads(buffers.ColorTexture, shown, _width, _height);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             return;
