@@ -87,7 +87,8 @@ public static class PixelFont
         texture.MarkChanged();
     }
 
-    /// <summary>Adds a text centred on a point of a surface, reading along right with its tops toward up.</summary>
+    /// <summary>Adds a text centred on a point of a surface, reading along right with its tops toward up; a coarse level
+    /// leaves out printing too fine to read (see <see cref="MeshBuilder.Keeps"/>).</summary>
     /// <param name="b">The builder; its colour is the ink.</param>
     /// <param name="text">The characters; those without a glyph leave a gap.</param>
     /// <param name="center">Centre of the text's box, on the surface.</param>
@@ -97,6 +98,7 @@ public static class PixelFont
     /// <param name="raise">How far the ink stands off the surface, against z-fighting.</param>
     public static void AddText(MeshBuilder b, string text, Vector3 center, Vector3 right, Vector3 up, float pixel, float raise = 0.003f)
     {
+        if (!b.Keeps(pixel)) return;
         var normal = Vector3.Normalize(Vector3.Cross(up, right));
         var topLeft = center - right * (Width(text) * pixel * 0.5f) + up * (GlyphHeight * pixel * 0.5f) + normal * raise;
         foreach (var (left, row, length) in Runs(text))
