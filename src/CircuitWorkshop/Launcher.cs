@@ -136,6 +136,7 @@ public static class Launcher
         finally
         {
             (platform as IDisposable)?.Dispose();
+            if (!headless) StartupJitProfile.Finish();
         }
     }
 
