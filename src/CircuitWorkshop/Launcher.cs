@@ -60,8 +60,8 @@ public static class Launcher
         string dataFolder;
         try
         {
-            dataFolder = DataFolder.Resolve(options.DataDir);
-            if (options.DataDir is null && dataFolder == DataFolder.TemporaryFolder(Environment.UserName)) PrivateFolder.Claim(dataFolder);
+            dataFolder = DataFolder.Resolve(options.DataDir, out var temporary);
+            if (temporary) PrivateFolder.Claim(dataFolder);
             else Directory.CreateDirectory(dataFolder);
         }
         catch (UnauthorizedAccessException e) when (options.DataDir is null)
@@ -136,12 +136,14 @@ public static class Launcher
         finally
         {
             (platform as IDisposable)?.Dispose();
+            if (!headless) StartupJitProfile.Finish();
         }
     }
 
-    // A platform whose window opens later gets its window on this thread while a worker builds the game on it;
-    // opening the window is mostly waiting on the display and the driver, so the two overlap well. The worker is a
-    // thread of its own, so the thread pool need not start up before the window starts opening.
+    // A platform whose window opens later gets its window on this thread while a worker builds the game on it and runs
+    // its first frame, which settles the first scene in undrawn; opening the window is mostly waiting on the display and
+    // the driver, so the two overlap well. The worker is a thread of its own, so the thread pool need not start up before
+    // the window starts opening.
     private static GameHost Start(IPlatform platform, Options options, string dataFolder, IClock wallClock,
         Func<GameSetup, IGameModule> createGame, bool headless, out Exception? windowError)
     {
@@ -151,6 +153,7 @@ public static class Launcher
         {
             var built = Build(platform, options, dataFolder, wallClock, createGame, headless);
             window.Prepare(built.World);
+            built.SettleUnseen(window);
             StartupTrace.Mark("first frame prepared");
             return built;
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);

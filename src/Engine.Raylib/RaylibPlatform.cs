@@ -19,8 +19,10 @@ namespace Engine.Raylib;
 /// <remarks>
 /// A host makes one, opens its window with <see cref="OpenWindow"/>, builds a <see cref="World"/> on it and calls
 /// <c>world.Step(platform.FrameSeconds)</c> until <see cref="CloseRequested"/>. The world may be built, and readied
-/// with <see cref="Prepare"/>, on another thread while the window opens: until then the platform measures text, plays
-/// sound and reports the window size it asked for; input and drawing need the window. A frame drawn by
+/// with <see cref="Prepare"/>, on another thread while the window opens, and its first frame run there with
+/// <see cref="RunUnseen"/>: until then the platform measures text, plays sound and reports the window size and state
+/// it asked for, and keeps what the game asks of the window for the window's thread; input and drawing need the
+/// window. A frame drawn by
 /// <see cref="Render"/> stays open until the next input poll, so end-of-frame work can still read it back with
 /// <see cref="SaveScreenshot"/>; the poll then shows it.
 /// Game controller rumble goes through raylib's SetGamepadVibration to every connected controller; raylib's desktop
@@ -39,7 +41,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private readonly GpuMeshes _meshes = new();
     private readonly UiRenderer _ui;
     private readonly Task<nint> _buttonHookSite;
-    private readonly Lazy<RaylibAudio> _audio = new(() => new RaylibAudio(), LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly Lazy<RaylibAudio> _audio;
     private volatile DesktopWindow? _window;
     private bool _closeAsked;
     private SceneRenderer? _scene;
@@ -49,6 +51,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private readonly Stillness _stillness = new();
     private WindowActivity _activity = WindowActivity.Focused;
     private bool _frameOpen;
+    private bool _frameShown;
+    private volatile bool _unseen;
+    private readonly WindowRequests _requests = new();
     private long _framesDrawn;
     private bool _renderAsked;
     private bool _disposed;
@@ -67,6 +72,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         _options = options ?? new WindowOptions();
         _fonts = new FontLibrary(fontFolder, _options.TextCodepoints);
         _ui = new UiRenderer(_fonts, _textures);
+        _audio = new Lazy<RaylibAudio>(OpenAudio, LazyThreadSafetyMode.ExecutionAndPublication);
         // raylib's library is loaded by now; its symbol table is read beside the window's opening.
         _buttonHookSite = Task.Factory.StartNew(MouseButtonHook.Locate, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
@@ -84,7 +90,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     public float FrameSeconds => GetFrameTime();
 
     /// <summary>True while the window is fullscreen.</summary>
-    public bool IsFullscreen => Window.IsFullscreen;
+    /// <remarks>Before the window is up, or in a frame run unseen, what the window was asked for.</remarks>
+    public bool IsFullscreen => _requests.Fullscreen(WindowAtHand is { } window ? window.IsFullscreen : _options.Fullscreen);
 
     /// <summary>True when the last frame was drawn multisampled (the full preset, where the driver offers it).</summary>
     public bool Multisampled { get; private set; }
@@ -145,34 +152,60 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     }
 
     /// <inheritdoc />
-    /// <remarks>Lays out the world's texts, starts rasterising the glyph atlases they are drawn with, and stages its meshes.</remarks>
+    /// <remarks>Lays out the world's texts, starts rasterising the glyph atlases they are drawn with, stages its meshes and
+    /// builds the key table the input reads.</remarks>
     public void Prepare(World world)
     {
         _ui.Collect(world);
         _meshes.Stage(world);
+        RaylibInput.Prepare();
+    }
+
+    /// <inheritdoc />
+    public void RunUnseen(Action frame)
+    {
+        _unseen = true;
+        try
+        {
+            frame();
+        }
+        finally
+        {
+            _unseen = false;
+        }
     }
 
     /// <summary>Switches between the window and fullscreen, as F11 and Alt+Enter do.</summary>
-    public void ToggleFullscreen() => Window.ToggleFullscreen();
+    public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
 
     /// <inheritdoc />
-    public Vector2 MonitorSize => _window?.MonitorSize ?? Vector2.Zero;
+    public Vector2 MonitorSize => WindowAtHand?.MonitorSize ?? Vector2.Zero;
 
     /// <inheritdoc />
+    /// <remarks>Asked before the window is up, or in a frame run unseen, it is done before the window's next frame.</remarks>
     public void SetFullscreen(bool on)
     {
-        if (IsFullscreen != on) Window.ToggleFullscreen();
+        if (WindowAtHand is { } window && !_requests.Pending)
+        {
+            if (window.IsFullscreen != on) window.ToggleFullscreen();
+        }
+        else _requests.SetFullscreen(on);
     }
 
     /// <inheritdoc />
-    public void SetWindowSize(int width, int height) => Window.Resize(width, height, _options.MinWidth, _options.MinHeight);
+    /// <remarks>Asked before the window is up, or in a frame run unseen, it is done before the window's next frame.</remarks>
+    public void SetWindowSize(int width, int height)
+    {
+        if (WindowAtHand is { } window && !_requests.Pending) window.Resize(width, height, _options.MinWidth, _options.MinHeight);
+        else _requests.Resize(width, height);
+    }
 
     /// <inheritdoc />
     public int ConnectedControllers
     {
         get
         {
-            if (_window is null) return 0;
+            if (WindowAtHand is null) return 0;
             var count = 0;
             for (var pad = 0; pad < MaxControllers; pad++)
             {
@@ -185,7 +218,10 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public void PollInput(InputSnapshot snapshot)
     {
+        // A frame run before the window is up has no input; the window's events wait for its own thread.
+        if (_unseen) return;
         var window = Window;
+        if (_requests.Pending) _requests.ApplyTo(window, _options.MinWidth, _options.MinHeight);
         // Ending the open frame shows it and gathers the window's events.
         if (_frameOpen) EndFrame();
         else PollInputEvents();
@@ -202,6 +238,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public void Render(World world)
     {
+        if (_unseen) throw new InvalidOperationException("A frame run before the window is up draws nothing.");
         var scene = _scene ?? throw NotOpen();
         _renderAsked = true;
         if (_frameOpen) EndFrame();
@@ -261,7 +298,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public bool SaveScreenshot(string path)
     {
-        if (_window is null) return false;
+        if (WindowAtHand is null) return false;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -293,7 +330,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public void Rumble(float strength, float seconds)
     {
-        if (_window is null) return;
+        if (WindowAtHand is null) return;
         var motor = Math.Clamp(strength, 0f, 1f);
         for (var pad = 0; pad < MaxControllers; pad++)
         {
@@ -322,6 +359,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     }
 
     private DesktopWindow Window => _window ?? throw NotOpen();
+
+    // The window, where this thread may use it now: not before it is up, nor in a frame run unseen on another thread.
+    private DesktopWindow? WindowAtHand => _unseen ? null : _window;
 
     private static InvalidOperationException NotOpen() => new("The window is not open: call OpenWindow first.");
 
@@ -353,5 +393,16 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         _frame.Resolve();
         EndDrawing();
         _frameOpen = false;
+        if (_frameShown) return;
+        _frameShown = true;
+        if (_audio.IsValueCreated) _audio.Value.MakeClipsInBackground();
+    }
+
+    // Clips made later (the music) wait for the first frame to be on screen before they are made.
+    private RaylibAudio OpenAudio()
+    {
+        var audio = new RaylibAudio();
+        if (_frameShown) audio.MakeClipsInBackground();
+        return audio;
     }
 }

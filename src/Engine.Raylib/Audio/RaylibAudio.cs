@@ -6,7 +6,8 @@ using static Raylib_cs.Raylib;
 namespace Engine.Raylib.Audio;
 
 /// <summary>Sound through raylib: one-shot clips on pooled sound aliases so they overlap, looping clips on streams fed each frame.</summary>
-/// <remarks>Without an audio device every call does nothing and <see cref="Play"/> returns -1.</remarks>
+/// <remarks>Without an audio device every call does nothing and <see cref="Play"/> returns -1. A looping clip whose samples
+/// are made later starts sounding once they are made: on a worker, after <see cref="MakeClipsInBackground"/>.</remarks>
 public sealed class RaylibAudio : IAudioDevice, IDisposable
 {
     private const int VoiceBits = 6;
@@ -18,6 +19,7 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     private readonly Voice[] _voices = new Voice[VoiceCount];
     private readonly short[] _chunk = new short[StreamFrames];
     private long _playCount;
+    private bool _background;
 
     /// <summary>Opens the default audio device, if there is one.</summary>
     public RaylibAudio()
@@ -45,7 +47,7 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     /// <inheritdoc />
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        if (!IsAvailable || clip.Samples.Length == 0 || clip.SampleRate <= 0) return -1;
+        if (!IsAvailable || clip.SampleCount == 0 || clip.SampleRate <= 0) return -1;
         var slot = FreeSlot();
         var voice = _voices[slot];
         Release(voice);
@@ -54,8 +56,8 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         voice.Loop = loop;
         voice.Volume = Math.Clamp(volume, 0f, 1f);
         voice.Started = ++_playCount;
-        if (loop) StartStream(voice);
-        else StartShot(voice);
+        if (!loop) StartShot(voice);
+        else if (clip.IsMade) StartStream(voice);
         return (voice.Generation << VoiceBits) | slot;
     }
 
@@ -70,7 +72,7 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
     {
         if (Find(voice) is not { } v) return;
         v.Volume = Math.Clamp(volume, 0f, 1f);
-        if (v.Loop) SetAudioStreamVolume(v.Stream, v.Volume);
+        if (v.Loop && v.HasStream) SetAudioStreamVolume(v.Stream, v.Volume);
         else if (v.Copy >= 0) SetSoundVolume(_clips[v.Clip!].Copies[v.Copy], v.Volume);
     }
 
@@ -83,9 +85,16 @@ public sealed class RaylibAudio : IAudioDevice, IDisposable
         if (!IsAvailable) return;
         foreach (var voice in _voices)
         {
-            if (voice.Loop && voice.Clip is not null) Feed(voice);
+            if (!voice.Loop || voice.Clip is not { } clip) continue;
+            if (voice.HasStream) Feed(voice);
+            else if (clip.IsMade) StartStream(voice);
+            else if (_background) clip.MakeInBackground();
         }
     }
+
+    /// <summary>From now on the samples of looping clips that are made later are made on a worker; until then such a clip
+    /// waits silently, so that making it does not compete with the window's first frame.</summary>
+    public void MakeClipsInBackground() => _background = true;
 
     /// <inheritdoc />
     public void Dispose()

@@ -22,6 +22,13 @@ internal sealed class RaylibInput
     /// <see cref="MouseButtonHook.Locate"/> found; false (and the button read once a frame) when it found none.</summary>
     public bool HearButtonBetweenFrames(nint setCallbackAddress) => _heard = MouseButtonHook.Install(setCallbackAddress, _button);
 
+    /// <summary>Builds the key table and readies its lookups on the calling thread, so that the window's first poll does neither.</summary>
+    public static void Prepare()
+    {
+        var pairs = KeyMap.Pairs;
+        if (pairs.Count > 0) _ = KeyMap.ToEngine(pairs[0].Raylib);
+    }
+
     /// <summary>Fills the snapshot; held keys are replaced, edges are added to what is there.</summary>
     public void Poll(InputSnapshot snapshot)
     {

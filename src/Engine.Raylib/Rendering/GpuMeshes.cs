@@ -38,15 +38,16 @@ internal sealed class GpuMeshes : IDisposable
         _staged.Clear();
     }
 
-    /// <summary>The GPU mesh to draw for a renderer, or false when its mesh has nothing to draw.</summary>
-    public bool TryGet(MeshRenderer renderer, out RaylibMesh gpu)
+    /// <summary>The GPU mesh to draw for a renderer, or false when its mesh has nothing to draw; a level of the mesh
+    /// (its own or a coarser one, see <see cref="EngineMesh.Coarse"/>) may be given to draw instead.</summary>
+    public bool TryGet(MeshRenderer renderer, out RaylibMesh gpu, EngineMesh? level = null)
     {
         gpu = default;
         var mesh = renderer.Mesh;
         if (mesh is null || mesh.Vertices.Length == 0 || mesh.Indices.Length < 3) return false;
         if (mesh.BlendShapes.Count == 0)
         {
-            gpu = Shared(mesh).Gpu;
+            gpu = Shared(level is { Indices.Length: >= 3 } ? level : mesh).Gpu;
             return true;
         }
         if (!_deformed.TryGet(renderer, out var entry))

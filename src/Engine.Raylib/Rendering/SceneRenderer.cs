@@ -299,7 +299,7 @@ internal sealed class SceneRenderer : IDisposable
             var mesh = renderer.Mesh!;
             var world = renderer.Transform.LocalToWorld;
             var (center, extents) = WorldBounds.Box(mesh, world);
-            var radius = new Vector3((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * WorldBounds.MaxScale(world));
+            var radius = new Vector3((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathUtil.MaxScale(world));
             min = Vector3.Min(min, center - radius);
             max = Vector3.Max(max, center + radius);
             sceneMin = Vector3.Min(sceneMin, center - extents);
@@ -401,6 +401,7 @@ internal sealed class SceneRenderer : IDisposable
         var eye = camera.EyePosition;
         var forward = camera.ViewDirection;
         var mask = camera.CullingMask;
+        var pixelHeight = PixelHeight(camera);
         foreach (var renderer in _walk.Meshes)
         {
             if ((mask & (1 << renderer.GameObject.Layer)) == 0) continue;
@@ -408,7 +409,9 @@ internal sealed class SceneRenderer : IDisposable
             var world = renderer.Transform.LocalToWorld;
             var (center, extents) = WorldBounds.Box(mesh, world);
             if (mesh.BlendShapes.Count == 0 && !InFrustum(center, extents)) continue;
-            var item = new DrawItem(renderer, null, world, Vector3.Dot(center - eye, forward));
+            var depth = Vector3.Dot(center - eye, forward);
+            var level = MeshDetail.Pick(mesh, MeshDetail.PixelSpan(camera, depth - extents.Length(), pixelHeight), MathUtil.MaxScale(world));
+            var item = new DrawItem(renderer, null, world, depth, level);
             if (renderer.Material is { Transparent: true }) _transparent.Add(item);
             else _opaque.Add(item);
         }
@@ -423,6 +426,10 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
+    // The picture's height in pixels: a texture's own, or the window's as the 3D is drawn (scaled down on the light preset).
+    private float PixelHeight(Camera camera) => camera.TargetTexture is { } target ? MathF.Max(1, target.Height)
+        : _frame.DrawnHeight > 0 ? _frame.DrawnHeight : camera.PixelSize.Y;
+
     private unsafe void Draw(in DrawItem item, Camera camera)
     {
         Raylib_cs.Mesh gpu;
@@ -430,7 +437,7 @@ internal sealed class SceneRenderer : IDisposable
         var mirrored = false;
         if (item.Mesh is { } renderer)
         {
-            if (!_meshes.TryGet(renderer, out gpu)) return;
+            if (!_meshes.TryGet(renderer, out gpu, item.Level)) return;
             material = renderer.Material;
             mirrored = item.World.GetDeterminant() < 0f;
         }

@@ -1,21 +1,5 @@
 namespace Engine.Audio;
 
-/// <summary>A sound as mono 16-bit samples; made in code or loaded once.</summary>
-public sealed class AudioClip(string name, short[] samples, int sampleRate)
-{
-    /// <summary>The clip's name.</summary>
-    public string Name { get; } = name;
-
-    /// <summary>Mono samples.</summary>
-    public short[] Samples { get; } = samples;
-
-    /// <summary>Samples per second.</summary>
-    public int SampleRate { get; } = sampleRate;
-
-    /// <summary>Length in seconds.</summary>
-    public float Length => SampleRate == 0 ? 0 : (float)Samples.Length / SampleRate;
-}
-
 /// <summary>The machine's sound output; with no audio device every call does nothing.</summary>
 public interface IAudioDevice
 {

@@ -61,6 +61,15 @@ public sealed class GameHost
     /// <summary>Runs one frame.</summary>
     public void Step() => World.Step(NextFrameSeconds());
 
+    /// <summary>Runs the first scene's settling frame, which draws nothing, before its window is up; the wait for the window
+    /// is no play time, so the next frame counts as one nominal frame too.</summary>
+    public void SettleUnseen(IDeferredWindow window)
+    {
+        if (!World.Scenes.Settling) return;
+        window.RunUnseen(Step);
+        _lastTimestamp = 0;
+    }
+
     /// <summary>Runs a number of frames, fewer if the window is closed.</summary>
     public void StepFrames(int frames)
     {

@@ -12,6 +12,11 @@ public interface IDeferredWindow
     /// thread that would otherwise wait for the world to be built, so it is called on the window's thread while it would.</summary>
     void WarmUp();
 
-    /// <summary>Readies, without the window, what drawing a freshly built world will need (text layout, glyph atlases); call on the thread that built it.</summary>
+    /// <summary>Readies, without the window, what drawing a freshly built world and reading its input will need (text layout,
+    /// glyph atlases, key tables); call on the thread that built it.</summary>
     void Prepare(World world);
+
+    /// <summary>Runs a frame that polls no input and draws nothing (the first scene settling in) on the thread that built the
+    /// world, whether or not the window has opened meanwhile.</summary>
+    void RunUnseen(Action frame);
 }

@@ -32,6 +32,13 @@ public sealed class Mesh
     /// <summary>Named shape offsets blended in by a renderer's weights.</summary>
     public List<BlendShape> BlendShapes { get; } = new();
 
+    /// <summary>The same shape with fewer triangles, drawn instead where <see cref="CoarseError"/> comes to less than a
+    /// pixel on screen (see <see cref="MeshDetail"/>); null when there is none. A mesh with blend shapes always draws itself.</summary>
+    public Mesh? Coarse { get; set; }
+
+    /// <summary>How far, in the mesh's own units, the surface of <see cref="Coarse"/> strays from this one's at most.</summary>
+    public float CoarseError { get; set; }
+
     /// <summary>Changes each time the geometry changes.</summary>
     public int Version { get; private set; }
 

@@ -33,6 +33,10 @@ public class Texture
     /// <summary>Repeats outside 0..1 rather than clamping.</summary>
     public bool Repeat { get; set; }
 
+    /// <summary>Mipmap levels added to the one the GPU picks for a smooth texture: below 0 samples a sharper level, for
+    /// fine detail that would otherwise fade into its surroundings at a distance.</summary>
+    public float MipBias { get; set; }
+
     /// <summary>Marks the pixels as changed.</summary>
     public void MarkChanged() => Version++;
 
@@ -57,9 +61,34 @@ public class Texture
     /// <summary>Fills a rectangle, clipped to the texture.</summary>
     public void Fill(int x, int y, int w, int h, Color c)
     {
+        var left = Math.Max(0, x);
+        var right = Math.Min(Width, x + w);
+        if (right <= left) return;
+        ReadOnlySpan<byte> pixel = [ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A)];
         for (var py = Math.Max(0, y); py < Math.Min(Height, y + h); py++)
         {
-            for (var px = Math.Max(0, x); px < Math.Min(Width, x + w); px++) SetPixel(px, py, c);
+            var row = Pixels.AsSpan((py * Width + left) * 4, (right - left) * 4);
+            for (var i = 0; i < row.Length; i += 4) pixel.CopyTo(row[i..]);
+        }
+    }
+
+    /// <summary>Fills a rectangle given in fractional pixels (x to the right, y down), clipped to the texture;
+    /// pixels it covers only in part are blended by the share covered, so small shapes keep their size and place.</summary>
+    public void BlendRect(float x0, float y0, float x1, float y1, Color c)
+    {
+        if (x1 <= x0 || y1 <= y0) return;
+        var left = Math.Max(0, (int)MathF.Floor(x0));
+        var right = Math.Min(Width, (int)MathF.Ceiling(x1));
+        var top = Math.Max(0, (int)MathF.Floor(y0));
+        var bottom = Math.Min(Height, (int)MathF.Ceiling(y1));
+        for (var py = top; py < bottom; py++)
+        {
+            var rowShare = MathF.Min(y1, py + 1) - MathF.Max(y0, py);
+            for (var px = left; px < right; px++)
+            {
+                var share = rowShare * (MathF.Min(x1, px + 1) - MathF.Max(x0, px));
+                SetPixel(px, py, share >= 1f ? c : Color.Lerp(GetPixel(px, py), c, share));
+            }
         }
     }
 

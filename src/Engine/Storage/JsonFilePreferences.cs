@@ -18,7 +18,9 @@ public sealed class JsonFilePreferences : IPreferences
 {
     private static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
     private readonly object _gate = new();
-    private readonly SortedDictionary<string, int> _values = new(StringComparer.Ordinal);
+    // A plain dictionary, sorted only when written or listed: its code comes compiled with the runtime, where a sorted
+    // one's would be compiled on the frame that first changes a value.
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly IClock _clock;
     private readonly string _tempPath;
     private bool _lastWriteFailed;
@@ -96,7 +98,13 @@ public sealed class JsonFilePreferences : IPreferences
     /// <inheritdoc />
     public IReadOnlyList<KeyValuePair<string, int>> All()
     {
-        lock (_gate) return [.. _values];
+        lock (_gate)
+        {
+            var keys = SortedKeys();
+            var all = new KeyValuePair<string, int>[keys.Length];
+            for (var i = 0; i < keys.Length; i++) all[i] = new KeyValuePair<string, int>(keys[i], _values[keys[i]]);
+            return all;
+        }
     }
 
     private void Load()
@@ -190,7 +198,7 @@ public sealed class JsonFilePreferences : IPreferences
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
                 {
                     writer.WriteStartObject();
-                    foreach (var pair in _values) writer.WriteNumber(pair.Key, pair.Value);
+                    foreach (var key in SortedKeys()) writer.WriteNumber(key, _values[key]);
                     writer.WriteEndObject();
                 }
                 stream.Flush(flushToDisk: true);
@@ -205,6 +213,15 @@ public sealed class JsonFilePreferences : IPreferences
             _lastWriteFailed = true;
             TryDeleteTemp();
         }
+    }
+
+    // In ordinal order, so that the file and the listing read the same whatever order the values were set in.
+    private string[] SortedKeys()
+    {
+        var keys = new string[_values.Count];
+        _values.Keys.CopyTo(keys, 0);
+        Array.Sort(keys, StringComparer.Ordinal);
+        return keys;
     }
 
     private static bool IsFileFailure(Exception e) =>

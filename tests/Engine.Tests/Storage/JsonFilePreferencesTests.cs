@@ -44,6 +44,8 @@ public sealed class JsonFilePreferencesTests : IDisposable
         Assert.Equal(
             [new("Coins", 250), new("Display ST7735 TFT", int.MinValue), new("Grüße \"quoted\"", 7), new("Jumper Wires", int.MaxValue), new("Level", 2), new("coins", -3)],
             second.All());
+        using var file = JsonDocument.Parse(File.ReadAllText(PrefsPath));
+        Assert.Equal(second.All().Select(p => p.Key), file.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.False(second.HasKey("gone"));
         Assert.Equal(0, _log.Count(LogLevel.Warning));
     }

@@ -23,7 +23,11 @@ internal sealed class LaterWindow(Exception? openFails = null, bool buildFirst =
 
     public int PreparedOn { get; private set; }
 
-    /// <summary>What happened, in order: "open", "opened", "prepare Probe", "poll", "render".</summary>
+    public int SettledOn { get; private set; }
+
+    private volatile bool _unseen;
+
+    /// <summary>What happened, in order: "open", "opened", "prepare Probe", "unseen", "poll", "render".</summary>
     public IReadOnlyList<string> Events
     {
         get
@@ -71,8 +75,24 @@ internal sealed class LaterWindow(Exception? openFails = null, bool buildFirst =
         _prepared.Set();
     }
 
+    public void RunUnseen(Action frame)
+    {
+        SettledOn = Environment.CurrentManagedThreadId;
+        Note("unseen");
+        _unseen = true;
+        try
+        {
+            frame();
+        }
+        finally
+        {
+            _unseen = false;
+        }
+    }
+
     public void PollInput(InputSnapshot snapshot)
     {
+        if (_unseen) return;
         if (!IsOpen) throw new InvalidOperationException("input polled before the window opened");
         Note("poll");
         _inner.PollInput(snapshot);
@@ -80,6 +100,7 @@ internal sealed class LaterWindow(Exception? openFails = null, bool buildFirst =
 
     public void Render(World world)
     {
+        if (_unseen) throw new InvalidOperationException("drawn in a frame run unseen");
         if (!IsOpen) throw new InvalidOperationException("drawn before the window opened");
         Note("render");
         _inner.Render(world);

@@ -150,7 +150,7 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Fact]
-    public void A_window_that_opens_later_opens_on_the_calling_thread_while_a_worker_builds_and_readies_the_game()
+    public void A_window_that_opens_later_opens_on_the_calling_thread_while_a_worker_builds_readies_and_settles_the_game()
     {
         var window = new LaterWindow();
         var (code, output, error) = Launch(_ => window, "--measure-startup", "--data-dir", Data);
@@ -158,9 +158,11 @@ public sealed class LauncherTests : IDisposable
         Assert.Matches(@"^Startup: \d+ ms", output);
         Assert.Equal(Environment.CurrentManagedThreadId, window.OpenedOn);
         Assert.NotEqual(window.OpenedOn, window.PreparedOn);
+        Assert.Equal(window.PreparedOn, window.SettledOn);
         var events = window.Events;
-        Assert.Equal(["poll", "poll", "render", "poll"], events.Skip(3));
-        Assert.Equal(["open", "opened", "prepare Probe"], events.Take(3).Order());
+        Assert.Equal(["poll", "render", "poll"], events.Skip(4));
+        Assert.Equal(["open", "opened", "prepare Probe", "unseen"], events.Take(4).Order());
+        Assert.Equal(["prepare Probe", "unseen"], events.Where(e => e is "prepare Probe" or "unseen"));
     }
 
     [Theory]
@@ -174,7 +176,7 @@ public sealed class LauncherTests : IDisposable
         var events = window.Events;
         Assert.Equal(warms, events.Contains("warm up"));
         if (warms) Assert.Equal(["opened", "warm up", "prepare Probe"], events.Where(e => e is "opened" or "warm up" or "prepare Probe"));
-        Assert.Equal(["poll", "poll", "render", "poll"], events.TakeLast(4));
+        Assert.Equal(["prepare Probe", "unseen", "poll", "render", "poll"], events.Where(e => e is not ("open" or "opened" or "warm up")));
     }
 
     [Fact]
@@ -184,7 +186,7 @@ public sealed class LauncherTests : IDisposable
         var (code, _, error) = Launch(_ => window, "--data-dir", Data);
         Assert.Equal(Launcher.Failed, code);
         Assert.Equal("The window could not be opened: no display", error.Trim());
-        Assert.Equal(["open", "prepare Probe"], window.Events.Order());
+        Assert.Equal(["open", "prepare Probe", "unseen"], window.Events.Order());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 
 namespace Engine.Rendering.Meshes;
 
@@ -31,11 +32,44 @@ public sealed class MeshBuilder
     /// <summary>Vertex colour of the geometry added from now on; the mesh gets vertex colours once any is not white.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>Builds the coarse level of a mesh: round shapes with about half their sides, features smaller than
+    /// <see cref="FineFeature"/> left out; what that costs in accuracy is summed up in <see cref="Error"/>.</summary>
+    public bool Coarse { get; set; }
+
+    /// <summary>Features up to this size (world units) are left out of a coarse level, such as tiny printing.</summary>
+    public const float FineFeature = 0.025f;
+
+    /// <summary>How far the coarse geometry built so far strays from the full one at most, in the builder's units.</summary>
+    public float Error { get; private set; }
+
     /// <summary>Vertices so far.</summary>
     public int VertexCount => _positions.Count;
 
     /// <summary>Indices so far, three per triangle.</summary>
     public int IndexCount => _indices.Count;
+
+    /// <summary>The sides to give a round shape of a radius asked to have a number of them: all of them at full detail, about
+    /// half (never under a minimum) on a coarse level, where the flats' larger inset counts toward <see cref="Error"/>.</summary>
+    public int Sides(int sides, float radius, int minimum = 3)
+    {
+        sides = Math.Max(minimum, sides);
+        if (!Coarse) return sides;
+        var coarse = Math.Max(minimum, (sides + 1) / 2);
+        var scale = MathUtil.MaxScale(_transform);
+        Error = MathF.Max(Error, radius * scale * (MathF.Cos(MathF.PI / sides) - MathF.Cos(MathF.PI / coarse)));
+        return coarse;
+    }
+
+    /// <summary>Whether to add a feature of a size (its smallest part, in the builder's units): always at full detail; on a
+    /// coarse level only when larger than <see cref="FineFeature"/>, a feature left out counting toward <see cref="Error"/>.</summary>
+    public bool Keeps(float size)
+    {
+        if (!Coarse) return true;
+        var scaled = size * MathUtil.MaxScale(_transform);
+        if (scaled > FineFeature) return true;
+        Error = MathF.Max(Error, scaled);
+        return false;
+    }
 
     /// <summary>Adds a vertex in the current transform and colour and returns its index.</summary>
     public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv) => AddVertex(position, normal, uv, Color);
@@ -99,6 +133,7 @@ public sealed class MeshBuilder
         _colors.Clear();
         _indices.Clear();
         _coloured = false;
+        Error = 0f;
         Transform = Matrix4x4.Identity;
         Color = Color.White;
         return this;

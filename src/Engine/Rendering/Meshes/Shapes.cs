@@ -31,7 +31,8 @@ public static class Shapes
         var half = Vector3.Abs(size) * 0.5f;
         radius = Math.Clamp(radius, 0f, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
         if (radius <= 1e-6f) return b.AddBox(center, size);
-        segments = Math.Max(1, segments);
+        // Each rounded edge turns a quarter in twice the segments, so a full turn would take eight times as many.
+        segments = b.Sides(8 * Math.Max(1, segments), radius, 8) / 8;
         var inner = half - new Vector3(radius);
         Span<float> samplesA = stackalloc float[2 * segments + 2];
         Span<float> samplesB = stackalloc float[2 * segments + 2];
@@ -72,7 +73,7 @@ public static class Shapes
     /// <summary>Adds an upright cut cone between a bottom and a top radius, optionally with flat caps.</summary>
     public static MeshBuilder AddFrustum(this MeshBuilder b, Vector3 center, float bottomRadius, float topRadius, float height, int segments = 16, bool caps = true)
     {
-        segments = Math.Max(3, segments);
+        segments = b.Sides(segments, MathF.Max(bottomRadius, topRadius));
         var y0 = -height * 0.5f;
         var y1 = height * 0.5f;
         var slope = Vector2.Normalize(new Vector2(height, bottomRadius - topRadius));
@@ -85,7 +86,9 @@ public static class Shapes
     /// <summary>Adds a sphere of latitude rings and longitude segments.</summary>
     public static MeshBuilder AddSphere(this MeshBuilder b, Vector3 center, float radius, int segments = 16, int rings = 8)
     {
-        rings = Math.Max(2, rings);
+        // Rings step over half a turn, so they count double as sides of a full one.
+        rings = b.Sides(2 * Math.Max(2, rings), radius, 4) / 2;
+        segments = b.Sides(segments, radius);
         Span<ProfilePoint> profile = stackalloc ProfilePoint[rings + 1];
         for (var i = 0; i <= rings; i++)
         {
@@ -93,14 +96,16 @@ public static class Shapes
             var (s, c) = MathF.SinCos(phi);
             profile[i] = new ProfilePoint(i == 0 || i == rings ? 0f : radius * s, -radius * c, s, -c, 1f - (float)i / rings);
         }
-        Lathe(b, center, profile, Math.Max(3, segments));
+        Lathe(b, center, profile, segments);
         return b;
     }
 
     /// <summary>Adds an upright capsule: a cylinder with half-sphere ends; height counts the ends and is at least two radii.</summary>
     public static MeshBuilder AddCapsule(this MeshBuilder b, Vector3 center, float radius, float height, int segments = 16, int rings = 4)
     {
-        rings = Math.Max(1, rings);
+        // Each end's rings step over a quarter turn.
+        rings = b.Sides(4 * Math.Max(1, rings), radius, 4) / 4;
+        segments = b.Sides(segments, radius);
         var offset = MathF.Max(0f, height * 0.5f - radius);
         var total = 2f * offset + MathF.PI * radius;
         Span<ProfilePoint> profile = stackalloc ProfilePoint[2 * rings + 2];
@@ -117,21 +122,22 @@ public static class Shapes
                 profile[k++] = new ProfilePoint(pole ? 0f : radius * s, shift - radius * c, s, -c, 1f - arc / total);
             }
         }
-        Lathe(b, center, profile, Math.Max(3, segments));
+        Lathe(b, center, profile, segments);
         return b;
     }
 
     /// <summary>Adds a ring torus lying flat (around Y): its tube of a minor radius runs at a major radius from the centre.</summary>
     public static MeshBuilder AddTorus(this MeshBuilder b, Vector3 center, float majorRadius, float minorRadius, int segments = 24, int sides = 12)
     {
-        sides = Math.Max(3, sides);
+        sides = b.Sides(sides, minorRadius);
+        segments = b.Sides(segments, majorRadius + minorRadius);
         Span<ProfilePoint> profile = stackalloc ProfilePoint[sides + 1];
         for (var i = 0; i <= sides; i++)
         {
             var (s, c) = MathF.SinCos(2f * MathF.PI * i / sides);
             profile[i] = new ProfilePoint(majorRadius + minorRadius * c, minorRadius * s, c, s, (float)i / sides);
         }
-        Lathe(b, center, profile, Math.Max(3, segments));
+        Lathe(b, center, profile, segments);
         return b;
     }
 

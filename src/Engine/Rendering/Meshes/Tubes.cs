@@ -12,7 +12,7 @@ public static class Tubes
     /// </remarks>
     public static MeshBuilder AddTube(this MeshBuilder b, IReadOnlyList<Vector3> points, float radius, int segments = 8, bool caps = true)
     {
-        segments = Math.Max(3, segments);
+        segments = b.Sides(segments, radius);
         var path = new List<Vector3>(points.Count);
         foreach (var p in points)
         {

@@ -44,13 +44,16 @@ public static class ArduinoNanoModel
     public static GameObject Build(Transform parent, string name = "Arduino Nano")
     {
         var obj = PartObjects.Child(parent, name);
-        var plastic = new MeshBuilder();
-        var metal = new MeshBuilder();
-        AddHeadersAndBoard(plastic, metal);
-        AddChips(plastic, metal);
-        AddPrinting(plastic);
-        PartObjects.Render(obj, plastic, PartMaterials.Plastic("Nano"));
-        PartObjects.Render(PartObjects.Child(obj.Transform, "Metal"), metal, PartMaterials.Metal("Nano Metal"));
+        var metalObject = PartObjects.Child(obj.Transform, "Metal");
+        var (plasticLook, metalLook) = (PartMaterials.Plastic("Nano"), PartMaterials.Metal("Nano Metal"));
+        var meshes = MeshLevels.Build([obj.Name + " " + plasticLook.Name, metalObject.Name + " " + metalLook.Name], b =>
+        {
+            AddHeadersAndBoard(b[0], b[1]);
+            AddChips(b[0], b[1]);
+            AddPrinting(b[0]);
+        });
+        PartObjects.Render(obj, meshes[0]!, plasticLook);
+        PartObjects.Render(metalObject, meshes[1]!, metalLook);
         PartObjects.BoxCollider(obj, new Vector3((BoardMinX + BoardMaxX) * 0.5f, (Surface + 0.14f) * 0.5f, 0f), new Vector3(BoardMaxX - BoardMinX, Surface + 0.14f, BoardHalfWidth * 2f));
 
         var points = new Vector3[PinsPerRow * 2];

@@ -37,31 +37,33 @@ public static class DipChipModel
     {
         var obj = PartObjects.Child(parent, name);
         var top = Standoff + BodyHeight;
-        var body = new MeshBuilder { Color = PartColors.ChipBlack };
-        body.AddRoundedBox(new Vector3(0f, Standoff + BodyHeight * 0.5f, 0f), new Vector3(BodyLength, BodyHeight, BodyWidth), 0.045f, 1);
-
-        // The notch at the pin-1 end and the dot beside pin 1, a shade darker than the body.
-        body.Color = Color.Lerp(PartColors.ChipBlack, Color.Black, 0.55f);
-        Span<Vector2> half = stackalloc Vector2[9];
-        for (var i = 0; i < half.Length; i++)
+        PartObjects.Render(obj, PartMaterials.Plastic("Chip"), body =>
         {
-            var (s, c) = MathF.SinCos(MathF.PI * i / (half.Length - 1));
-            half[i] = new Vector2(-BodyLength * 0.5f + 0.005f + s * 0.1f, c * 0.1f);
-        }
-        Faces.AddPolygon(body, half, new Vector3(0f, top + 0.003f, 0f), Vector3.UnitX, Vector3.UnitZ);
-        Span<Vector2> dot = stackalloc Vector2[8];
-        for (var i = 0; i < dot.Length; i++)
-        {
-            var (s, c) = MathF.SinCos(2f * MathF.PI * i / dot.Length);
-            dot[i] = new Vector2(-0.8f + c * 0.05f, -0.19f + s * 0.05f);
-        }
-        Faces.AddPolygon(body, dot, new Vector3(0f, top + 0.003f, 0f), Vector3.UnitX, Vector3.UnitZ);
+            body.Color = PartColors.ChipBlack;
+            body.AddRoundedBox(new Vector3(0f, Standoff + BodyHeight * 0.5f, 0f), new Vector3(BodyLength, BodyHeight, BodyWidth), 0.045f, 1);
 
-        body.Color = PartColors.ChipPrint;
-        var pixel = MathF.Min(0.024f, 1.45f / PixelFont.Width(partNumber));
-        PixelFont.AddText(body, partNumber, new Vector3(0.06f, top, 0.07f), Vector3.UnitX, Vector3.UnitZ, pixel);
-        PixelFont.AddText(body, secondLine, new Vector3(0.06f, top, -0.15f), Vector3.UnitX, Vector3.UnitZ, 0.015f);
-        PartObjects.Render(obj, body, PartMaterials.Plastic("Chip"));
+            // The notch at the pin-1 end and the dot beside pin 1, a shade darker than the body.
+            body.Color = Color.Lerp(PartColors.ChipBlack, Color.Black, 0.55f);
+            Span<Vector2> half = stackalloc Vector2[9];
+            for (var i = 0; i < half.Length; i++)
+            {
+                var (s, c) = MathF.SinCos(MathF.PI * i / (half.Length - 1));
+                half[i] = new Vector2(-BodyLength * 0.5f + 0.005f + s * 0.1f, c * 0.1f);
+            }
+            Faces.AddPolygon(body, half, new Vector3(0f, top + 0.003f, 0f), Vector3.UnitX, Vector3.UnitZ);
+            Span<Vector2> dot = stackalloc Vector2[8];
+            for (var i = 0; i < dot.Length; i++)
+            {
+                var (s, c) = MathF.SinCos(2f * MathF.PI * i / dot.Length);
+                dot[i] = new Vector2(-0.8f + c * 0.05f, -0.19f + s * 0.05f);
+            }
+            Faces.AddPolygon(body, dot, new Vector3(0f, top + 0.003f, 0f), Vector3.UnitX, Vector3.UnitZ);
+
+            body.Color = PartColors.ChipPrint;
+            var pixel = MathF.Min(0.024f, 1.45f / PixelFont.Width(partNumber));
+            PixelFont.AddText(body, partNumber, new Vector3(0.06f, top, 0.07f), Vector3.UnitX, Vector3.UnitZ, pixel);
+            PixelFont.AddText(body, secondLine, new Vector3(0.06f, top, -0.15f), Vector3.UnitX, Vector3.UnitZ, 0.015f);
+        });
 
         var pins = new MeshBuilder { Color = PartColors.Metal };
         var points = new Vector3[PinsPerSide * 2];

@@ -29,15 +29,17 @@ public static class JumperWireModel
     public static GameObject Build(Transform parent, string name, Vector3 from, Vector3 to, Color color, float arch = 1f)
     {
         var obj = PartObjects.Child(parent, name);
-        var b = new MeshBuilder();
-        AddPlugEnd(b, from);
-        AddPlugEnd(b, to);
         var a = from + new Vector3(0f, HousingHeight, 0f);
         var z = to + new Vector3(0f, HousingHeight, 0f);
         var rise = ArchHeight(Vector3.Distance(from, to)) * arch;
-        b.Color = color;
-        b.AddTube(Bezier(a, a + Vector3.UnitY * rise, z + Vector3.UnitY * rise, z), CableRadius, 6);
-        PartObjects.Render(obj, b, PartMaterials.Plastic("Wire"));
+        var cable = Bezier(a, a + Vector3.UnitY * rise, z + Vector3.UnitY * rise, z);
+        PartObjects.Render(obj, PartMaterials.Plastic("Wire"), b =>
+        {
+            AddPlugEnd(b, from);
+            AddPlugEnd(b, to);
+            b.Color = color;
+            b.AddTube(cable, CableRadius, 6);
+        });
         EndCollider(obj, from);
         EndCollider(obj, to);
         PartObjects.Pins(obj, from, to);
@@ -48,18 +50,20 @@ public static class JumperWireModel
     public static GameObject BuildFromPost(Transform parent, string name, Vector3 postTip, Vector3 postDirection, Vector3 hole, Color color)
     {
         var obj = PartObjects.Child(parent, name);
-        var b = new MeshBuilder();
-        AddPlugEnd(b, hole);
         var direction = Vector3.Normalize(postDirection);
         var plugEnd = postTip + direction * 0.42f;
-        b.Color = color;
-        b.AddTube([postTip, postTip + direction * 0.3f], 0.11f, 10);
-        b.AddTube([postTip + direction * 0.3f, plugEnd], 0.075f, 10);
         var top = hole + new Vector3(0f, HousingHeight, 0f);
         var rise = ArchHeight(Vector3.Distance(plugEnd, hole));
         var lift = MathF.Max(top.Y + rise, plugEnd.Y + 0.5f);
-        b.AddTube(Bezier(plugEnd, plugEnd + direction * 0.7f + Vector3.UnitY * (lift - plugEnd.Y) * 0.6f, top with { Y = lift }, top), CableRadius, 6);
-        PartObjects.Render(obj, b, PartMaterials.Plastic("Wire"));
+        var cable = Bezier(plugEnd, plugEnd + direction * 0.7f + Vector3.UnitY * (lift - plugEnd.Y) * 0.6f, top with { Y = lift }, top);
+        PartObjects.Render(obj, PartMaterials.Plastic("Wire"), b =>
+        {
+            AddPlugEnd(b, hole);
+            b.Color = color;
+            b.AddTube([postTip, postTip + direction * 0.3f], 0.11f, 10);
+            b.AddTube([postTip + direction * 0.3f, plugEnd], 0.075f, 10);
+            b.AddTube(cable, CableRadius, 6);
+        });
         EndCollider(obj, hole);
         PartObjects.BoxCollider(obj, postTip + direction * 0.21f, new Vector3(0.3f, 0.3f, 0.3f) + Vector3.Abs(direction) * 0.2f);
         PartObjects.Pins(obj, hole);

@@ -23,10 +23,11 @@ public static class LedModel
         var across = anode - cathode;
         across.Y = 0f;
         var direction = across.LengthSquared() > 1e-8f ? Vector3.Normalize(across) : Vector3.UnitX;
-        var legs = new MeshBuilder { Color = PartColors.Metal };
-        AddLeg(legs, direction * LegSpread, anode);
-        AddLeg(legs, -direction * LegSpread, cathode);
-        Finish(obj, legs, color, Lift);
+        Finish(obj, legs =>
+        {
+            AddLeg(legs, direction * LegSpread, anode);
+            AddLeg(legs, -direction * LegSpread, cathode);
+        }, color, Lift);
         PartObjects.Pins(obj, anode, cathode);
         return obj;
     }
@@ -35,10 +36,11 @@ public static class LedModel
     public static GameObject BuildLoose(Transform parent, string name, Color color)
     {
         var obj = PartObjects.Child(parent, name);
-        var legs = new MeshBuilder { Color = PartColors.Metal };
-        legs.AddTube([new(LegSpread, 0.02f, 0f), new(LegSpread, -0.35f, 0f), new(LegSpread + 0.07f, -0.45f, 0f), new(LegSpread + 0.07f, -1.45f, 0f)], LegRadius, 5);
-        legs.AddTube([new(-LegSpread, 0.02f, 0f), new(-LegSpread, -1.2f, 0f)], LegRadius, 5);
-        Finish(obj, legs, color, 0f);
+        Finish(obj, legs =>
+        {
+            legs.AddTube([new(LegSpread, 0.02f, 0f), new(LegSpread, -0.35f, 0f), new(LegSpread + 0.07f, -0.45f, 0f), new(LegSpread + 0.07f, -1.45f, 0f)], LegRadius, 5);
+            legs.AddTube([new(-LegSpread, 0.02f, 0f), new(-LegSpread, -1.2f, 0f)], LegRadius, 5);
+        }, color, 0f);
         return obj;
     }
 
@@ -48,16 +50,22 @@ public static class LedModel
         b.AddTube([top, start + new Vector3(0f, Lift * 0.55f, 0f), hole + new Vector3(0f, 0.1f, 0f), hole - new Vector3(0f, 0.05f, 0f)], LegRadius, 5);
     }
 
-    private static void Finish(GameObject obj, MeshBuilder legs, Color color, float lift)
+    private static void Finish(GameObject obj, Action<MeshBuilder> legs, Color color, float lift)
     {
-        var lens = new MeshBuilder();
-        lens.Color = Color.Lerp(Color.White, color, 0.15f);
-        lens.AddCylinder(new Vector3(0f, lift + 0.05f, 0f), 0.29f, 0.1f, 16);
-        lens.Color = Color.White;
-        lens.AddCylinder(new Vector3(0f, lift + 0.3f, 0f), 0.25f, 0.4f, 16, caps: false);
-        lens.AddSphere(new Vector3(0f, lift + 0.5f, 0f), 0.25f, 16, 8);
-        PartObjects.Render(obj, lens.ToMesh(obj.Name + " Lens"), PartMaterials.Glowing("LED", color));
-        PartObjects.Render(PartObjects.Child(obj.Transform, "Legs"), legs, PartMaterials.Metal("LED Legs"));
+        var lens = MeshLevels.Build(obj.Name + " Lens", b =>
+        {
+            b.Color = Color.Lerp(Color.White, color, 0.15f);
+            b.AddCylinder(new Vector3(0f, lift + 0.05f, 0f), 0.29f, 0.1f, 16);
+            b.Color = Color.White;
+            b.AddCylinder(new Vector3(0f, lift + 0.3f, 0f), 0.25f, 0.4f, 16, caps: false);
+            b.AddSphere(new Vector3(0f, lift + 0.5f, 0f), 0.25f, 16, 8);
+        })!;
+        PartObjects.Render(obj, lens, PartMaterials.Glowing("LED", color));
+        PartObjects.Render(PartObjects.Child(obj.Transform, "Legs"), PartMaterials.Metal("LED Legs"), b =>
+        {
+            b.Color = PartColors.Metal;
+            legs(b);
+        });
         PartObjects.FitCollider(obj);
     }
 }

@@ -29,6 +29,11 @@ public static class PartObjects
         return Render(obj, geometry.ToMesh(obj.Name + " " + material.Name), material);
     }
 
+    /// <summary>Puts a mesh built by a description on an object with a material, with a coarse level for when it is small on
+    /// screen (see <see cref="MeshLevels"/>); a description that adds nothing adds no renderer.</summary>
+    public static MeshRenderer? Render(GameObject obj, Material material, Action<MeshBuilder> build) =>
+        MeshLevels.Build(obj.Name + " " + material.Name, build) is { } mesh ? Render(obj, mesh, material) : null;
+
     /// <summary>Puts a mesh on an object with a material.</summary>
     public static MeshRenderer Render(GameObject obj, Mesh mesh, Material material)
     {

@@ -87,7 +87,8 @@ public static class PixelFont
         texture.MarkChanged();
     }
 
-    /// <summary>Adds a text centred on a point of a surface, reading along right with its tops toward up.</summary>
+    /// <summary>Adds a text centred on a point of a surface, reading along right with its tops toward up; a coarse level
+    /// leaves out printing too fine to read (see <see cref="MeshBuilder.Keeps"/>).</summary>
     /// <param name="b">The builder; its colour is the ink.</param>
     /// <param name="text">The characters; those without a glyph leave a gap.</param>
     /// <param name="center">Centre of the text's box, on the surface.</param>
@@ -97,12 +98,35 @@ public static class PixelFont
     /// <param name="raise">How far the ink stands off the surface, against z-fighting.</param>
     public static void AddText(MeshBuilder b, string text, Vector3 center, Vector3 right, Vector3 up, float pixel, float raise = 0.003f)
     {
+        if (!b.Keeps(pixel)) return;
         var normal = Vector3.Normalize(Vector3.Cross(up, right));
         var topLeft = center - right * (Width(text) * pixel * 0.5f) + up * (GlyphHeight * pixel * 0.5f) + normal * raise;
+        foreach (var (left, row, length) in Runs(text))
+        {
+            var runTopLeft = topLeft + right * (left * pixel) - up * (row * pixel);
+            Faces.AddRect(b, runTopLeft + right * (length * pixel * 0.5f) - up * (pixel * 0.5f), right * (length * pixel * 0.5f), up * (pixel * 0.5f));
+        }
+    }
+
+    /// <summary>Paints a text centred on a point of a texture (in pixels, y down), each font pixel a block of a fractional
+    /// number of pixels across and down, its edges blended by coverage.</summary>
+    /// <remarks>Does not mark the texture as changed, so a picture painted in many steps is uploaded once.</remarks>
+    public static void PaintText(Texture texture, string text, Vector2 center, Vector2 pixel, Color color)
+    {
+        var topLeft = center - new Vector2(Width(text), GlyphHeight) * pixel * 0.5f;
+        foreach (var (left, row, length) in Runs(text))
+        {
+            var from = topLeft + new Vector2(left, row) * pixel;
+            texture.BlendRect(from.X, from.Y, from.X + length * pixel.X, from.Y + pixel.Y, color);
+        }
+    }
+
+    // Each run of lit pixels on one row of a glyph, one block each: its left edge in font pixels from the text's left, its row, its length.
+    private static IEnumerable<(int Left, int Row, int Length)> Runs(string text)
+    {
         for (var i = 0; i < text.Length; i++)
         {
             if (!Glyphs.TryGetValue(char.ToUpperInvariant(text[i]), out var rows)) continue;
-            var glyphLeft = topLeft + right * (i * Advance * pixel);
             for (var row = 0; row < GlyphHeight; row++)
             {
                 var line = rows[row];
@@ -114,12 +138,9 @@ public static class PixelFont
                         column++;
                         continue;
                     }
-                    // A run of lit pixels on one row becomes one block.
                     var start = column;
                     while (column < GlyphWidth && line[column] == '#') column++;
-                    var runTopLeft = glyphLeft + right * (start * pixel) - up * (row * pixel);
-                    Faces.AddRect(b, runTopLeft + right * ((column - start) * pixel * 0.5f) - up * (pixel * 0.5f),
-                        right * ((column - start) * pixel * 0.5f), up * (pixel * 0.5f));
+                    yield return (i * Advance + start, row, column - start);
                 }
             }
         }

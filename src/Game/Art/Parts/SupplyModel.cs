@@ -49,11 +49,12 @@ public static class SupplyModel
     public static GameObject Build(Transform parent, string name = "Supply")
     {
         var obj = PartObjects.Child(parent, name);
-        var b = new MeshBuilder();
-        AddCase(b);
-        AddSlopePanel(b);
-        AddLip(b);
-        PartObjects.Render(obj, b, PartMaterials.Plastic("Supply"));
+        PartObjects.Render(obj, PartMaterials.Plastic("Supply"), b =>
+        {
+            AddCase(b);
+            AddSlopePanel(b);
+            AddLip(b);
+        });
         PartObjects.BoxCollider(obj, new Vector3(0f, LipTop * 0.5f, 0f), new Vector3(Width, LipTop, Depth));
         PartObjects.BoxCollider(obj, new Vector3(0f, (LipTop + Height) * 0.5f, (SlopeTopZ + Depth * 0.5f) * 0.5f), new Vector3(Width, Height - LipTop, Depth * 0.5f - SlopeTopZ));
         AddButton(obj.Transform);

@@ -18,6 +18,9 @@ internal static class MusicLoop
     /// <summary>The length of one pass of the loop in seconds.</summary>
     public const double Length = Beat * Beats;
 
+    /// <summary>The number of samples of one pass.</summary>
+    public static int SampleCount => Synth.Samples(Length);
+
     // Pad voicings (MIDI notes) and bass roots of the four chords.
     private static readonly int[][] Pads = [[55, 59, 64], [52, 55, 60], [57, 60, 64], [55, 59, 64]];
     private static readonly int[] Roots = [36, 33, 41, 43];
@@ -47,7 +50,7 @@ internal static class MusicLoop
         }
         foreach (var (note, at, beats) in Melody) Keys(tones, at * Beat, note, beats * Beat);
 
-        var n = Synth.Samples(Length);
+        var n = SampleCount;
         var parts = new float[Parts][];
         Parallel.For(0, Parts, part =>
         {

@@ -36,8 +36,8 @@ public static class WorkshopBench
         var root = PartObjects.Child(parent, "Workbench");
         PartObjects.Render(PartObjects.Child(root.Transform, "Top"), Top(), PartMaterials.Plastic("Bench Wood"))!.CastShadows = false;
         PartObjects.Render(PartObjects.Child(root.Transform, "Pegboard"), Pegboard(), PartMaterials.Plastic("Pegboard"))!.CastShadows = false;
-        PartObjects.Render(PartObjects.Child(root.Transform, "Tools"), Tools(), PartMaterials.Metal("Tools"));
-        PartObjects.Render(PartObjects.Child(root.Transform, "Props"), Props(), PartMaterials.Plastic("Props"));
+        PartObjects.Render(PartObjects.Child(root.Transform, "Tools"), PartMaterials.Metal("Tools"), Tools);
+        PartObjects.Render(PartObjects.Child(root.Transform, "Props"), PartMaterials.Plastic("Props"), Props);
         // A little light of its own: the lamp hardly reaches the walls that face away from it.
         var paint = PartMaterials.Plastic("Room");
         paint.EmissionColor = new Color(0.2f, 0.19f, 0.17f);
@@ -96,9 +96,8 @@ public static class WorkshopBench
         return b;
     }
 
-    private static MeshBuilder Tools()
+    private static void Tools(MeshBuilder b)
     {
-        var b = new MeshBuilder();
         var wall = WallZ - 1.2f;
         for (var i = 0; i < 4; i++)
         {
@@ -111,12 +110,11 @@ public static class WorkshopBench
         b.Color = Steel;
         b.AddTorus(new Vector3(14f, TopY + 20f, wall), 2.6f, 0.35f, 20, 6);
         b.AddBox(new Vector3(20f, TopY + 19f, wall), new Vector3(7f, 0.5f, 0.6f));
-        return b;
     }
 
-    private static MeshBuilder Props()
+    private static void Props(MeshBuilder b)
     {
-        var b = new MeshBuilder { Color = Color.FromHex("#F2C230") };
+        b.Color = Color.FromHex("#F2C230");
         // A multimeter lying on the bench, right of the mat.
         b.AddRoundedBox(new Vector3(21f, TopY + 0.7f, 8f), new Vector3(6f, 1.4f, 10f), 0.5f);
         b.Color = Color.FromHex("#22304A");
@@ -127,6 +125,5 @@ public static class WorkshopBench
         b.AddCylinder(new Vector3(-22f, TopY + 1.2f, 12f), 2f, 2.4f, 20);
         b.Color = Color.FromHex("#3C7DD9");
         b.AddRoundedBox(new Vector3(-22f, TopY + 0.8f, 2f), new Vector3(7f, 1.6f, 5f), 0.3f);
-        return b;
     }
 }

@@ -1,0 +1,33 @@
+using Engine.Core;
+
+namespace Engine.Rendering;
+
+/// <summary>Picks the level of a mesh to draw from how large it is on screen: the coarsest whose error stays under a pixel.</summary>
+/// <remarks>A software rasteriser pays for every triangle a camera sees, however few pixels it covers; a round part a few
+/// pixels across looks the same with half the sides.</remarks>
+public static class MeshDetail
+{
+    /// <summary>The largest error a coarser level may show, in pixels.</summary>
+    public const float TolerancePixels = 1f;
+
+    /// <summary>World units one pixel of a camera's picture spans at a distance along its view (the nearest point of what is
+    /// drawn, so the estimate errs toward detail), for a picture of a height in pixels.</summary>
+    public static float PixelSpan(Camera camera, float depth, float pixelHeight)
+    {
+        if (camera.Orthographic) return 2f * camera.OrthographicSize / pixelHeight;
+        return 2f * MathF.Max(camera.NearClip, depth) * MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad) / pixelHeight;
+    }
+
+    /// <summary>The level of a mesh to draw where a pixel spans a length in world units and the mesh is placed at a scale.</summary>
+    public static Mesh Pick(Mesh mesh, float pixelSpan, float scale)
+    {
+        if (mesh.BlendShapes.Count > 0) return mesh;
+        var error = 0f;
+        while (mesh.Coarse is { } coarse && (error + mesh.CoarseError) * scale <= pixelSpan * TolerancePixels)
+        {
+            error += mesh.CoarseError;
+            mesh = coarse;
+        }
+        return mesh;
+    }
+}
