@@ -187,15 +187,15 @@ public class DirtyRegionTests
         int ex, int ey, int ew, int eh)
     {
         var m = Matrix3x2.CreateScale(scale);
-        Assert.Equal(new PixelRect(ex, ey, ew, eh), UiRenderer.OpaqueRect(new Rect(x, y, w, h), radius, m, null));
+        Assert.Equal(new PixelRect(ex, ey, ew, eh), UiCoverSearch.OpaqueRect(new Rect(x, y, w, h), radius, m, null));
     }
 
     [Fact]
     public void An_opaque_panel_covers_nothing_outside_its_clip()
     {
         var m = Matrix3x2.Identity;
-        Assert.Equal(R(0, 0, 30, 40), UiRenderer.OpaqueRect(new Rect(0, 0, 100, 40), 0f, m, R(-10, -10, 40, 100)));
-        Assert.Equal(default, UiRenderer.OpaqueRect(new Rect(0, 0, 100, 40), 0f, m, R(200, 0, 40, 100)));
-        Assert.Equal(default, UiRenderer.OpaqueRect(new Rect(0, 0, 0.5f, 40), 0f, m, null));
+        Assert.Equal(R(0, 0, 30, 40), UiCoverSearch.OpaqueRect(new Rect(0, 0, 100, 40), 0f, m, R(-10, -10, 40, 100)));
+        Assert.Equal(default, UiCoverSearch.OpaqueRect(new Rect(0, 0, 100, 40), 0f, m, R(200, 0, 40, 100)));
+        Assert.Equal(default, UiCoverSearch.OpaqueRect(new Rect(0, 0, 0.5f, 40), 0f, m, null));
     }
 }
