@@ -22,6 +22,23 @@ internal sealed class ShadowMap : IDisposable
     private const int FacesFromLight = 1;
     private const int FacesToLight = 0;
 
+    /// <summary>GLSL that gives the share of the light reaching a point, from a depth picture and the point's place in it
+    /// (0..1 across and in depth), 3x3 filtered; 1 outside the picture.</summary>
+    public const string LookupSource = """
+        float LightVisibility(sampler2D map, vec3 c)
+        {
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
+            vec2 texel = 1.0 / vec2(textureSize(map, 0));
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+            {
+                for (int y = -1; y <= 1; y++) lit += c.z - 0.0006 <= texture(map, c.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
+            }
+            return lit / 9.0;
+        }
+
+        """;
+
     private const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
