@@ -338,7 +338,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawCasters(map, _casters.Still);
             map.End();
         }
-        map.BeginLive();
+        map.BeginLive(ShadowMap.Footprint(_movingBoxes, map.LightViewProjection));
         if (!map.CanCache) DrawCasters(map, _casters.Still);
         DrawCasters(map, _casters.Moving);
         map.End();
