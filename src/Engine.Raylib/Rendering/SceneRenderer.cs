@@ -40,6 +40,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StillScenery _still = new();
     private readonly StillPicture _stillPicture = new();
     private readonly TargetPictures _targetPictures = new();
+    private MovingShadowPass? _movingShadowPass;
     private ShadowMap? _shadowMap;
     private RaylibMaterial _material;
     private long _frames;
@@ -121,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
     public unsafe void Dispose()
     {
         _shadowMap?.Dispose();
+        _movingShadowPass?.Dispose();
         _stillPicture.Dispose();
         _shader.Dispose();
         MemFree(_material.Maps);
@@ -215,9 +217,12 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (still == StillUse.Redraw)
         {
-            _stillPicture.BeginRedraw(RaylibConvert.ToRaylib(camera.Background));
+            var share = shadowsApart && _stillPicture.SharesLight;
+            _stillPicture.BeginRedraw(RaylibConvert.ToRaylib(camera.Background), share);
             if (shadowsApart) SetShadowTexture(Shadows.StillDepth);
+            _shader.LightShare = share;
             foreach (var item in _still.Still) Draw(item, camera);
+            _shader.LightShare = false;
             if (shadowsApart) SetShadowTexture(Shadows.Depth);
         }
         _stillPicture.Restore(_frame);
@@ -225,13 +230,19 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var item in _still.Moving) Draw(item, camera);
     }
 
-    // The still surfaces drawn again, shadowed by every caster, inside the rectangles the moving casters' shadows can reach.
+    // Inside the rectangles the moving casters' shadows can reach, the still picture is darkened where they fall or, where
+    // it holds no light share, the still surfaces are drawn again there, shadowed by every caster.
     private void DrawMovingShadows(Camera camera, in Matrix4x4 viewProjection)
     {
         if (_movingBoxes.Count == 0) return;
         var (width, height) = (_frame.DrawnWidth, _frame.DrawnHeight);
         ShadowReach.Rects(_movingBoxes, _sceneMin, _sceneMax, _walk.Directional!.Direction, viewProjection, width, height, _reach);
         if (_reach.Count == 0) return;
+        if (_stillPicture.SharesLight && (_movingShadowPass ??= new MovingShadowPass()).IsValid)
+        {
+            _movingShadowPass.Draw(_reach, _stillPicture, Shadows, viewProjection, width, height);
+            return;
+        }
         // Where each still surface lands on screen, worked out once for every rectangle; a line may land anywhere.
         _stillOnScreen.Clear();
         foreach (var item in _still.Still)
@@ -327,7 +338,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawCasters(map, _casters.Still);
             map.End();
         }
-        map.BeginLive();
+        map.BeginLive(ShadowMap.Footprint(_movingBoxes, map.LightViewProjection));
         if (!map.CanCache) DrawCasters(map, _casters.Still);
         DrawCasters(map, _casters.Moving);
         map.End();
