@@ -281,6 +281,9 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         ClearBackground(Raylib_cs.Color.Black);
         scene.Render();
         Rlgl.DrawRenderBatchActive();
+        // The 3D drawn into the renderer's own frame buffer goes to the driver at once: a software driver rasterises it
+        // while the UI is readied, rather than when the UI first samples it.
+        if (_frame.Active) GlFunctions.Flush();
         // After the 3D, which fills the render textures the UI shows.
         _ui.Update();
         // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides.
