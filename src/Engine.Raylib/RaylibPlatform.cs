@@ -287,7 +287,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         // After the 3D, which fills the render textures the UI shows.
         _ui.Update();
         // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides.
-        if (!Multisampled) _frame.Resolve(_ui.Cover);
+        if (!Multisampled) _frame.Resolve(_ui.Cover, scene.Changes);
         else _frame.Rebind();
         _ui.Draw();
     }

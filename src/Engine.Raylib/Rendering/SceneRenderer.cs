@@ -41,6 +41,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StillPicture _stillPicture = new();
     private readonly TargetPictures _targetPictures = new();
     private MovingShadowPass? _movingShadowPass;
+    private readonly SurfaceRects _surfaceRects = new();
+    private bool _restored;
+    private ulong _transparentLooks;
     private ShadowMap? _shadowMap;
     private RaylibMaterial _material;
     private long _frames;
@@ -95,6 +98,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What <see cref="Collect"/> gathered for the frame.</summary>
     public SceneWalk Walk => _walk;
 
+    /// <summary>Where the last <see cref="Render"/> can have changed the frame since the one before.</summary>
+    public FrameChanges Changes { get; } = new();
+
     /// <summary>Gathers the frame's cameras, lights and surfaces, for <see cref="Render"/>.</summary>
     public void Collect(World world) => _walk.Collect(world);
 
@@ -106,7 +112,10 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.SweepDead();
             _textures.SweepDead();
             _targetPictures.Forget();
+            _surfaceRects.Forget();
         }
+        Changes.BeginFrame();
+        _restored = false;
         OrderCameras();
         // One window camera, the first that paints the whole picture, keeps its still scenery.
         var stillTaken = false;
@@ -116,6 +125,7 @@ internal sealed class SceneRenderer : IDisposable
             RenderCamera(camera, stillTaken);
             stillTaken |= camera.TargetTexture is null && camera.ClearBackground;
         }
+        if (!_restored) Changes.AddWhole();
         if (_frames == 1) _meshes.DropStaged();
     }
 
@@ -179,13 +189,15 @@ internal sealed class SceneRenderer : IDisposable
             // Counted, so that the UI showing the texture knows its picture changed.
             if (target is not null) _textures.DrawInto(target);
             var still = StillUse.None;
-            if (target is null && camera.ClearBackground && !stillTaken)
+            var keepsStill = target is null && camera.ClearBackground && !stillTaken;
+            if (keepsStill)
             {
                 var usable = _stillPicture.Fits(_frame);
                 still = _still.Plan(ViewDigest(camera, shadows), _opaque, usable);
             }
             DrawOpaque(camera, still, shadows && Shadows.CanCache, viewProjection);
             DrawTransparent(camera);
+            if (target is null) NoteChanges(camera, keepsStill, still, viewProjection);
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
@@ -194,6 +206,39 @@ internal sealed class SceneRenderer : IDisposable
         if (target is null) return;
         EndTextureMode();
         _frame.Rebind();
+    }
+
+    // The picture on show differs from the last frame's only where this frame drew over a still picture put back whole: round
+    // the moving surfaces, inside the moving shadows' reach, and round see-through surfaces that show a camera's picture;
+    // see-through surfaces that changed in any other way, and any other window camera that draws, may change it anywhere.
+    private void NoteChanges(Camera camera, bool keepsStill, StillUse still, in Matrix4x4 viewProjection)
+    {
+        var lastLooks = _transparentLooks;
+        if (keepsStill) _transparentLooks = still == StillUse.Restore ? TransparentLooks() : 0;
+        if (still != StillUse.Restore || _transparentLooks != lastLooks)
+        {
+            if (camera.ClearBackground || _opaque.Count > 0 || _transparent.Count > 0) Changes.AddWhole();
+            return;
+        }
+        _restored = true;
+        var (width, height) = (_frame.DrawnWidth, _frame.DrawnHeight);
+        foreach (var item in _still.Moving) Changes.Add(_surfaceRects.Of(item, viewProjection, width, height));
+        foreach (var item in _transparent)
+        {
+            if ((item.Mesh?.Material ?? item.Line!.Material)?.Texture is RenderTexture) Changes.Add(_surfaceRects.Of(item, viewProjection, width, height));
+        }
+        foreach (var rect in _reach) Changes.Add(rect);
+    }
+
+    private ulong TransparentLooks()
+    {
+        var looks = new FrameSignature();
+        foreach (var item in _transparent)
+        {
+            if (item.Mesh is { } renderer) looks.Add(renderer);
+            else looks.Add(item.Line!);
+        }
+        return looks.Value;
     }
 
     private void DrawTransparent(Camera camera)
@@ -209,6 +254,7 @@ internal sealed class SceneRenderer : IDisposable
     // casters' depth apart, the picture shows only their shadows, and the moving casters' shadows are put in where they fall.
     private void DrawOpaque(Camera camera, StillUse still, bool shadowsApart, in Matrix4x4 viewProjection)
     {
+        _reach.Clear();
         if (still == StillUse.None)
         {
             Clear(camera);
@@ -247,7 +293,7 @@ internal sealed class SceneRenderer : IDisposable
         _stillOnScreen.Clear();
         foreach (var item in _still.Still)
         {
-            _stillOnScreen.Add(item.Mesh is { } renderer ? OnScreen(renderer, item.World, viewProjection, width, height) : new PixelRect(0, 0, width, height));
+            _stillOnScreen.Add(_surfaceRects.Of(item, viewProjection, width, height));
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
@@ -262,14 +308,6 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
         }
         Rlgl.DisableScissorTest();
-    }
-
-    private static PixelRect OnScreen(MeshRenderer renderer, in Matrix4x4 world, in Matrix4x4 viewProjection, int width, int height)
-    {
-        var (center, extents) = WorldBounds.Box(renderer.Mesh!, world);
-        var bounds = new ScreenBounds(viewProjection);
-        bounds.AddBox(center - extents, center + extents);
-        return bounds.Rect(width, height, 1);
     }
 
     // What every surface's look depends on besides the surface: the camera, the pixels, the lights and the shadows.
