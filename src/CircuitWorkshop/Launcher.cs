@@ -60,8 +60,8 @@ public static class Launcher
         string dataFolder;
         try
         {
-            dataFolder = DataFolder.Resolve(options.DataDir);
-            if (options.DataDir is null && dataFolder == DataFolder.TemporaryFolder(Environment.UserName)) PrivateFolder.Claim(dataFolder);
+            dataFolder = DataFolder.Resolve(options.DataDir, out var temporary);
+            if (temporary) PrivateFolder.Claim(dataFolder);
             else Directory.CreateDirectory(dataFolder);
         }
         catch (UnauthorizedAccessException e) when (options.DataDir is null)
@@ -136,6 +136,7 @@ public static class Launcher
         finally
         {
             (platform as IDisposable)?.Dispose();
+            if (!headless) StartupJitProfile.Finish();
         }
     }
 

@@ -281,11 +281,14 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         ClearBackground(Raylib_cs.Color.Black);
         scene.Render();
         Rlgl.DrawRenderBatchActive();
+        // The 3D drawn into the renderer's own frame buffer goes to the driver at once: a software driver rasterises it
+        // while the UI is readied, rather than when the UI first samples it.
+        if (_frame.Active) GlFunctions.Flush();
         // After the 3D, which fills the render textures the UI shows.
-        var picture = _frame.ScaledPicture;
         _ui.Update();
         // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides or mixes in.
-        if (!Multisampled) _frame.Resolve(_ui.Scene);
+        var picture = 0u;
+        if (!Multisampled) picture = _frame.Resolve(_ui.Scene, scene.Changes);
         else _frame.Rebind();
         _ui.Draw(picture);
     }

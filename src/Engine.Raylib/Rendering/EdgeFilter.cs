@@ -96,5 +96,14 @@ internal sealed class EdgeFilter : IDisposable
         EndShaderMode();
     }
 
+    /// <summary>As <see cref="Draw(uint, int, int)"/>, only inside some rectangles (window pixels, y down), in one batch.</summary>
+    public void Draw(uint texture, int width, int height, List<PixelRect> rects)
+    {
+        SetShaderValue(_shader, _texel, new Vector2(1f / width, 1f / height), ShaderUniformDataType.Vec2);
+        BeginShaderMode(_shader);
+        WindowCopy.Quads(texture, rects, width, height);
+        EndShaderMode();
+    }
+
     public void Dispose() => UnloadShader(_shader);
 }

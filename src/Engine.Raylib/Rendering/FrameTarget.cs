@@ -10,12 +10,16 @@ namespace Engine.Raylib.Rendering;
 /// The window itself is single-sampled, so a software renderer that draws without multisampling pays nothing for samples
 /// it does not use, while the full look keeps its smooth edges; a software renderer may instead draw the 3D at fewer
 /// pixels, the UI then going on top at full size. rlgl binds the window's frame buffer (and its viewport) whenever it
-/// leaves a render texture; <see cref="Rebind"/> comes back after each.
+/// leaves a render texture; <see cref="Rebind"/> comes back after each. An edge-filtered picture that changed only in parts
+/// (see <see cref="FrameChanges"/>) is filtered only there, into a kept filtered picture copied onto the window.
 /// </remarks>
 internal sealed unsafe class FrameTarget : IDisposable
 {
     /// <summary>The samples of a multisampled frame.</summary>
     public const int Multisamples = 4;
+
+    // How far from a pixel the edge filter reads: its taps along an edge reach 4 pixels, and their filtering one more.
+    private const int FilterReach = 6;
 
     private FramebufferFunctions? _gl;
     private ColorDepthBuffers? _buffers;
@@ -24,6 +28,11 @@ internal sealed unsafe class FrameTarget : IDisposable
     private int _height;
     private bool _filtered;
     private bool _failed;
+    private readonly DirtyRegion _changed = new();
+    private readonly List<PixelRect> _changedOnWindow = new();
+    // The last frames' filtered pictures, valid while each frame since changed only in parts.
+    private ColorDepthBuffers? _kept;
+    private bool _keptValid;
 
     /// <summary>True between <see cref="Begin"/> and <see cref="Resolve()"/>: drawing goes to this frame buffer.</summary>
     public bool Active { get; private set; }
@@ -39,9 +48,6 @@ internal sealed unsafe class FrameTarget : IDisposable
 
     /// <summary>The samples of each pixel, 0 for single-sampled.</summary>
     public int Samples => _buffers?.Samples ?? 0;
-
-    /// <summary>The texture of a picture drawn at fewer pixels, while it waits to be scaled up onto the window; 0 otherwise.</summary>
-    public uint ScaledPicture => Active && !_filtered ? _buffers!.ColorTexture : 0;
 
     /// <summary>Binds the frame buffer for a frame of the given window size, drawn with the given samples (0 for single-sampled)
     /// at a scale of the window's pixels, made or remade as needed; false where the driver cannot make it, and the frame then
@@ -77,32 +83,33 @@ internal sealed unsafe class FrameTarget : IDisposable
     }
 
     /// <summary>Copies the picture onto the window (resolving samples, filtering edges or scaling up) and leaves the window's frame buffer bound.</summary>
-    public void Resolve() => Resolve(null);
+    public void Resolve() => Resolve(null, null);
 
-    /// <summary>As <see cref="Resolve()"/>, but a picture scaled up (<see cref="ScaledPicture"/>) goes only into some
-    /// rectangles of the window (window pixels, y down), where the UI leaves it to be seen as it is: they go out as one
-    /// batch of quads, sampled as the whole quad would have been.</summary>
-    public void Resolve(List<PixelRect>? shown)
+    /// <summary>As <see cref="Resolve()"/>, but a picture that goes onto the window as a texture (scaled up, or filtered
+    /// into the kept picture) goes only into some rectangles of the window (<paramref name="shown"/>, window pixels, y
+    /// down; null for all of it), where the UI leaves it to be seen as it is: they go out as one batch of quads, sampled as
+    /// the whole quad would have been. An edge-filtered picture is filtered only where <paramref name="changes"/> tell it
+    /// can differ from the last frame's, when they do.</summary>
+    /// <returns>That texture, for the UI to mix in round the rectangles; 0 when the picture went onto the whole window.</returns>
+    public uint Resolve(List<PixelRect>? shown, FrameChanges? changes)
     {
-        if (!Active) return;
+        if (!Active) return 0;
         var gl = _gl!;
         var buffers = _buffers!;
         Active = false;
         if (_filtered)
         {
             Rlgl.DrawRenderBatchActive();
-            gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
-            Rlgl.Viewport(0, 0, _width, _height);
-            _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
-            Rlgl.DrawRenderBatchActive();
-            return;
+            if (FilterChangedParts(gl, buffers, shown, changes)) return shown is null ? 0 : _kept!.ColorTexture;
+            FilterOntoWindow(gl, buffers);
+            return 0;
         }
         if (buffers.ColorTexture != 0)
         {
             gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
             Rlgl.Viewport(0, 0, _width, _height);
-            DrawScaledUp(buffers, shown);
-            return;
+            DrawOntoWindow(buffers.ColorTexture, buffers.Width, buffers.Height, shown);
+            return shown is null ? 0 : buffers.ColorTexture;
         }
         // Resolves the samples: a multisampled frame is drawn at the window's size.
         gl.BindFramebuffer(FramebufferFunctions.ReadFramebuffer, buffers.Id);
@@ -110,26 +117,70 @@ internal sealed unsafe class FrameTarget : IDisposable
         gl.BlitFramebuffer(0, 0, buffers.Width, buffers.Height, 0, 0, _width, _height, FramebufferFunctions.ColorBufferBit, FramebufferFunctions.Nearest);
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
+        return 0;
+    }
+
+    private void FilterOntoWindow(FramebufferFunctions gl, ColorDepthBuffers buffers)
+    {
+        _keptValid = false;
+        gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
+        Rlgl.Viewport(0, 0, _width, _height);
+        _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    // The kept filtered picture takes the filter's new pixels where the frame changed (all of them after a frame that was
+    // filtered straight onto the window) and goes onto the window where the UI leaves it be seen; false where the whole
+    // frame changed, or no picture can be kept.
+    private bool FilterChangedParts(FramebufferFunctions gl, ColorDepthBuffers buffers, List<PixelRect>? shown, FrameChanges? changes)
+    {
+        var (width, height) = (buffers.Width, buffers.Height);
+        if (changes is null || !changes.Parts(_changed, new PixelRect(0, 0, width, height), FilterReach)) return false;
+        _kept ??= new ColorDepthBuffers(gl, readable: true);
+        if (!_kept.Holds(width, height, 0))
+        {
+            _keptValid = false;
+            if (!_kept.Make(width, height, 0)) return false;
+        }
+        gl.BindFramebuffer(FramebufferFunctions.Framebuffer, _kept.Id);
+        Rlgl.Viewport(0, 0, width, height);
+        if (_keptValid)
+        {
+            // The window's quads count rows from the top.
+            _changedOnWindow.Clear();
+            foreach (var rect in _changed.Rects) _changedOnWindow.Add(rect with { Y = height - rect.Bottom });
+            _filter!.Draw(buffers.ColorTexture, width, height, _changedOnWindow);
+        }
+        else
+        {
+            _filter!.Draw(buffers.ColorTexture, width, height);
+        }
+        Rlgl.DrawRenderBatchActive();
+        _keptValid = true;
+        gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
+        Rlgl.Viewport(0, 0, _width, _height);
+        DrawOntoWindow(_kept.ColorTexture, width, height, shown);
+        return true;
     }
 
     // A single-sampled frame drawn at fewer pixels is scaled up as one filtered quad over the window, which a software
     // driver draws with shaders it keeps compiled on disk, where its scaling blit builds its code afresh in every process
     // (some 30 ms on the first frame). Blending is off, since the picture's alpha is not opaque where see-through
     // surfaces were drawn.
-    private void DrawScaledUp(ColorDepthBuffers buffers, List<PixelRect>? shown)
+    private void DrawOntoWindow(uint picture, int pictureWidth, int pictureHeight, List<PixelRect>? shown)
     {
         if (shown is not null)
         {
             Rlgl.DisableColorBlend();
-            WindowCopy.Quads(buffers.ColorTexture, shown, _width, _height);
+            WindowCopy.Quads(picture, shown, _width, _height);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             return;
         }
-        var texture = new Texture2D { Id = buffers.ColorTexture, Width = buffers.Width, Height = buffers.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = new Texture2D { Id = picture, Width = pictureWidth, Height = pictureHeight, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         Rlgl.DisableColorBlend();
         // Frame buffer textures are stored bottom row first.
-        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0, 0, buffers.Width, -buffers.Height), new Rectangle(0, 0, _width, _height),
+        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0, 0, pictureWidth, -pictureHeight), new Rectangle(0, 0, _width, _height),
             System.Numerics.Vector2.Zero, 0f, Color.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
@@ -139,6 +190,7 @@ internal sealed unsafe class FrameTarget : IDisposable
     {
         Resolve();
         _buffers?.Dispose();
+        _kept?.Dispose();
         _filter?.Dispose();
     }
 }

@@ -11,6 +11,7 @@ internal sealed unsafe class FramebufferFunctions
     public const uint DrawFramebuffer = 0x8CA9;
     public const uint Renderbuffer = 0x8D41;
     public const uint ColorAttachment0 = 0x8CE0;
+    public const uint ColorAttachment1 = 0x8CE1;
     public const uint DepthAttachment = 0x8D00;
     public const uint Rgba8 = 0x8058;
     public const uint Depth24 = 0x81A6;
@@ -19,6 +20,12 @@ internal sealed unsafe class FramebufferFunctions
     public const uint DepthBufferBit = 0x100;
     public const uint Nearest = 0x2600;
     public const uint Texture2D = 0x0DE1;
+    private const uint Color = 0x1800;
+    private const uint DepthComponent = 0x1902;
+    private const uint UnsignedInt = 0x1405;
+    private const uint TextureMinFilter = 0x2801;
+    private const uint TextureMagFilter = 0x2800;
+    private const int NearestFilter = 0x2600;
 
     public readonly delegate* unmanaged<int, uint*, void> GenFramebuffers = (delegate* unmanaged<int, uint*, void>)GlFunctions.Entry("glad_glGenFramebuffers");
     public readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers = (delegate* unmanaged<int, uint*, void>)GlFunctions.Entry("glad_glDeleteFramebuffers");
@@ -35,6 +42,18 @@ internal sealed unsafe class FramebufferFunctions
     public readonly delegate* unmanaged<uint, uint> CheckFramebufferStatus = (delegate* unmanaged<uint, uint>)GlFunctions.Entry("glad_glCheckFramebufferStatus");
     public readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)GlFunctions.Entry("glad_glBlitFramebuffer");
+
+    private readonly delegate* unmanaged<int, uint*, void> _drawBuffers = (delegate* unmanaged<int, uint*, void>)GlFunctions.Entry("glad_glDrawBuffers");
+    private readonly delegate* unmanaged<uint, int, float*, void> _clearBuffer = (delegate* unmanaged<uint, int, float*, void>)GlFunctions.Entry("glad_glClearBufferfv");
+    private readonly delegate* unmanaged<int, uint*, void> _genTextures = (delegate* unmanaged<int, uint*, void>)GlFunctions.Entry("glad_glGenTextures");
+    private readonly delegate* unmanaged<uint, uint, void> _bindTexture = (delegate* unmanaged<uint, uint, void>)GlFunctions.Entry("glad_glBindTexture");
+    private readonly delegate* unmanaged<uint, uint, int, void> _texParameter = (delegate* unmanaged<uint, uint, int, void>)GlFunctions.Entry("glad_glTexParameteri");
+    private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _texImage =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)GlFunctions.Entry("glad_glTexImage2D");
+
+    /// <summary>True when a frame buffer can draw into two colour pictures at once and keep its depth as a texture.</summary>
+    public bool CanDrawTwo => Loaded && _drawBuffers != null && _clearBuffer != null && _genTextures != null && _bindTexture != null
+        && _texParameter != null && _texImage != null;
 
     public bool Loaded => GenFramebuffers != null && DeleteFramebuffers != null && BindFramebuffer != null && GenRenderbuffers != null
         && DeleteRenderbuffers != null && BindRenderbuffer != null && RenderbufferStorageMultisample != null
@@ -97,6 +116,34 @@ internal sealed unsafe class FramebufferFunctions
         id = depth;
         DeleteRenderbuffers(1, &id);
         framebuffer = color = depth = 0;
+    }
+
+    /// <summary>Makes a single-sampled 24-bit depth texture (the format of <see cref="Make"/>'s depth, so depth copies between
+    /// them work), sampled unfiltered; only where <see cref="CanDrawTwo"/>.</summary>
+    public uint MakeDepthTexture(int width, int height)
+    {
+        uint id;
+        _genTextures(1, &id);
+        _bindTexture(Texture2D, id);
+        _texImage(Texture2D, 0, (int)Depth24, width, height, 0, DepthComponent, UnsignedInt, null);
+        _texParameter(Texture2D, TextureMinFilter, NearestFilter);
+        _texParameter(Texture2D, TextureMagFilter, NearestFilter);
+        _bindTexture(Texture2D, 0);
+        return id;
+    }
+
+    /// <summary>Sends the bound frame buffer's drawing to its first colour attachment alone, or to the first two.</summary>
+    public void DrawInto(int attachments)
+    {
+        var buffers = stackalloc uint[] { ColorAttachment0, ColorAttachment1 };
+        _drawBuffers(attachments, buffers);
+    }
+
+    /// <summary>Clears one colour attachment of the bound frame buffer to zero, leaving the others as they are.</summary>
+    public void ClearToZero(int attachment)
+    {
+        var zero = stackalloc float[] { 0f, 0f, 0f, 0f };
+        _clearBuffer(Color, attachment, zero);
     }
 
     /// <summary>Copies colour and depth between two frame buffers of the same size and format and leaves the target bound.</summary>

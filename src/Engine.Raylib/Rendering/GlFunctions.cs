@@ -16,6 +16,8 @@ internal static unsafe class GlFunctions
     private static nint* _drawArraysSlot;
     private static delegate* unmanaged<uint, int, uint, void*, void> _drawElements;
     private static delegate* unmanaged<uint, int, int, void> _drawArrays;
+    private static delegate* unmanaged<void> _flush;
+    private static bool _flushLooked;
 
     /// <summary>Draw calls made since the counting started or was last reset.</summary>
     public static int DrawCalls { get; private set; }
@@ -42,6 +44,18 @@ internal static unsafe class GlFunctions
         *elements = (nint)(delegate* unmanaged<uint, int, uint, void*, void>)&CountedDrawElements;
         *arrays = (nint)(delegate* unmanaged<uint, int, int, void>)&CountedDrawArrays;
         return true;
+    }
+
+    /// <summary>Hands what was drawn so far to the driver without waiting for it (glFlush); a software driver starts
+    /// rasterising it on its own threads. Call on the window's thread.</summary>
+    public static void Flush()
+    {
+        if (!_flushLooked)
+        {
+            _flushLooked = true;
+            _flush = (delegate* unmanaged<void>)Entry("glad_glFlush");
+        }
+        if (_flush != null) _flush();
     }
 
     /// <summary>Starts the count afresh, as at the start of a frame.</summary>

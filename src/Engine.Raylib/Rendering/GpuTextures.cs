@@ -30,7 +30,10 @@ internal sealed class GpuTextures : IDisposable
         if (texture.Width <= 0 || texture.Height <= 0) return White;
         if (_textures.TryGet(texture, out var entry))
         {
-            if (entry.Version != texture.Version || entry.Smooth != texture.Smooth || entry.Repeat != texture.Repeat) Refresh(texture, entry);
+            if (entry.Version != texture.Version || entry.Smooth != texture.Smooth || entry.Repeat != texture.Repeat || entry.MipBias != texture.MipBias)
+            {
+                Refresh(texture, entry);
+            }
             opaque = entry.Opaque;
             return entry.Texture;
         }
@@ -129,10 +132,15 @@ internal sealed class GpuTextures : IDisposable
         var filter = !texture.Smooth ? TextureFilter.Point : mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear;
         SetTextureFilter(entry.Texture, filter);
         SetTextureWrap(entry.Texture, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        if (mipmapped) Rlgl.TextureParameters(entry.Texture.Id, MipBiasParameter, (int)MathF.Round(texture.MipBias * 100f));
         entry.Version = texture.Version;
         entry.Smooth = texture.Smooth;
         entry.Repeat = texture.Repeat;
+        entry.MipBias = texture.MipBias;
     }
+
+    // raylib's texture parameter for GL_TEXTURE_LOD_BIAS, given in hundredths of a level.
+    private const int MipBiasParameter = 0x4000;
 
     private sealed class TextureEntry
     {
@@ -140,6 +148,7 @@ internal sealed class GpuTextures : IDisposable
         public int Version;
         public bool Smooth;
         public bool Repeat;
+        public float MipBias;
         public bool Live;
         public bool Opaque;
     }

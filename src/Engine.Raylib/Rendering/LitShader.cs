@@ -7,7 +7,9 @@ namespace Engine.Raylib.Rendering;
 /// <summary>The 3D shader: vertex colour x material colour x texture, lit by an ambient and a shadowing directional light, plus emission.</summary>
 /// <remarks>
 /// texture0 is the surface's texture; texture1 the light's depth picture, bound by raylib as material map 1. Each surface
-/// draws with the variant compiled for what it uses (shadows, lighting, a texture), made on first use.
+/// draws with the variant compiled for what it uses (shadows, lighting, a texture), made on first use. While
+/// <see cref="LightShare"/> is set, every variant also writes, to a second colour picture, the part of its colour the
+/// directional light gave and a shadow could take away.
 /// </remarks>
 internal sealed class LitShader : IDisposable
 {
@@ -96,29 +98,18 @@ internal sealed class LitShader : IDisposable
         uniform float specularStrength;
         uniform int transparent;
         uniform int flipTextureY;
+        #ifdef LIGHT_SHARE
+        layout(location = 0) out vec4 finalColor;
+        layout(location = 1) out vec4 lightShare;
+        #else
         out vec4 finalColor;
+        #endif
         #ifdef VERTEX_LIGHT
         in vec3 fragLight;
         in vec3 fragShine;
         #endif
         #ifdef SHADOWS
         in vec3 fragLightPosition;
-        #endif
-
-        #ifdef SHADOWS
-        // The share of the directional light reaching this point, from the light's depth picture, 3x3 filtered.
-        float LightVisibility()
-        {
-            vec3 c = fragLightPosition;
-            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
-            vec2 texel = 1.0 / vec2(textureSize(texture1, 0));
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-            {
-                for (int y = -1; y <= 1; y++) lit += c.z - 0.0006 <= texture(texture1, c.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
-            }
-            return lit / 9.0;
-        }
         #endif
 
         void main()
@@ -131,6 +122,9 @@ internal sealed class LitShader : IDisposable
             vec4 albedo = fragColor * baseColor;
         #endif
             float alpha = transparent == 1 ? albedo.a : 1.0;
+        #ifdef LIGHT_SHARE
+            lightShare = vec4(0.0, 0.0, 0.0, 1.0);
+        #endif
         #if defined(UNLIT)
             finalColor = vec4(albedo.rgb + emission, alpha);
         #elif defined(VERTEX_LIGHT)
@@ -140,18 +134,23 @@ internal sealed class LitShader : IDisposable
             vec3 toLight = -lightDirection;
             float facing = dot(n, toLight);
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
+            vec3 toEye = normalize(viewPosition - fragPosition);
+            vec3 halfway = normalize(toLight + toEye);
+            float specular = facing > 0.0 ? Shine(max(dot(n, halfway), 0.0)) * specularStrength : 0.0;
+            vec3 direct = lightColor * (albedo.rgb * diffuse + specular);
         #ifdef SHADOWS
             // Where the surface turns away the depth test is unreliable; the wrapped light fades out there anyway.
-            float visibility = mix(1.0, LightVisibility(), smoothstep(0.0, 0.15, facing));
+            float shadowWeight = smoothstep(0.0, 0.15, facing);
+            float visibility = mix(1.0, LightVisibility(texture1, fragLightPosition), shadowWeight);
+        #ifdef LIGHT_SHARE
+            // A shadow that covers the whole lookup later takes away this much.
+            lightShare = vec4(direct * shadowWeight, 1.0);
+        #endif
         #else
             float visibility = 1.0;
         #endif
-            diffuse *= visibility;
-            vec3 toEye = normalize(viewPosition - fragPosition);
-            vec3 halfway = normalize(toLight + toEye);
-            float specular = facing > 0.0 ? Shine(max(dot(n, halfway), 0.0)) * specularStrength * visibility : 0.0;
             float sky = 0.8 + 0.2 * n.y;
-            vec3 lit = albedo.rgb * (ambientColor * sky + lightColor * diffuse) + lightColor * specular + emission;
+            vec3 lit = albedo.rgb * ambientColor * sky + direct * visibility + emission;
             finalColor = vec4(lit, alpha);
         #endif
         }
@@ -160,6 +159,9 @@ internal sealed class LitShader : IDisposable
     private readonly Variant?[] _variants = new Variant?[Variant.Count];
     private SceneValues _scene;
     private int _pass;
+
+    /// <summary>While set, surfaces also write the light's share of their colour to the second colour attachment.</summary>
+    public bool LightShare { get; set; }
 
     /// <summary>Starts a camera's pass: every variant takes the scene's values before its first surface.</summary>
     public void SetScene(Vector3 ambient, Vector3 lightDirection, Vector3 lightColor, Vector3 viewPosition, bool shadows,
@@ -172,7 +174,7 @@ internal sealed class LitShader : IDisposable
     /// <summary>Picks the variant for one surface, sets its look, and returns the shader to draw it with.</summary>
     public Shader SetSurface(Vector4 color, Vector3 emission, float specular, bool unlit, bool transparent, bool textured, bool flipTextureY)
     {
-        var key = Variant.Key(_scene.Shadows && !unlit, unlit, textured, _scene.PerVertex && !unlit && !_scene.Shadows);
+        var key = Variant.Key(_scene.Shadows && !unlit, unlit, textured, _scene.PerVertex && !unlit && !_scene.Shadows, LightShare);
         var variant = _variants[key] ??= new Variant(key);
         if (variant.Pass != _pass)
         {
@@ -187,7 +189,7 @@ internal sealed class LitShader : IDisposable
     /// it is not yet; for warming the driver up.</summary>
     public Shader Prepare(bool unlit, bool textured, bool perVertex)
     {
-        var key = Variant.Key(false, unlit, textured, perVertex && !unlit);
+        var key = Variant.Key(false, unlit, textured, perVertex && !unlit, false);
         return (_variants[key] ??= new Variant(key)).Shader;
     }
 
@@ -203,11 +205,12 @@ internal sealed class LitShader : IDisposable
     // One compiled combination of the shader's optional parts, with its uniform locations; made when first drawn with.
     private sealed class Variant : IDisposable
     {
-        public const int Count = 16;
+        public const int Count = 32;
         private const int ShadowBit = 1;
         private const int UnlitBit = 2;
         private const int TexturedBit = 4;
         private const int VertexLightBit = 8;
+        private const int LightShareBit = 16;
 
         private readonly int _baseColor;
         private readonly int _emission;
@@ -228,8 +231,9 @@ internal sealed class LitShader : IDisposable
             var shared = "#version 330\n" + ((key & VertexLightBit) != 0 ? "#define VERTEX_LIGHT\n" : "") + (shadows ? "#define SHADOWS\n" : "");
             var defines = shared
                 + ((key & UnlitBit) != 0 ? "#define UNLIT\n" : "")
-                + ((key & TexturedBit) != 0 ? "#define TEXTURED\n" : "");
-            Shader = LoadShaderFromMemory(shared + ShineSource + VertexSource, defines + ShineSource + FragmentSource);
+                + ((key & TexturedBit) != 0 ? "#define TEXTURED\n" : "")
+                + ((key & LightShareBit) != 0 ? "#define LIGHT_SHARE\n" : "");
+            Shader = LoadShaderFromMemory(shared + ShineSource + VertexSource, defines + ShineSource + ShadowMap.LookupSource + FragmentSource);
             if (!IsShaderValid(Shader)) throw new InvalidOperationException($"The 3D shader (variant {key}) did not compile.");
             _baseColor = GetShaderLocation(Shader, "baseColor");
             _emission = GetShaderLocation(Shader, "emission");
@@ -249,8 +253,9 @@ internal sealed class LitShader : IDisposable
         /// <summary>The camera pass whose scene values this variant holds.</summary>
         public int Pass { get; set; } = -1;
 
-        public static int Key(bool shadows, bool unlit, bool textured, bool vertexLight) =>
-            (shadows ? ShadowBit : 0) | (unlit ? UnlitBit : 0) | (textured ? TexturedBit : 0) | (vertexLight ? VertexLightBit : 0);
+        public static int Key(bool shadows, bool unlit, bool textured, bool vertexLight, bool lightShare) =>
+            (shadows ? ShadowBit : 0) | (unlit ? UnlitBit : 0) | (textured ? TexturedBit : 0) | (vertexLight ? VertexLightBit : 0)
+            | (lightShare ? LightShareBit : 0);
 
         public void SetScene(in SceneValues scene)
         {

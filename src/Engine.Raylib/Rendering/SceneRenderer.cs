@@ -40,6 +40,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StillScenery _still = new();
     private readonly StillPicture _stillPicture = new();
     private readonly TargetPictures _targetPictures = new();
+    private MovingShadowPass? _movingShadowPass;
+    private readonly SurfaceRects _surfaceRects = new();
+    private bool _restored;
+    private ulong _transparentLooks;
     private ShadowMap? _shadowMap;
     private RaylibMaterial _material;
     private long _frames;
@@ -94,6 +98,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What <see cref="Collect"/> gathered for the frame.</summary>
     public SceneWalk Walk => _walk;
 
+    /// <summary>Where the last <see cref="Render"/> can have changed the frame since the one before.</summary>
+    public FrameChanges Changes { get; } = new();
+
     /// <summary>Gathers the frame's cameras, lights and surfaces, for <see cref="Render"/>.</summary>
     public void Collect(World world) => _walk.Collect(world);
 
@@ -105,7 +112,10 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.SweepDead();
             _textures.SweepDead();
             _targetPictures.Forget();
+            _surfaceRects.Forget();
         }
+        Changes.BeginFrame();
+        _restored = false;
         OrderCameras();
         // One window camera, the first that paints the whole picture, keeps its still scenery.
         var stillTaken = false;
@@ -115,12 +125,14 @@ internal sealed class SceneRenderer : IDisposable
             RenderCamera(camera, stillTaken);
             stillTaken |= camera.TargetTexture is null && camera.ClearBackground;
         }
+        if (!_restored) Changes.AddWhole();
         if (_frames == 1) _meshes.DropStaged();
     }
 
     public unsafe void Dispose()
     {
         _shadowMap?.Dispose();
+        _movingShadowPass?.Dispose();
         _stillPicture.Dispose();
         _shader.Dispose();
         MemFree(_material.Maps);
@@ -177,13 +189,15 @@ internal sealed class SceneRenderer : IDisposable
             // Counted, so that the UI showing the texture knows its picture changed.
             if (target is not null) _textures.DrawInto(target);
             var still = StillUse.None;
-            if (target is null && camera.ClearBackground && !stillTaken)
+            var keepsStill = target is null && camera.ClearBackground && !stillTaken;
+            if (keepsStill)
             {
                 var usable = _stillPicture.Fits(_frame);
                 still = _still.Plan(ViewDigest(camera, shadows), _opaque, usable);
             }
             DrawOpaque(camera, still, shadows && Shadows.CanCache, viewProjection);
             DrawTransparent(camera);
+            if (target is null) NoteChanges(camera, keepsStill, still, viewProjection);
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
@@ -192,6 +206,39 @@ internal sealed class SceneRenderer : IDisposable
         if (target is null) return;
         EndTextureMode();
         _frame.Rebind();
+    }
+
+    // The picture on show differs from the last frame's only where this frame drew over a still picture put back whole: round
+    // the moving surfaces, inside the moving shadows' reach, and round see-through surfaces that show a camera's picture;
+    // see-through surfaces that changed in any other way, and any other window camera that draws, may change it anywhere.
+    private void NoteChanges(Camera camera, bool keepsStill, StillUse still, in Matrix4x4 viewProjection)
+    {
+        var lastLooks = _transparentLooks;
+        if (keepsStill) _transparentLooks = still == StillUse.Restore ? TransparentLooks() : 0;
+        if (still != StillUse.Restore || _transparentLooks != lastLooks)
+        {
+            if (camera.ClearBackground || _opaque.Count > 0 || _transparent.Count > 0) Changes.AddWhole();
+            return;
+        }
+        _restored = true;
+        var (width, height) = (_frame.DrawnWidth, _frame.DrawnHeight);
+        foreach (var item in _still.Moving) Changes.Add(_surfaceRects.Of(item, viewProjection, width, height));
+        foreach (var item in _transparent)
+        {
+            if ((item.Mesh?.Material ?? item.Line!.Material)?.Texture is RenderTexture) Changes.Add(_surfaceRects.Of(item, viewProjection, width, height));
+        }
+        foreach (var rect in _reach) Changes.Add(rect);
+    }
+
+    private ulong TransparentLooks()
+    {
+        var looks = new FrameSignature();
+        foreach (var item in _transparent)
+        {
+            if (item.Mesh is { } renderer) looks.Add(renderer);
+            else looks.Add(item.Line!);
+        }
+        return looks.Value;
     }
 
     private void DrawTransparent(Camera camera)
@@ -207,6 +254,7 @@ internal sealed class SceneRenderer : IDisposable
     // casters' depth apart, the picture shows only their shadows, and the moving casters' shadows are put in where they fall.
     private void DrawOpaque(Camera camera, StillUse still, bool shadowsApart, in Matrix4x4 viewProjection)
     {
+        _reach.Clear();
         if (still == StillUse.None)
         {
             Clear(camera);
@@ -215,9 +263,12 @@ internal sealed class SceneRenderer : IDisposable
         }
         if (still == StillUse.Redraw)
         {
-            _stillPicture.BeginRedraw(RaylibConvert.ToRaylib(camera.Background));
+            var share = shadowsApart && _stillPicture.SharesLight;
+            _stillPicture.BeginRedraw(RaylibConvert.ToRaylib(camera.Background), share);
             if (shadowsApart) SetShadowTexture(Shadows.StillDepth);
+            _shader.LightShare = share;
             foreach (var item in _still.Still) Draw(item, camera);
+            _shader.LightShare = false;
             if (shadowsApart) SetShadowTexture(Shadows.Depth);
         }
         _stillPicture.Restore(_frame);
@@ -225,18 +276,24 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var item in _still.Moving) Draw(item, camera);
     }
 
-    // The still surfaces drawn again, shadowed by every caster, inside the rectangles the moving casters' shadows can reach.
+    // Inside the rectangles the moving casters' shadows can reach, the still picture is darkened where they fall or, where
+    // it holds no light share, the still surfaces are drawn again there, shadowed by every caster.
     private void DrawMovingShadows(Camera camera, in Matrix4x4 viewProjection)
     {
         if (_movingBoxes.Count == 0) return;
         var (width, height) = (_frame.DrawnWidth, _frame.DrawnHeight);
         ShadowReach.Rects(_movingBoxes, _sceneMin, _sceneMax, _walk.Directional!.Direction, viewProjection, width, height, _reach);
         if (_reach.Count == 0) return;
+        if (_stillPicture.SharesLight && (_movingShadowPass ??= new MovingShadowPass()).IsValid)
+        {
+            _movingShadowPass.Draw(_reach, _stillPicture, Shadows, viewProjection, width, height);
+            return;
+        }
         // Where each still surface lands on screen, worked out once for every rectangle; a line may land anywhere.
         _stillOnScreen.Clear();
         foreach (var item in _still.Still)
         {
-            _stillOnScreen.Add(item.Mesh is { } renderer ? OnScreen(renderer, item.World, viewProjection, width, height) : new PixelRect(0, 0, width, height));
+            _stillOnScreen.Add(_surfaceRects.Of(item, viewProjection, width, height));
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
@@ -251,14 +308,6 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
         }
         Rlgl.DisableScissorTest();
-    }
-
-    private static PixelRect OnScreen(MeshRenderer renderer, in Matrix4x4 world, in Matrix4x4 viewProjection, int width, int height)
-    {
-        var (center, extents) = WorldBounds.Box(renderer.Mesh!, world);
-        var bounds = new ScreenBounds(viewProjection);
-        bounds.AddBox(center - extents, center + extents);
-        return bounds.Rect(width, height, 1);
     }
 
     // What every surface's look depends on besides the surface: the camera, the pixels, the lights and the shadows.
@@ -327,7 +376,7 @@ internal sealed class SceneRenderer : IDisposable
             DrawCasters(map, _casters.Still);
             map.End();
         }
-        map.BeginLive();
+        map.BeginLive(ShadowMap.Footprint(_movingBoxes, map.LightViewProjection));
         if (!map.CanCache) DrawCasters(map, _casters.Still);
         DrawCasters(map, _casters.Moving);
         map.End();
@@ -409,9 +458,8 @@ internal sealed class SceneRenderer : IDisposable
             var world = renderer.Transform.LocalToWorld;
             var (center, extents) = WorldBounds.Box(mesh, world);
             if (mesh.BlendShapes.Count == 0 && !InFrustum(center, extents)) continue;
-            var depth = Vector3.Dot(center - eye, forward);
-            var level = MeshDetail.Pick(mesh, MeshDetail.PixelSpan(camera, depth - extents.Length(), pixelHeight), MathUtil.MaxScale(world));
-            var item = new DrawItem(renderer, null, world, depth, level);
+            var level = MeshDetail.Pick(mesh, MeshDetail.PixelSpan(camera, center, extents, pixelHeight), MathUtil.MaxScale(world));
+            var item = new DrawItem(renderer, null, world, Vector3.Dot(center - eye, forward), level);
             if (renderer.Material is { Transparent: true }) _transparent.Add(item);
             else _opaque.Add(item);
         }

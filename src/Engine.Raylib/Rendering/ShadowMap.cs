@@ -11,7 +11,8 @@ namespace Engine.Raylib.Rendering;
 /// The light's box is fitted around the bounds of everything the camera may draw and snapped to whole texels,
 /// so a still scene keeps still shadows while the camera moves. Surfaces sample it with a 3x3 filter for soft edges.
 /// The still casters' depth is kept in a second picture of the same format; the sampled picture starts as a copy of it,
-/// with the moving casters drawn on top, so a moving figure does not redraw the room each frame.
+/// with the moving casters drawn on top, so a moving figure does not redraw the room each frame; only the part the moving
+/// casters were last drawn over is copied back from it.
 /// </remarks>
 internal sealed class ShadowMap : IDisposable
 {
@@ -21,6 +22,23 @@ internal sealed class ShadowMap : IDisposable
     // front faces come out counter-clockwise there, which is GL's front.
     private const int FacesFromLight = 1;
     private const int FacesToLight = 0;
+
+    /// <summary>GLSL that gives the share of the light reaching a point, from a depth picture and the point's place in it
+    /// (0..1 across and in depth), 3x3 filtered; 1 outside the picture.</summary>
+    public const string LookupSource = """
+        float LightVisibility(sampler2D map, vec3 c)
+        {
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
+            vec2 texel = 1.0 / vec2(textureSize(map, 0));
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+            {
+                for (int y = -1; y <= 1; y++) lit += c.z - 0.0006 <= texture(map, c.xy + vec2(x, y) * texel).r ? 1.0 : 0.0;
+            }
+            return lit / 9.0;
+        }
+
+        """;
 
     private const string VertexSource = """
         #version 330
@@ -39,6 +57,9 @@ internal sealed class ShadowMap : IDisposable
     private readonly RenderTexture2D _still;
     private readonly DepthBlit _blit = new();
     private RaylibMaterial _material;
+    // Texels of the sampled picture that the moving casters were drawn over since it was last a copy of the still one.
+    private PixelRect _drawnOver;
+    private bool _wholeCopy = true;
 
     public ShadowMap()
     {
@@ -112,17 +133,34 @@ internal sealed class ShadowMap : IDisposable
     /// and <see cref="End"/>. Only when <see cref="CanCache"/>.</summary>
     public void BeginStill()
     {
+        _wholeCopy = true;
         Begin(_still);
         Rlgl.ClearScreenBuffers();
     }
 
     /// <summary>Draws into the picture surfaces sample, starting from the cached still casters' depth or, without a cache,
-    /// from a cleared picture; call <see cref="Draw"/> between this and <see cref="End"/>.</summary>
-    public void BeginLive()
+    /// from a cleared picture, for moving casters that fall within <paramref name="footprint"/> (texels from the bottom
+    /// left, see <see cref="Footprint"/>); call <see cref="Draw"/> between this and <see cref="End"/>.</summary>
+    public void BeginLive(PixelRect footprint)
     {
         Begin(_target);
-        if (CanCache) _blit.Copy(_still.Id, _target.Id, Size);
-        else Rlgl.ClearScreenBuffers();
+        if (!CanCache)
+        {
+            Rlgl.ClearScreenBuffers();
+            return;
+        }
+        var copy = _wholeCopy ? new PixelRect(0, 0, Size, Size) : _drawnOver;
+        if (!copy.IsEmpty) _blit.Copy(_still.Id, _target.Id, copy);
+        _wholeCopy = false;
+        _drawnOver = footprint;
+    }
+
+    /// <summary>The texels of the picture that world boxes cover, as a light of the given matrix sees them, with a texel to spare.</summary>
+    public static PixelRect Footprint(IReadOnlyList<(Vector3 Min, Vector3 Max)> boxes, in Matrix4x4 lightViewProjection)
+    {
+        var bounds = new ScreenBounds(lightViewProjection);
+        for (var i = 0; i < boxes.Count; i++) bounds.AddBox(boxes[i].Min, boxes[i].Max);
+        return boxes.Count == 0 ? default : bounds.Rect(Size, Size, 1);
     }
 
     /// <summary>Draws one caster. Open shapes (such as single-sided quads) cast with both sides; a closed one only with the

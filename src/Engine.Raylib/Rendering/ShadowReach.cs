@@ -33,8 +33,10 @@ internal static class ShadowReach
         in Matrix4x4 viewProjection, int width, int height, List<PixelRect> rects)
     {
         rects.Clear();
-        foreach (var (min, max) in casters)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (var c = 0; c < casters.Count; c++)
         {
+            var (min, max) = casters[c];
             var rect = Rect(min, max, sceneMin, sceneMax, lightDirection, viewProjection, width, height);
             if (rect.IsEmpty) continue;
             // A new rectangle swallows every one it overlaps, and the grown one may then overlap others.

@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>The buffers, colour and depth, that hold the picture of still scenery, at the frame's size and samples.</summary>
+/// <summary>The buffers, colour and depth, that hold the picture of still scenery, at the frame's size and samples; a
+/// single-sampled one may also hold the light's share of each pixel (<see cref="LitShader.LightShare"/>), its depth then in
+/// a texture, so that shadows can be put into the picture later without drawing it again.</summary>
 internal sealed unsafe class StillPicture : IDisposable
 {
     private FramebufferFunctions? _gl;
@@ -19,7 +21,7 @@ internal sealed unsafe class StillPicture : IDisposable
         if (_failed || !frame.Active) return false;
         if (_buffers is { } buffers && buffers.Holds(frame.DrawnWidth, frame.DrawnHeight, frame.Samples)) return true;
         _gl ??= new FramebufferFunctions();
-        _buffers ??= new ColorDepthBuffers(_gl);
+        _buffers ??= new ColorDepthBuffers(_gl, lightShare: true);
         Generation++;
         var made = _gl.Loaded && _buffers.Make(frame.DrawnWidth, frame.DrawnHeight, frame.Samples);
         frame.Rebind();
@@ -29,12 +31,27 @@ internal sealed unsafe class StillPicture : IDisposable
         return false;
     }
 
-    /// <summary>Binds the picture and clears it, for the still surfaces to be drawn into it.</summary>
-    public void BeginRedraw(Color background)
+    /// <summary>True when the picture holds the light's share of each pixel and its depth in textures.</summary>
+    public bool SharesLight => _buffers is { LightShareTexture: not 0 };
+
+    /// <summary>The picture's depth, where <see cref="SharesLight"/>.</summary>
+    public uint DepthTexture => _buffers!.DepthTexture;
+
+    /// <summary>The light's share of each pixel, where <see cref="SharesLight"/>.</summary>
+    public uint LightShareTexture => _buffers!.LightShareTexture;
+
+    /// <summary>Binds the picture and clears it, for the still surfaces to be drawn into it, with the light's share of each
+    /// pixel beside it (cleared to none) where <paramref name="share"/> is set; only where <see cref="SharesLight"/>.</summary>
+    public void BeginRedraw(Color background, bool share)
     {
         Rlgl.DrawRenderBatchActive();
-        _gl!.BindFramebuffer(FramebufferFunctions.Framebuffer, _buffers!.Id);
+        var gl = _gl!;
+        gl.BindFramebuffer(FramebufferFunctions.Framebuffer, _buffers!.Id);
+        if (SharesLight) gl.DrawInto(1);
         Raylib_cs.Raylib.ClearBackground(background);
+        if (!share) return;
+        gl.DrawInto(2);
+        gl.ClearToZero(1);
     }
 
     /// <summary>Puts the picture into the frame, colour and depth, and leaves the frame bound.</summary>

@@ -33,6 +33,10 @@ public class Texture
     /// <summary>Repeats outside 0..1 rather than clamping.</summary>
     public bool Repeat { get; set; }
 
+    /// <summary>Mipmap levels added to the one the GPU picks for a smooth texture: below 0 samples a sharper level, for
+    /// fine detail that would otherwise fade into its surroundings at a distance.</summary>
+    public float MipBias { get; set; }
+
     /// <summary>Marks the pixels as changed.</summary>
     public void MarkChanged() => Version++;
 

@@ -18,24 +18,34 @@ public static class DataFolder
     /// <summary>The debug log file name.</summary>
     public const string LogFile = "game.log";
 
-    /// <summary>The data folder of this process: the --data-dir override when given, else the user's XDG data home.</summary>
-    public static string Resolve(string? dataDirOverride) =>
-        Resolve(dataDirOverride, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify), Environment.UserName);
+    /// <summary>The data folder of this process: the --data-dir override when given, else the user's XDG data home;
+    /// <paramref name="temporary"/> tells when it is the user's stand-in in the temporary folder, which its user must claim.</summary>
+    /// <remarks>The user's name is looked up only for the stand-in: the lookup may load the system's user-database modules.</remarks>
+    public static string Resolve(string? dataDirOverride, out bool temporary)
+    {
+        var folder = Chosen(dataDirOverride, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+        temporary = folder is null;
+        return folder ?? TemporaryFolder(Environment.UserName);
+    }
 
     /// <summary>
     /// The data folder from an override, the value of XDG_DATA_HOME and the home folder, as an absolute path.
     /// An empty or relative XDG_DATA_HOME is ignored, as the base-directory rules ask; without a home a folder of the
     /// user's own in the system's temporary folder (<see cref="TemporaryFolder"/>) stands in so the game still runs.
     /// </summary>
-    public static string Resolve(string? dataDirOverride, string? xdgDataHome, string? home, string user)
+    public static string Resolve(string? dataDirOverride, string? xdgDataHome, string? home, string user) =>
+        Chosen(dataDirOverride, xdgDataHome, home) ?? TemporaryFolder(user);
+
+    // The override or the folder under the data home; null where only the temporary stand-in is left.
+    private static string? Chosen(string? dataDirOverride, string? xdgDataHome, string? home)
     {
         if (!string.IsNullOrWhiteSpace(dataDirOverride)) return Path.GetFullPath(dataDirOverride);
         if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathFullyQualified(xdgDataHome))
             return Path.Combine(xdgDataHome, FolderName);
         if (!string.IsNullOrEmpty(home) && Path.IsPathFullyQualified(home))
             return Path.Combine(home, ".local", "share", FolderName);
-        return TemporaryFolder(user);
+        return null;
     }
 
     /// <summary>The stand-in folder of a user in the shared temporary folder; whoever uses it must make sure it is the user's own.</summary>

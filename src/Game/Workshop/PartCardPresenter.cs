@@ -13,7 +13,7 @@ namespace CircuitWorkshop.Workshop;
 /// Shows a part's card when the pointer has rested half a second on a scroller cell or a placed piece, or at once on a
 /// right click there, or when the keyboard focus has rested as long on a scroller cell: the part's picture, catalogue
 /// name and description and its job in this circuit. The card goes when the pointer or the focus leaves the part or a
-/// press or drag begins.
+/// press or drag begins, or when a message comes up over it and it finds no clear place beside the pointer.
 /// </summary>
 public sealed class PartCardPresenter : Behaviour
 {
@@ -55,6 +55,7 @@ public sealed class PartCardPresenter : Behaviour
         }
         var target = Under();
         if (target != _pressed) _pressed = null;
+        if (Shown is not null && CoversKeptClear()) MakeWay();
         if (target != _resting)
         {
             _resting = target;
@@ -87,7 +88,8 @@ public sealed class PartCardPresenter : Behaviour
         _shown = (group, piece);
     }
 
-    /// <summary>Names controls the card must not cover while they are shown, such as the test's close-up.</summary>
+    /// <summary>Names controls the card must not cover while they are shown, such as the test's close-up or a message
+    /// box: one that comes up over a shown card moves the card, or hides it until the pointer has left the part.</summary>
     public void KeepClear(RectTransform control) => _keepClear.Add(control);
 
     /// <summary>Hides the card.</summary>
@@ -167,6 +169,20 @@ public sealed class PartCardPresenter : Behaviour
         if (position.Y < 0f) position.Y = at.Y + Offset;
         if (position.X + size.X > room.X || Covers(canvas, position, size)) position.X = at.X - size.X - Offset;
         rect.AnchoredPosition = Vector2.Clamp(position, Vector2.Zero, Vector2.Max(Vector2.Zero, room - size));
+    }
+
+    private void MakeWay()
+    {
+        Place();
+        if (!CoversKeptClear()) return;
+        _pressed = _shown;
+        Hide();
+    }
+
+    private bool CoversKeptClear()
+    {
+        var rect = card!.card.RectTransform;
+        return rect.Canvas is { } canvas && Covers(canvas, rect.AnchoredPosition, rect.SizeDelta);
     }
 
     // True when a card at this canvas position would lie over a control it must keep clear.

@@ -46,13 +46,16 @@ public static class WorkshopScene
             withPanels.setingPanel = settings;
         }
         SchematicPanelBuilder.Build(stage, manager);
-        PartCardBuilder.Build(canvas, manager).KeepClear(RectTransform.Ensure(closeUp.Frame!));
+        var cards = PartCardBuilder.Build(canvas, manager);
+        cards.KeepClear(RectTransform.Ensure(closeUp.Frame!));
         var practiceEnd = PracticeEndPanelBuilder.Build(canvas, manager);
         WorkshopHud.BuildTutorialHand(canvas, manager);
         manager.completionBurst = CompletionBurst.Build(canvas, manager);
         var toast = ToastBuilder.Build(canvas);
         toast.HideUnder(pause.panel, manager.ratePanel?.GameObject, manager.levelEndPanel?.GameObject, manager.codeEditor.GameObject, settings, practiceEnd.panel);
         toast.KeepClear(null, RectTransform.Ensure(closeUp.Frame!));
+        cards.KeepClear(RectTransform.Ensure(toast.AlertMessageObject!));
+        cards.KeepClear(RectTransform.Ensure(toast.simpleText!.GameObject));
         var (loading, fill) = LoadingScreen.Build(canvas);
         manager.loadingPanel = loading.Transform;
         manager.loadingFillImage = fill;

@@ -55,6 +55,18 @@ public class ShadowReachTests
         foreach (var x in (float[])[-3f, 0f, 3f]) Assert.True(Holds(all, new Vector3(x, 0f, 0f)));
     }
 
+    [Fact]
+    public void Working_out_the_reaches_of_a_frame_allocates_nothing_once_the_list_has_grown()
+    {
+        var rects = new List<PixelRect>();
+        var boxes = new List<(Vector3, Vector3)> { (CasterMin, CasterMax), (CasterMin + new Vector3(3f, 0f, 0f), CasterMax + new Vector3(3f, 0f, 0f)) };
+        ShadowReach.Rects(boxes, FloorMin, FloorMax, -Vector3.UnitY, ViewProjection, Width, Height, rects);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ShadowReach.Rects(boxes, FloorMin, FloorMax, -Vector3.UnitY, ViewProjection, Width, Height, rects);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, rects.Count);
+    }
+
     private static IEnumerable<Vector3> Points(float[] xyz)
     {
         for (var i = 0; i < xyz.Length; i += 3) yield return new Vector3(xyz[i], xyz[i + 1], xyz[i + 2]);

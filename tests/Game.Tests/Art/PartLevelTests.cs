@@ -1,4 +1,5 @@
 using System.Numerics;
+using CircuitWorkshop.Art.Icons;
 using CircuitWorkshop.Art.Parts;
 using Engine.Core;
 using Engine.Platform;
@@ -28,6 +29,21 @@ public sealed class PartLevelTests
             Assert.True(Vector3.Min(coarse.BoundsMin, mesh.BoundsMin - slack) == mesh.BoundsMin - slack, $"{mesh.Name} grew below");
             Assert.True(Vector3.Max(coarse.BoundsMax, mesh.BoundsMax + slack) == mesh.BoundsMax + slack, $"{mesh.Name} grew above");
             Assert.True(Vector3.Distance(coarse.BoundsMin, mesh.BoundsMin) + Vector3.Distance(coarse.BoundsMax, mesh.BoundsMax) <= 4f * mesh.CoarseError + 1e-3f, mesh.Name);
+        }
+    }
+
+    [Fact]
+    public void A_picture_of_a_part_bakes_its_light_into_every_level()
+    {
+        var world = new World(new HeadlessPlatform(), new MemoryPreferences(), new SeededRandom(1), new FixedClock(new DateTime(2024, 5, 1)));
+        var led = LedModel.BuildLoose(world.Create("Bench").Transform, "LED", PartColors.LedRed);
+        IconLighting.Bake(led, new Vector3(0.3f, -1f, 0.5f), Vector3.UnitZ);
+        var lens = led.GetComponent<MeshRenderer>()!.Mesh!;
+        // Lit from above, the rim's underside is in shade on both levels alike (its own colour is nearly white).
+        foreach (var level in new[] { lens, lens.Coarse! })
+        {
+            var under = Array.FindIndex(level.Normals, n => n.Y < -0.99f);
+            Assert.True(level.Colors[under].R < 0.8f, $"{level.Name}: {level.Colors[under]}");
         }
     }
 

@@ -84,6 +84,42 @@ public sealed class PartCardTests
         Assert.Equal("BreadBoard", Text(w, "Name"));
     }
 
+    [Fact]
+    public void A_message_box_coming_up_over_a_shown_card_moves_the_card_clear_of_it_or_hides_it()
+    {
+        using var w = Workshop();
+        w.Place("BreadBoard");
+        w.Place("Supply");
+        foreach (var pointer in new[] { new Vector2(640, 380), new Vector2(200, 300), new Vector2(1000, 250) })
+        {
+            w.World.Injector.Hover(pointer);
+            w.Seconds(0.6);
+            if (!CardShown(w)) continue;
+            var before = CardRect(w);
+            w.Toast.ShowToastAnimatedText("Great! Now press deliver button to deliver the order", "CONGRATS");
+            w.Seconds(0.5);
+            var box = RectTransform.Ensure(w.Toast.AlertMessageObject!).GetScreenRect();
+            if (Overlap(before, box) <= 0) continue;
+            Assert.True(!CardShown(w) || Overlap(CardRect(w), box) <= 0, $"card {CardRect(w)} under the box {box}");
+            if (!CardShown(w))
+            {
+                // It stays away while the pointer rests on the same part, rather than coming back under the box.
+                w.Seconds(1);
+                Assert.False(CardShown(w));
+            }
+            return;
+        }
+        Assert.Fail("no pointer place put the card where the box comes up");
+    }
+
+    private static Rect CardRect(WorkshopWorld w) => RectTransform.Ensure(w.World.Find(Card)!).GetScreenRect();
+
+    private static float Overlap(Rect a, Rect b)
+    {
+        var i = a.Intersect(b);
+        return i.Width > 0 && i.Height > 0 ? i.Width * i.Height : 0;
+    }
+
     private static WorkshopWorld Workshop()
     {
         var w = new WorkshopWorld(("LevelCompleted", 1), ("AssemblingToturialPlayed", 1), ("Level", 1));

@@ -32,12 +32,15 @@ public sealed class MeshBuilder
     /// <summary>Vertex colour of the geometry added from now on; the mesh gets vertex colours once any is not white.</summary>
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Builds the coarse level of a mesh: round shapes with about half their sides, features smaller than
-    /// <see cref="FineFeature"/> left out; what that costs in accuracy is summed up in <see cref="Error"/>.</summary>
+    /// <summary>Builds the coarse level of a mesh: round shapes with about half their sides and features left out, each
+    /// only where that moves the surface by at most <see cref="CoarseLimit"/>; the most it moves is <see cref="Error"/>.</summary>
     public bool Coarse { get; set; }
 
-    /// <summary>Features up to this size (world units) are left out of a coarse level, such as tiny printing.</summary>
-    public const float FineFeature = 0.025f;
+    /// <summary>The most a coarse level may move any part of the surface, in world units: the size of a small part's printing.</summary>
+    public const float DefaultCoarseLimit = 0.025f;
+
+    /// <summary>The most a coarse level may move any part of the surface, in world units; larger for what is seen from afar.</summary>
+    public float CoarseLimit { get; set; } = DefaultCoarseLimit;
 
     /// <summary>How far the coarse geometry built so far strays from the full one at most, in the builder's units.</summary>
     public float Error { get; private set; }
@@ -48,25 +51,26 @@ public sealed class MeshBuilder
     /// <summary>Indices so far, three per triangle.</summary>
     public int IndexCount => _indices.Count;
 
-    /// <summary>The sides to give a round shape of a radius asked to have a number of them: all of them at full detail, about
-    /// half (never under a minimum) on a coarse level, where the flats' larger inset counts toward <see cref="Error"/>.</summary>
+    /// <summary>The sides to give a round shape of a radius asked to have a number of them: all of them at full detail; on a
+    /// coarse level about half (never under a minimum) where the flats sink by at most <see cref="CoarseLimit"/> more.</summary>
     public int Sides(int sides, float radius, int minimum = 3)
     {
         sides = Math.Max(minimum, sides);
         if (!Coarse) return sides;
         var coarse = Math.Max(minimum, (sides + 1) / 2);
-        var scale = MathUtil.MaxScale(_transform);
-        Error = MathF.Max(Error, radius * scale * (MathF.Cos(MathF.PI / sides) - MathF.Cos(MathF.PI / coarse)));
+        var error = radius * MathUtil.MaxScale(_transform) * (MathF.Cos(MathF.PI / sides) - MathF.Cos(MathF.PI / coarse));
+        if (error > CoarseLimit) return sides;
+        Error = MathF.Max(Error, error);
         return coarse;
     }
 
     /// <summary>Whether to add a feature of a size (its smallest part, in the builder's units): always at full detail; on a
-    /// coarse level only when larger than <see cref="FineFeature"/>, a feature left out counting toward <see cref="Error"/>.</summary>
+    /// coarse level only when larger than <see cref="CoarseLimit"/>, a feature left out counting toward <see cref="Error"/>.</summary>
     public bool Keeps(float size)
     {
         if (!Coarse) return true;
         var scaled = size * MathUtil.MaxScale(_transform);
-        if (scaled > FineFeature) return true;
+        if (scaled > CoarseLimit) return true;
         Error = MathF.Max(Error, scaled);
         return false;
     }

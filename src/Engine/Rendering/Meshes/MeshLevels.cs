@@ -5,14 +5,16 @@ namespace Engine.Rendering.Meshes;
 /// thing each time (no random draws).</remarks>
 public static class MeshLevels
 {
-    /// <summary>A mesh built by a description, with its coarse level where that saves enough triangles.</summary>
-    public static Mesh? Build(string name, Action<MeshBuilder> build) => Build([name], b => build(b[0]))[0];
+    /// <summary>A mesh built by a description, with its coarse level where that saves enough triangles; the limit is the
+    /// most the coarse level may move the surface (see <see cref="MeshBuilder.CoarseLimit"/>).</summary>
+    public static Mesh? Build(string name, Action<MeshBuilder> build, float limit = MeshBuilder.DefaultCoarseLimit) =>
+        Build([name], b => build(b[0]), limit)[0];
 
     /// <summary>Several meshes built together by one description, one builder each; an empty builder gives null.</summary>
-    public static Mesh?[] Build(IReadOnlyList<string> names, Action<MeshBuilder[]> build)
+    public static Mesh?[] Build(IReadOnlyList<string> names, Action<MeshBuilder[]> build, float limit = MeshBuilder.DefaultCoarseLimit)
     {
-        var full = Builders(names.Count, coarse: false);
-        var coarse = Builders(names.Count, coarse: true);
+        var full = Builders(names.Count, false, limit);
+        var coarse = Builders(names.Count, true, limit);
         build(full);
         build(coarse);
         var meshes = new Mesh?[names.Count];
@@ -31,10 +33,10 @@ public static class MeshLevels
         return meshes;
     }
 
-    private static MeshBuilder[] Builders(int count, bool coarse)
+    private static MeshBuilder[] Builders(int count, bool coarse, float limit)
     {
         var builders = new MeshBuilder[count];
-        for (var i = 0; i < count; i++) builders[i] = new MeshBuilder { Coarse = coarse };
+        for (var i = 0; i < count; i++) builders[i] = new MeshBuilder { Coarse = coarse, CoarseLimit = limit };
         return builders;
     }
 }

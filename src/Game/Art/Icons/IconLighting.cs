@@ -25,7 +25,11 @@ internal static class IconLighting
         foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             if (renderer.Mesh is not { } mesh || renderer.Material is not { } material || material.Unlit) continue;
-            if (baked.Add(mesh)) BakeMesh(mesh, renderer.Transform.LocalToWorld, material, toLight, half, fillDirection);
+            // Every level of the mesh, since a small picture draws the coarse one.
+            for (var level = mesh; level is not null && baked.Add(level); level = level.Coarse)
+            {
+                BakeMesh(level, renderer.Transform.LocalToWorld, material, toLight, half, fillDirection);
+            }
             var unlit = material.Clone(material.Name + " Picture");
             unlit.Unlit = true;
             unlit.Color = Color.White;

@@ -15,10 +15,13 @@ public static class BoardFace
     /// <summary>Pixels of the picture per world unit along the board's X, enough that the close-up view shows crisp holes and legible printing.</summary>
     public const int PixelsPerUnitX = 128;
 
-    /// <summary>Pixels per world unit along Z: half as many, since the board is mostly seen from the front at a low angle, where
-    /// a unit along Z covers about half the screen that one along X does. The smaller levels are then picked for the two
-    /// directions alike, and the holes stay distinct rather than blurring into rows.</summary>
-    public const int PixelsPerUnitZ = 64;
+    /// <summary>Pixels per world unit along Z: as many as along X, so the rail stripes and the holes' height keep their
+    /// weight in the smaller levels that a view from above picks.</summary>
+    public const int PixelsPerUnitZ = 128;
+
+    // Seen from above at the workshop's distance the GPU picks a level where a hole is one or two pixels and fades into
+    // the white around it; one level sharper keeps the holes dark and the stripes coloured.
+    private const float MipBias = -1f;
 
     /// <summary>Width of the picture in pixels, along the board's X.</summary>
     public const int Width = (int)(BoardGrid.Length * PixelsPerUnitX);
@@ -45,10 +48,15 @@ public static class BoardFace
         return uvs;
     }
 
+    private static readonly Lazy<Texture> Shared = new(Paint);
+
+    /// <summary>The one picture every board shows: it never changes, so it is painted and uploaded once.</summary>
+    public static Texture Picture => Shared.Value;
+
     /// <summary>A fresh picture of the face.</summary>
     public static Texture Paint()
     {
-        var texture = new Texture("Breadboard Face", Width, Height);
+        var texture = new Texture("Breadboard Face", Width, Height) { MipBias = MipBias };
         texture.Fill(0, 0, Width, Height, PartColors.BoardWhite);
         PaintChannel(texture);
         PaintStripes(texture);

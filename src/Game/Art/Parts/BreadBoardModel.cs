@@ -14,7 +14,7 @@ public static class BreadBoardModel
     {
         var obj = PartObjects.Child(parent, name);
         var material = PartMaterials.Plastic("Breadboard");
-        material.Texture = BoardFace.Paint();
+        material.Texture = BoardFace.Picture;
         var b = new MeshBuilder();
         b.AddRoundedBox(new Vector3(0f, BoardGrid.Top * 0.5f, 0f), new Vector3(BoardGrid.Length, BoardGrid.Top, BoardGrid.Width), Rounding, 1);
         var mesh = b.ToMesh(obj.Name + " " + material.Name);

@@ -30,9 +30,9 @@ public static class PartObjects
     }
 
     /// <summary>Puts a mesh built by a description on an object with a material, with a coarse level for when it is small on
-    /// screen (see <see cref="MeshLevels"/>); a description that adds nothing adds no renderer.</summary>
-    public static MeshRenderer? Render(GameObject obj, Material material, Action<MeshBuilder> build) =>
-        MeshLevels.Build(obj.Name + " " + material.Name, build) is { } mesh ? Render(obj, mesh, material) : null;
+    /// screen (see <see cref="MeshLevels"/>, and its limit); a description that adds nothing adds no renderer.</summary>
+    public static MeshRenderer? Render(GameObject obj, Material material, Action<MeshBuilder> build, float limit = MeshBuilder.DefaultCoarseLimit) =>
+        MeshLevels.Build(obj.Name + " " + material.Name, build, limit) is { } mesh ? Render(obj, mesh, material) : null;
 
     /// <summary>Puts a mesh on an object with a material.</summary>
     public static MeshRenderer Render(GameObject obj, Mesh mesh, Material material)

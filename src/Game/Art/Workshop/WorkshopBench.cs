@@ -31,13 +31,16 @@ public static class WorkshopBench
     private static readonly Color Handle = Color.FromHex("#D9453B");
     private static readonly Color HandleBlue = Color.FromHex("#3C7DD9");
 
+    // The tools and props stand well away from the board the cameras look at, so their coarse level may stray further.
+    private const float FarDetail = 0.15f;
+
     public static void Build(Transform parent)
     {
         var root = PartObjects.Child(parent, "Workbench");
         PartObjects.Render(PartObjects.Child(root.Transform, "Top"), Top(), PartMaterials.Plastic("Bench Wood"))!.CastShadows = false;
         PartObjects.Render(PartObjects.Child(root.Transform, "Pegboard"), Pegboard(), PartMaterials.Plastic("Pegboard"))!.CastShadows = false;
-        PartObjects.Render(PartObjects.Child(root.Transform, "Tools"), PartMaterials.Metal("Tools"), Tools);
-        PartObjects.Render(PartObjects.Child(root.Transform, "Props"), PartMaterials.Plastic("Props"), Props);
+        PartObjects.Render(PartObjects.Child(root.Transform, "Tools"), PartMaterials.Metal("Tools"), Tools, FarDetail);
+        PartObjects.Render(PartObjects.Child(root.Transform, "Props"), PartMaterials.Plastic("Props"), Props, FarDetail);
         // A little light of its own: the lamp hardly reaches the walls that face away from it.
         var paint = PartMaterials.Plastic("Room");
         paint.EmissionColor = new Color(0.2f, 0.19f, 0.17f);
