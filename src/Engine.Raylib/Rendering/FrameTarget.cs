@@ -102,7 +102,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         if (_filtered)
         {
             Rlgl.DrawRenderBatchActive();
-            if (!FilterChangedParts(gl, buffers, hidden, changes)) FilterOntoWindow(gl, buffers);
+            if (!FilterChangedParts(gl, buffers, hidden, changes)) FilterOntoWindow(gl, buffers, hidden);
             return;
         }
         if (buffers.ColorTexture != 0)
@@ -120,12 +120,24 @@ internal sealed unsafe class FrameTarget : IDisposable
         Rlgl.Viewport(0, 0, _width, _height);
     }
 
-    private void FilterOntoWindow(FramebufferFunctions gl, ColorDepthBuffers buffers)
+    // Round what the UI is about to hide, where it hides anything.
+    private void FilterOntoWindow(FramebufferFunctions gl, ColorDepthBuffers buffers, PixelRect hidden)
     {
         _keptValid = false;
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
-        _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
+        var window = new PixelRect(0, 0, _width, _height);
+        hidden = hidden.Intersect(window);
+        if (hidden.IsEmpty)
+        {
+            _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
+        }
+        else
+        {
+            _bands.Clear();
+            DirtyRegion.Subtract(window, hidden, _bands);
+            _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height, _bands);
+        }
         Rlgl.DrawRenderBatchActive();
     }
 
