@@ -278,7 +278,6 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         Multisampled = smoothing == EdgeSmoothing.Multisample && _frame.Begin(width, height, FrameTarget.Multisamples, 1f);
         var filtered = smoothing == EdgeSmoothing.EdgeFilter && _frame.Begin(width, height, 0, 1f, filtered: true);
         if (!Multisampled && !filtered && RenderScale < 1f) _frame.Begin(width, height, 0, RenderScale);
-        ClearBackground(Raylib_cs.Color.Black);
         scene.Render();
         Rlgl.DrawRenderBatchActive();
         // The 3D drawn into the renderer's own frame buffer goes to the driver at once: a software driver rasterises it
