@@ -466,9 +466,8 @@ internal sealed class SceneRenderer : IDisposable
             var world = renderer.Transform.LocalToWorld;
             var (center, extents) = WorldBounds.Box(mesh, world);
             if (mesh.BlendShapes.Count == 0 && !InFrustum(center, extents)) continue;
-            var depth = Vector3.Dot(center - eye, forward);
-            var level = MeshDetail.Pick(mesh, MeshDetail.PixelSpan(camera, depth - extents.Length(), pixelHeight), MathUtil.MaxScale(world));
-            var item = new DrawItem(renderer, null, world, depth, level);
+            var level = MeshDetail.Pick(mesh, MeshDetail.PixelSpan(camera, center, extents, pixelHeight), MathUtil.MaxScale(world));
+            var item = new DrawItem(renderer, null, world, Vector3.Dot(center - eye, forward), level);
             if (renderer.Material is { Transparent: true }) _transparent.Add(item);
             else _opaque.Add(item);
         }

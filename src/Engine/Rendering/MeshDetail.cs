@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Rendering;
@@ -10,11 +11,13 @@ public static class MeshDetail
     /// <summary>The largest error a coarser level may show, in pixels.</summary>
     public const float TolerancePixels = 1f;
 
-    /// <summary>World units one pixel of a camera's picture spans at a distance along its view (the nearest point of what is
-    /// drawn, so the estimate errs toward detail), for a picture of a height in pixels.</summary>
-    public static float PixelSpan(Camera camera, float depth, float pixelHeight)
+    /// <summary>World units one pixel of a camera's picture spans at the nearest point of a world-aligned box (centre and
+    /// half-sizes) along its view, where the box's pixels are finest, for a picture of a height in pixels.</summary>
+    public static float PixelSpan(Camera camera, Vector3 center, Vector3 extents, float pixelHeight)
     {
         if (camera.Orthographic) return 2f * camera.OrthographicSize / pixelHeight;
+        var forward = camera.ViewDirection;
+        var depth = Vector3.Dot(center - camera.EyePosition, forward) - Vector3.Dot(Vector3.Abs(forward), extents);
         return 2f * MathF.Max(camera.NearClip, depth) * MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad) / pixelHeight;
     }
 

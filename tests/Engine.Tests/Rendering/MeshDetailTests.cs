@@ -75,14 +75,16 @@ public sealed class MeshDetailTests
         Assert.Same(mesh, MeshDetail.Pick(mesh, 10f, 1f));
     }
 
+    // The camera stands at the origin looking along +Z; a box 10 ahead spans 2 in depth (half of that toward the camera),
+    // 8 across and 8 high, which must not bring it any closer.
     [Theory]
-    [InlineData(false, 10f, 720f, 0.016038f)]
-    [InlineData(false, 10f, 360f, 0.032075f)]
-    [InlineData(false, -4f, 720f, 0.0000802f)]
-    [InlineData(true, 10f, 720f, 0.013889f)]
-    public void A_pixel_spans_more_of_the_world_farther_off_and_in_smaller_pictures(bool orthographic, float depth, float height, float span)
+    [InlineData(false, 11f, 720f, 0.016038f)]
+    [InlineData(false, 11f, 360f, 0.032075f)]
+    [InlineData(false, -3f, 720f, 0.0000802f)]
+    [InlineData(true, 11f, 720f, 0.013889f)]
+    public void A_pixel_spans_more_of_the_world_farther_off_and_in_smaller_pictures(bool orthographic, float centre, float height, float span)
     {
         var camera = AddCamera(NewWorld(), Vector3.Zero, Vector3.Zero, orthographic);
-        Near.Equal(span, MeshDetail.PixelSpan(camera, depth, height), 1e-5f);
+        Near.Equal(span, MeshDetail.PixelSpan(camera, new Vector3(0f, 0f, centre), new Vector3(4f, 4f, 1f), height), 1e-5f);
     }
 }
