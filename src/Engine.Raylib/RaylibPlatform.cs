@@ -278,7 +278,6 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         Multisampled = smoothing == EdgeSmoothing.Multisample && _frame.Begin(width, height, FrameTarget.Multisamples, 1f);
         var filtered = smoothing == EdgeSmoothing.EdgeFilter && _frame.Begin(width, height, 0, 1f, filtered: true);
         if (!Multisampled && !filtered && RenderScale < 1f) _frame.Begin(width, height, 0, RenderScale);
-        ClearBackground(Raylib_cs.Color.Black);
         scene.Render();
         Rlgl.DrawRenderBatchActive();
         // The 3D drawn into the renderer's own frame buffer goes to the driver at once: a software driver rasterises it
@@ -288,7 +287,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         _ui.Update();
         // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides or mixes in.
         var picture = 0u;
-        if (!Multisampled) picture = _frame.Resolve(_ui.Scene, scene.Changes);
+        if (!Multisampled) picture = _frame.Resolve(_ui.Scene, _ui.Seen, scene.Changes);
         else _frame.Rebind();
         _ui.Draw(picture);
     }

@@ -83,15 +83,17 @@ internal sealed unsafe class FrameTarget : IDisposable
     }
 
     /// <summary>Copies the picture onto the window (resolving samples, filtering edges or scaling up) and leaves the window's frame buffer bound.</summary>
-    public void Resolve() => Resolve(null, null);
+    public void Resolve() => Resolve(null, null, null);
 
-    /// <summary>As <see cref="Resolve()"/>, but a picture that goes onto the window as a texture (scaled up, or filtered
-    /// into the kept picture) goes only into some rectangles of the window (<paramref name="shown"/>, window pixels, y
-    /// down; null for all of it), where the UI leaves it to be seen as it is: they go out as one batch of quads, sampled as
+    /// <summary>As <see cref="Resolve()"/>, but only where the UI leaves the picture to be seen (window pixels, y down; null
+    /// for the whole window): a picture that goes onto the window as a texture (scaled up, or filtered into the kept
+    /// picture) only into <paramref name="shown"/>, where the UI leaves it as it is, and one filtered straight onto the
+    /// window into <paramref name="seen"/>, where the UI is not opaque. Either goes out as one batch of quads, sampled as
     /// the whole quad would have been. An edge-filtered picture is filtered only where <paramref name="changes"/> tell it
     /// can differ from the last frame's, when they do.</summary>
-    /// <returns>That texture, for the UI to mix in round the rectangles; 0 when the picture went onto the whole window.</returns>
-    public uint Resolve(List<PixelRect>? shown, FrameChanges? changes)
+    /// <returns>The texture that went only into <paramref name="shown"/>, for the UI to mix in under its see-through
+    /// parts; 0 when the picture went onto the window wherever it is seen.</returns>
+    public uint Resolve(List<PixelRect>? shown, List<PixelRect>? seen, FrameChanges? changes)
     {
         if (!Active) return 0;
         var gl = _gl!;
@@ -101,7 +103,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             if (FilterChangedParts(gl, buffers, shown, changes)) return shown is null ? 0 : _kept!.ColorTexture;
-            FilterOntoWindow(gl, buffers);
+            FilterOntoWindow(gl, buffers, seen);
             return 0;
         }
         if (buffers.ColorTexture != 0)
@@ -120,12 +122,13 @@ internal sealed unsafe class FrameTarget : IDisposable
         return 0;
     }
 
-    private void FilterOntoWindow(FramebufferFunctions gl, ColorDepthBuffers buffers)
+    private void FilterOntoWindow(FramebufferFunctions gl, ColorDepthBuffers buffers, List<PixelRect>? seen)
     {
         _keptValid = false;
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
-        _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
+        if (seen is null) _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
+        else _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height, seen);
         Rlgl.DrawRenderBatchActive();
     }
 

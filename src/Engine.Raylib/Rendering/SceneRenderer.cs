@@ -117,14 +117,22 @@ internal sealed class SceneRenderer : IDisposable
         Changes.BeginFrame();
         _restored = false;
         OrderCameras();
-        // One window camera, the first that paints the whole picture, keeps its still scenery.
+        // One window camera, the first that paints the whole picture, keeps its still scenery. The frame starts black unless
+        // the first window camera paints all of it anyway.
         var stillTaken = false;
+        var painted = false;
         for (var i = 0; i < _order.Count; i++)
         {
             var camera = _order[i];
+            if (camera.TargetTexture is null && !painted)
+            {
+                if (!camera.ClearBackground) ClearBackground(Raylib_cs.Color.Black);
+                painted = true;
+            }
             RenderCamera(camera, stillTaken);
             stillTaken |= camera.TargetTexture is null && camera.ClearBackground;
         }
+        if (!painted) ClearBackground(Raylib_cs.Color.Black);
         if (!_restored) Changes.AddWhole();
         if (_frames == 1) _meshes.DropStaged();
     }

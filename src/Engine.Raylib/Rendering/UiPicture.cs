@@ -50,6 +50,7 @@ internal sealed unsafe class UiPicture : IDisposable
     private readonly List<PixelRect> _opaque = new();
     private readonly List<PixelRect> _partial = new();
     private readonly List<PixelRect> _empty = new();
+    private readonly List<PixelRect> _unopaque = new();
     private byte[] _pixels = [];
     private int _quadsVersion = -1;
     private RenderTexture2D _target;
@@ -68,6 +69,16 @@ internal sealed unsafe class UiPicture : IDisposable
         {
             UpdateRectangles();
             return _empty;
+        }
+    }
+
+    /// <summary>Rectangles that together cover exactly the tiles that are not opaque, as of the last update.</summary>
+    public List<PixelRect> Unopaque
+    {
+        get
+        {
+            UpdateRectangles();
+            return _unopaque;
         }
     }
 
@@ -214,6 +225,7 @@ internal sealed unsafe class UiPicture : IDisposable
         _tiles.Rectangles(TileKind.Opaque, _opaque);
         _tiles.Rectangles(TileKind.Partial, _partial);
         _tiles.Rectangles(TileKind.Empty, _empty);
+        _tiles.RectanglesBut(TileKind.Opaque, _unopaque);
         _quadsVersion = _tiles.Version;
     }
 

@@ -49,9 +49,13 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>What <see cref="Collect"/> gathered, in drawing order.</summary>
     public List<UiDrawItem> Items => _items;
 
-    /// <summary>Where a 3D picture that waits to be scaled up is to be copied onto the window, as <see cref="Update"/> found
+    /// <summary>Where a 3D picture that goes onto the window as a texture is to be copied, as <see cref="Update"/> found
     /// it: round the UI's pixels, which <see cref="Draw"/> then mixes with it or covers; null for the whole window.</summary>
     public List<PixelRect>? Scene { get; private set; }
+
+    /// <summary>Where the 3D is seen at all, as <see cref="Update"/> found it: round the UI's opaque pixels, which hide it;
+    /// null for the whole window.</summary>
+    public List<PixelRect>? Seen { get; private set; }
 
     /// <summary>Gathers the frame's UI and starts rasterising the glyph atlases its texts lack, so they are made while the 3D pass draws.</summary>
     public void Collect(World world)
@@ -75,6 +79,7 @@ internal sealed class UiRenderer : IDisposable
         var window = new PixelRect(0, 0, width, height);
         Snapshot();
         Scene = null;
+        Seen = null;
         _straight = false;
         // What changed since last frame. Drawing it into the picture and the picture onto the frame must cost less than
         // drawing every item onto the frame, or the picture would be drawn anew frame after frame for nothing.
@@ -95,6 +100,7 @@ internal sealed class UiRenderer : IDisposable
                 _bands.Clear();
                 DirtyRegion.Subtract(window, cover, _bands);
                 Scene = _bands;
+                Seen = _bands;
             }
         }
         else
@@ -104,6 +110,7 @@ internal sealed class UiRenderer : IDisposable
             _dirty.Finish(window);
             if (!_dirty.IsEmpty) _picture.Update(_dirty, _drawRegion, _now, _covers.Covers);
             Scene = _picture.Empty;
+            Seen = _picture.Unopaque;
         }
         (_now, _last) = (_last, _now);
     }
