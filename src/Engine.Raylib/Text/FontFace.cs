@@ -15,6 +15,12 @@ namespace Engine.Raylib.Text;
 internal sealed class FontFace : IDisposable
 {
     private static readonly int[] AtlasSizes = [12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128, 160];
+
+    // Atlas pixels round a glyph that text drawn on whole pixels can pick up. Such text is drawn from an atlas at most a
+    // little smaller and never under two thirds of its size, so its filtering blends the full-size glyphs with the
+    // half-size ones at most, and a half-size texel's filtering reaches three atlas pixels out: past that the glyph's
+    // quad would only draw fully transparent pixels. Turned or stretched text keeps the atlas's whole padding.
+    private const int OnPixelsMargin = 3;
     private readonly byte[] _file;
     private readonly Atlas?[] _atlases = new Atlas?[AtlasSizes.Length];
     private readonly Task<GlyphAtlas>?[] _pending = new Task<GlyphAtlas>?[AtlasSizes.Length];
@@ -55,6 +61,10 @@ internal sealed class FontFace : IDisposable
         var atlas = AtlasFor(pixelSize);
         var scale = size / atlas.Size;
         var padding = atlas.Font.GlyphPadding;
+        // The quad is cut in by whole atlas pixels after its corner is put on a whole pixel, so every window pixel still
+        // samples the atlas where it did.
+        var margin = snap ? Math.Min(OnPixelsMargin, padding) : padding;
+        var cut = padding - margin;
         var x = position.X;
         for (var i = 0; i < text.Length; i++)
         {
@@ -64,7 +74,7 @@ internal sealed class FontFace : IDisposable
                 var index = _glyphIndex[codepoint];
                 var glyph = atlas.Font.Glyphs[index];
                 var rec = atlas.Font.Recs[index];
-                var source = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + 2 * padding, rec.Height + 2 * padding);
+                var source = new Rectangle(rec.X - margin, rec.Y - margin, rec.Width + 2 * margin, rec.Height + 2 * margin);
                 var left = x + (glyph.OffsetX - padding) * scale;
                 var top = position.Y + (glyph.OffsetY - padding) * scale;
                 if (snap)
@@ -72,7 +82,7 @@ internal sealed class FontFace : IDisposable
                     left = MathF.Round(left);
                     top = MathF.Round(top);
                 }
-                var dest = new Rectangle(left, top, source.Width * scale, source.Height * scale);
+                var dest = new Rectangle(left + cut * scale, top + cut * scale, source.Width * scale, source.Height * scale);
                 DrawTexturePro(atlas.Font.Texture, source, dest, Vector2.Zero, 0f, tint);
             }
             x += Metrics.Advance(codepoint, size) + spacing;
