@@ -18,7 +18,7 @@ internal enum TileKind : byte
 /// <summary>The window cut into square tiles, each known to hold nothing of the UI's picture, to be fully opaque, or neither.</summary>
 /// <remarks>
 /// Putting the picture over the frame then skips the empty tiles, blends the partial ones and copies the opaque ones without
-/// blending; the largest block of opaque tiles hides whatever the 3D drew under it. A tile is learnt from the picture's own
+/// blending; the 3D need not go onto the window under opaque tiles. A tile is learnt from the picture's own
 /// pixels (<see cref="Classify"/>), so the outcome is the picture's whatever drew it; a tile drawn anew and not read back yet
 /// is <see cref="TileKind.Partial"/>, which composites correctly whatever it holds. The last column and row may be cut short
 /// by the window's edge.
@@ -34,8 +34,6 @@ internal sealed class UiTiles
     private bool[] _marks = [];
     private uint[] _any = [];
     private uint[] _all = [];
-    private int[] _heights = [];
-    private int[] _stack = [];
     private readonly List<(int From, int To, int Row)> _open = new();
     private readonly List<(int From, int To, int Row)> _next = new();
 
@@ -65,8 +63,6 @@ internal sealed class UiTiles
         {
             _any = new uint[Columns];
             _all = new uint[Columns];
-            _heights = new int[Columns];
-            _stack = new int[Columns + 1];
         }
         Version++;
     }
@@ -218,34 +214,6 @@ internal sealed class UiTiles
             _open.Clear();
             _open.AddRange(_next);
         }
-    }
-
-    /// <summary>The largest rectangle of opaque tiles, in pixels (cut short at the window's edge); empty when there is none.</summary>
-    public PixelRect LargestOpaque()
-    {
-        if (Columns == 0 || Rows == 0) return default;
-        Array.Clear(_heights);
-        var best = default(PixelRect);
-        for (var row = 0; row < Rows; row++)
-        {
-            for (var column = 0; column < Columns; column++) _heights[column] = this[column, row] == TileKind.Opaque ? _heights[column] + 1 : 0;
-            // The largest rectangle under the histogram of opaque runs ending at this row.
-            var top = 0;
-            for (var column = 0; column <= Columns; column++)
-            {
-                var height = column < Columns ? _heights[column] : 0;
-                while (top > 0 && _heights[_stack[top - 1]] >= height)
-                {
-                    var tall = _heights[_stack[--top]];
-                    if (tall == 0) continue;
-                    var left = top > 0 ? _stack[top - 1] + 1 : 0;
-                    var rect = Pixels(left, row + 1 - tall, column, row + 1);
-                    if (rect.Area > best.Area) best = rect;
-                }
-                _stack[top++] = column;
-            }
-        }
-        return best;
     }
 
     private void Set(int column, int row, TileKind kind)

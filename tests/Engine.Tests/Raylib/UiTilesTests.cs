@@ -88,7 +88,9 @@ public class UiTilesTests
         for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
         tiles.Classify(new PixelRect(0, 0, tiles.Width, tiles.Height), pixels);
         Assert.Equal("oo/oo", Kinds(tiles));
-        Assert.Equal(new PixelRect(0, 0, S + 5, S + 3), tiles.LargestOpaque());
+        var rects = new List<PixelRect>();
+        tiles.Rectangles(TileKind.Opaque, rects);
+        Assert.Equal([new PixelRect(0, 0, S + 5, S + 3)], rects);
     }
 
     [Fact]
@@ -163,18 +165,6 @@ public class UiTilesTests
         var rects = new List<PixelRect>();
         Tiles(".oo.", ".oo.", ".oo.", "o...").Rectangles(TileKind.Opaque, rects);
         Assert.Equal([new PixelRect(S, 0, 2 * S, 3 * S), new PixelRect(0, 3 * S, S, S)], rects.OrderBy(r => r.Y));
-    }
-
-    [Theory]
-    [InlineData("..../....", 0, 0, 0, 0)]
-    [InlineData("oo../oo..", 0, 0, 2, 2)]
-    [InlineData("o.../oooo/oooo/...o", 0, 1, 4, 2)]
-    [InlineData("ooo./ooo./.ooo/.ooo/.ooo", 1, 0, 2, 5)]
-    [InlineData("opo/ooo", 0, 1, 3, 1)]
-    public void The_largest_block_of_opaque_tiles_is_found(string rows, int x, int y, int w, int h)
-    {
-        var expected = w == 0 ? default : new PixelRect(x * S, y * S, w * S, h * S);
-        Assert.Equal(expected, Tiles(rows.Split('/')).LargestOpaque());
     }
 
     [Fact]
