@@ -60,11 +60,6 @@ internal sealed class FontFace : IDisposable
     {
         var atlas = AtlasFor(pixelSize);
         var scale = size / atlas.Size;
-        var padding = atlas.Font.GlyphPadding;
-        // The quad is cut in by whole atlas pixels after its corner is put on a whole pixel, so every window pixel still
-        // samples the atlas where it did.
-        var margin = snap ? Math.Min(OnPixelsMargin, padding) : padding;
-        var cut = padding - margin;
         var x = position.X;
         for (var i = 0; i < text.Length; i++)
         {
@@ -73,20 +68,32 @@ internal sealed class FontFace : IDisposable
             {
                 var index = _glyphIndex[codepoint];
                 var glyph = atlas.Font.Glyphs[index];
-                var rec = atlas.Font.Recs[index];
-                var source = new Rectangle(rec.X - margin, rec.Y - margin, rec.Width + 2 * margin, rec.Height + 2 * margin);
-                var left = x + (glyph.OffsetX - padding) * scale;
-                var top = position.Y + (glyph.OffsetY - padding) * scale;
-                if (snap)
-                {
-                    left = MathF.Round(left);
-                    top = MathF.Round(top);
-                }
-                var dest = new Rectangle(left + cut * scale, top + cut * scale, source.Width * scale, source.Height * scale);
+                var (source, dest) = GlyphQuad(atlas.Font.Recs[index], glyph.OffsetX, glyph.OffsetY, atlas.Font.GlyphPadding,
+                    new Vector2(x, position.Y), scale, snap);
                 DrawTexturePro(atlas.Font.Texture, source, dest, Vector2.Zero, 0f, tint);
             }
             x += Metrics.Advance(codepoint, size) + spacing;
         }
+    }
+
+    /// <summary>The part of the atlas a glyph is drawn from (its rectangle there with a margin of the atlas's padding round
+    /// it) and where it goes, for a pen at a position and an atlas pixel of <paramref name="scale"/> units.</summary>
+    /// <remarks>With <paramref name="snap"/> the corner goes on a whole pixel, and then the margin is cut to the atlas
+    /// pixels the filtering reaches: in whole atlas pixels after the corner is placed, so every window pixel the quad still
+    /// covers samples the atlas where the uncut quad would have.</remarks>
+    internal static (Rectangle Source, Rectangle Dest) GlyphQuad(Rectangle rec, int offsetX, int offsetY, int padding, Vector2 pen, float scale, bool snap)
+    {
+        var left = pen.X + (offsetX - padding) * scale;
+        var top = pen.Y + (offsetY - padding) * scale;
+        if (snap)
+        {
+            left = MathF.Round(left);
+            top = MathF.Round(top);
+        }
+        var margin = snap ? Math.Min(OnPixelsMargin, padding) : padding;
+        var cut = (padding - margin) * scale;
+        var source = new Rectangle(rec.X - margin, rec.Y - margin, rec.Width + 2 * margin, rec.Height + 2 * margin);
+        return (source, new Rectangle(left + cut, top + cut, source.Width * scale, source.Height * scale));
     }
 
     /// <summary>Starts rasterising, on a worker, the atlas that drawing at a pixel size will use, unless it is there or on its way.</summary>
