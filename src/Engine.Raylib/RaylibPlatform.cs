@@ -285,10 +285,11 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_frame.Active) GlFunctions.Flush();
         // After the 3D, which fills the render textures the UI shows.
         _ui.Update();
-        // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides.
-        if (!Multisampled) _frame.Resolve(_ui.Cover, scene.Changes);
+        // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides or mixes in.
+        var picture = 0u;
+        if (!Multisampled) picture = _frame.Resolve(_ui.Scene, _ui.Seen, scene.Changes);
         else _frame.Rebind();
-        _ui.Draw();
+        _ui.Draw(picture);
     }
 
     /// <inheritdoc />

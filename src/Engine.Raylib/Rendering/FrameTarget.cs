@@ -28,7 +28,6 @@ internal sealed unsafe class FrameTarget : IDisposable
     private int _height;
     private bool _filtered;
     private bool _failed;
-    private readonly List<PixelRect> _bands = new();
     private readonly DirtyRegion _changed = new();
     private readonly List<PixelRect> _changedOnWindow = new();
     // The last frames' filtered pictures, valid while each frame since changed only in parts.
@@ -85,33 +84,35 @@ internal sealed unsafe class FrameTarget : IDisposable
     }
 
     /// <summary>Copies the picture onto the window (resolving samples, filtering edges or scaling up) and leaves the window's frame buffer bound.</summary>
-    public void Resolve() => Resolve(default);
+    public void Resolve() => Resolve(null, null, null);
 
-    /// <summary>As <see cref="Resolve()"/>, but a picture scaled up leaves out a block of the window (window pixels, y down)
-    /// that the UI is about to cover with opaque pixels: the bands round it go out as one batch of quads, sampled as the
-    /// whole quad would have been.</summary>
-    public void Resolve(PixelRect hidden) => Resolve(hidden, null);
-
-    /// <summary>As <see cref="Resolve(PixelRect)"/>; an edge-filtered picture is filtered only where <paramref name="changes"/>
-    /// tell it can differ from the last frame's, when they do.</summary>
-    public void Resolve(PixelRect hidden, FrameChanges? changes)
+    /// <summary>As <see cref="Resolve()"/>, but only where the UI leaves the picture to be seen (window pixels, y down; null
+    /// for the whole window): a picture that goes onto the window as a texture (scaled up, or filtered into the kept
+    /// picture) only into <paramref name="shown"/>, where the UI leaves it as it is, and one filtered straight onto the
+    /// window into <paramref name="seen"/>, where the UI is not opaque. Either goes out as one batch of quads, sampled as
+    /// the whole quad would have been. An edge-filtered picture is filtered only where <paramref name="changes"/> tell it
+    /// can differ from the last frame's, when they do.</summary>
+    /// <returns>The texture that went only into <paramref name="shown"/>, for the UI to mix in under its see-through
+    /// parts; 0 when the picture went onto the window wherever it is seen.</returns>
+    public uint Resolve(List<PixelRect>? shown, List<PixelRect>? seen, FrameChanges? changes)
     {
-        if (!Active) return;
+        if (!Active) return 0;
         var gl = _gl!;
         var buffers = _buffers!;
         Active = false;
         if (_filtered)
         {
             Rlgl.DrawRenderBatchActive();
-            if (!FilterChangedParts(gl, buffers, hidden, changes)) FilterOntoWindow(gl, buffers, hidden);
-            return;
+            if (FilterChangedParts(gl, buffers, shown, changes)) return shown is null ? 0 : _kept!.ColorTexture;
+            FilterOntoWindow(gl, buffers, seen);
+            return 0;
         }
         if (buffers.ColorTexture != 0)
         {
             gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
             Rlgl.Viewport(0, 0, _width, _height);
-            DrawOntoWindow(buffers.ColorTexture, buffers.Width, buffers.Height, hidden);
-            return;
+            DrawOntoWindow(buffers.ColorTexture, buffers.Width, buffers.Height, shown);
+            return shown is null ? 0 : buffers.ColorTexture;
         }
         // Resolves the samples: a multisampled frame is drawn at the window's size.
         gl.BindFramebuffer(FramebufferFunctions.ReadFramebuffer, buffers.Id);
@@ -119,33 +120,23 @@ internal sealed unsafe class FrameTarget : IDisposable
         gl.BlitFramebuffer(0, 0, buffers.Width, buffers.Height, 0, 0, _width, _height, FramebufferFunctions.ColorBufferBit, FramebufferFunctions.Nearest);
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
+        return 0;
     }
 
-    // Round what the UI is about to hide, where it hides anything.
-    private void FilterOntoWindow(FramebufferFunctions gl, ColorDepthBuffers buffers, PixelRect hidden)
+    private void FilterOntoWindow(FramebufferFunctions gl, ColorDepthBuffers buffers, List<PixelRect>? seen)
     {
         _keptValid = false;
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
-        var window = new PixelRect(0, 0, _width, _height);
-        hidden = hidden.Intersect(window);
-        if (hidden.IsEmpty)
-        {
-            _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
-        }
-        else
-        {
-            _bands.Clear();
-            DirtyRegion.Subtract(window, hidden, _bands);
-            _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height, _bands);
-        }
+        if (seen is null) _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
+        else _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height, seen);
         Rlgl.DrawRenderBatchActive();
     }
 
     // The kept filtered picture takes the filter's new pixels where the frame changed (all of them after a frame that was
-    // filtered straight onto the window) and goes onto the window round what the UI hides; false where the whole frame
-    // changed, or no picture can be kept.
-    private bool FilterChangedParts(FramebufferFunctions gl, ColorDepthBuffers buffers, PixelRect hidden, FrameChanges? changes)
+    // filtered straight onto the window) and goes onto the window where the UI leaves it be seen; false where the whole
+    // frame changed, or no picture can be kept.
+    private bool FilterChangedParts(FramebufferFunctions gl, ColorDepthBuffers buffers, List<PixelRect>? shown, FrameChanges? changes)
     {
         var (width, height) = (buffers.Width, buffers.Height);
         if (_keptFailed || changes is null || !changes.Parts(_changed, new PixelRect(0, 0, width, height), FilterReach)) return false;
@@ -177,7 +168,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         _keptValid = true;
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
-        DrawOntoWindow(_kept.ColorTexture, width, height, hidden);
+        DrawOntoWindow(_kept.ColorTexture, width, height, shown);
         return true;
     }
 
@@ -185,15 +176,12 @@ internal sealed unsafe class FrameTarget : IDisposable
     // driver draws with shaders it keeps compiled on disk, where its scaling blit builds its code afresh in every process
     // (some 30 ms on the first frame). Blending is off, since the picture's alpha is not opaque where see-through
     // surfaces were drawn.
-    private void DrawOntoWindow(uint picture, int pictureWidth, int pictureHeight, PixelRect hidden)
+    private void DrawOntoWindow(uint picture, int pictureWidth, int pictureHeight, List<PixelRect>? shown)
     {
-        hidden = hidden.Intersect(new PixelRect(0, 0, _width, _height));
-        if (!hidden.IsEmpty)
+        if (shown is not null)
         {
-            _bands.Clear();
-            DirtyRegion.Subtract(new PixelRect(0, 0, _width, _height), hidden, _bands);
             Rlgl.DisableColorBlend();
-            WindowCopy.Quads(picture, _bands, _width, _height);
+            WindowCopy.Quads(picture, shown, _width, _height);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
             return;

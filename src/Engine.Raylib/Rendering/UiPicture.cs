@@ -11,7 +11,9 @@ namespace Engine.Raylib.Rendering;
 /// with its digest and bounds (<see cref="Shown"/>): the next frame's items are compared with those, and only the
 /// rectangles where something changed are cleared and drawn again. What it drew is read back at the start of the next
 /// frame, while the graphics are idle, to learn which tiles are empty and which opaque (<see cref="UiTiles"/>); putting
-/// it over the frame then skips the empty ones and copies the opaque ones without blending.
+/// it over the frame then skips the empty ones and copies the opaque ones without blending. Over a 3D picture that waits
+/// to be scaled up, the partial tiles mix it in themselves: each window pixel there is written once, nothing read back
+/// from the window, and the 3D goes onto the window only where the picture is empty (<see cref="Empty"/>).
 /// </remarks>
 internal sealed unsafe class UiPicture : IDisposable
 {
@@ -23,6 +25,23 @@ internal sealed unsafe class UiPicture : IDisposable
     private const uint Rgba = 0x1908;
     private const uint UnsignedByte = 0x1401;
 
+    // The picture's premultiplied colour over the 3D's, as blending it over the window would give: the 3D rounded to the
+    // window's eight bits first.
+    private const string MixSource = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform sampler2D scene;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 ui = texture(texture0, fragTexCoord);
+            vec4 under = floor(texture(scene, fragTexCoord) * 255.0 + 0.5) / 255.0;
+            finalColor = ui + (1.0 - ui.a) * under;
+        }
+        """;
+
     private readonly UiTiles _tiles = new();
     private readonly UiSnapshot _shown = new();
     private readonly List<PixelRect> _unread = new();
@@ -30,14 +49,38 @@ internal sealed unsafe class UiPicture : IDisposable
     private readonly List<PixelRect> _scratch = new();
     private readonly List<PixelRect> _opaque = new();
     private readonly List<PixelRect> _partial = new();
+    private readonly List<PixelRect> _empty = new();
+    private readonly List<PixelRect> _unopaque = new();
     private byte[] _pixels = [];
     private int _quadsVersion = -1;
     private RenderTexture2D _target;
     private Shader _copy;
+    private Shader _mix;
+    private int _mixScene = -1;
     private Gl? _gl;
 
     /// <summary>Which tiles of the window the picture leaves empty, covers or covers in part.</summary>
     public UiTiles Tiles => _tiles;
+
+    /// <summary>Rectangles that together cover exactly the empty tiles, as of the last update.</summary>
+    public List<PixelRect> Empty
+    {
+        get
+        {
+            UpdateRectangles();
+            return _empty;
+        }
+    }
+
+    /// <summary>Rectangles that together cover exactly the tiles that are not opaque, as of the last update.</summary>
+    public List<PixelRect> Unopaque
+    {
+        get
+        {
+            UpdateRectangles();
+            return _unopaque;
+        }
+    }
 
     /// <summary>True when the picture is of this window size.</summary>
     public bool Fits(int width, int height) => _target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height;
@@ -118,16 +161,13 @@ internal sealed unsafe class UiPicture : IDisposable
         _unread.Clear();
     }
 
-    /// <summary>Puts the picture over what the frame holds: opaque tiles copied, partial ones blended, empty ones skipped.</summary>
-    public void Composite()
+    /// <summary>Puts the picture over what the frame holds: opaque tiles copied, partial ones blended, empty ones skipped.
+    /// Given the texture of a 3D picture that spans the window (<paramref name="scene"/>, 0 for none) that has gone onto the
+    /// window only in the <see cref="Empty"/> tiles, the partial tiles mix it under the picture instead of blending.</summary>
+    public void Composite(uint scene)
     {
         if (_target.Id == 0) return;
-        if (_quadsVersion != _tiles.Version)
-        {
-            _tiles.Rectangles(TileKind.Opaque, _opaque);
-            _tiles.Rectangles(TileKind.Partial, _partial);
-            _quadsVersion = _tiles.Version;
-        }
+        UpdateRectangles();
         if (_opaque.Count == 0 && _partial.Count == 0) return;
         // The picture holds premultiplied colour: only its texels are wanted.
         if (_copy.Id == 0) _copy = LoadShaderFromMemory(null, WindowCopy.FragmentSource);
@@ -135,16 +175,22 @@ internal sealed unsafe class UiPicture : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         BeginShaderMode(_copy);
-        if (_opaque.Count > 0)
+        // Every pixel of the opaque tiles is opaque, and in the partial ones the mix is the whole of the pixel: written
+        // straight, nothing on the window is read.
+        Rlgl.DisableColorBlend();
+        WindowCopy.Quads(_target.Texture.Id, _opaque, _target.Texture.Width, _target.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        if (scene != 0 && MixShader() is { } mix)
         {
-            // Every pixel of these tiles is opaque: written straight, nothing under them is read.
-            Rlgl.DisableColorBlend();
-            WindowCopy.Quads(_target.Texture.Id, _opaque, _target.Texture.Width, _target.Texture.Height);
+            BeginShaderMode(mix);
+            SetShaderValueTexture(mix, _mixScene, new Texture2D { Id = scene });
+            WindowCopy.Quads(_target.Texture.Id, _partial, _target.Texture.Width, _target.Texture.Height);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
-        if (_partial.Count > 0)
+        else
         {
+            Rlgl.EnableColorBlend();
             BeginBlendMode(BlendMode.AlphaPremultiply);
             WindowCopy.Quads(_target.Texture.Id, _partial, _target.Texture.Width, _target.Texture.Height);
             EndBlendMode();
@@ -157,7 +203,30 @@ internal sealed unsafe class UiPicture : IDisposable
     {
         Free();
         if (_copy.Id != 0) UnloadShader(_copy);
+        if (_mix.Id != 0) UnloadShader(_mix);
         _copy = default;
+        _mix = default;
+    }
+
+    // The shader that mixes the 3D under the picture, or null where the driver has no place for its second texture.
+    private Shader? MixShader()
+    {
+        if (_mix.Id == 0)
+        {
+            _mix = LoadShaderFromMemory(null, MixSource);
+            _mixScene = GetShaderLocation(_mix, "scene");
+        }
+        return _mixScene >= 0 ? _mix : null;
+    }
+
+    private void UpdateRectangles()
+    {
+        if (_quadsVersion == _tiles.Version) return;
+        _tiles.Rectangles(TileKind.Opaque, _opaque);
+        _tiles.Rectangles(TileKind.Partial, _partial);
+        _tiles.Rectangles(TileKind.Empty, _empty);
+        _tiles.RectanglesBut(TileKind.Opaque, _unopaque);
+        _quadsVersion = _tiles.Version;
     }
 
     private void Free()

@@ -13,8 +13,8 @@ namespace Engine.Raylib.Rendering;
 /// The items are drawn (<see cref="UiPainter"/>) into a picture kept between frames (<see cref="UiPicture"/>), anew only
 /// where they changed, and the picture goes over the frame; while so much changes from frame to frame that redrawing it
 /// would cost more than drawing every item, they are drawn straight onto the frame instead. Either way an item is drawn
-/// only where no opaque item above it hides it (<see cref="UiCoverSearch"/>), and the largest opaque block
-/// (<see cref="Cover"/>) is left out of the 3D's copy onto the window.
+/// only where no opaque item above it hides it (<see cref="UiCoverSearch"/>), and a 3D picture that waits to be scaled up
+/// goes onto the window only where the UI leaves it to be seen as it is (<see cref="Scene"/>).
 /// </remarks>
 internal sealed class UiRenderer : IDisposable
 {
@@ -28,6 +28,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly DirtyRegion _dirty = new();
     private readonly DirtyRegion _changes = new();
     private readonly List<PixelRect> _one = new();
+    private readonly List<PixelRect> _bands = new();
     private readonly Action<PixelRect> _drawRegion;
     private UiSnapshot _now = new();
     private UiSnapshot _last = new();
@@ -48,9 +49,13 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>What <see cref="Collect"/> gathered, in drawing order.</summary>
     public List<UiDrawItem> Items => _items;
 
-    /// <summary>The block of the window that this frame's UI covers with opaque pixels, as <see cref="Update"/> found it:
-    /// what the 3D draws there is hidden, so it need not be copied onto the window. Empty when there is none worth it.</summary>
-    public PixelRect Cover { get; private set; }
+    /// <summary>Where a 3D picture that goes onto the window as a texture is to be copied, as <see cref="Update"/> found
+    /// it: round the UI's pixels, which <see cref="Draw"/> then mixes with it or covers; null for the whole window.</summary>
+    public List<PixelRect>? Scene { get; private set; }
+
+    /// <summary>Where the 3D is seen at all, as <see cref="Update"/> found it: round the UI's opaque pixels, which hide it;
+    /// null for the whole window.</summary>
+    public List<PixelRect>? Seen { get; private set; }
 
     /// <summary>Gathers the frame's UI and starts rasterising the glyph atlases its texts lack, so they are made while the 3D pass draws.</summary>
     public void Collect(World world)
@@ -66,14 +71,15 @@ internal sealed class UiRenderer : IDisposable
     public void BeginFrame() => _picture.ReadBack();
 
     /// <summary>Brings the picture up to date with what <see cref="Collect"/> gathered, or decides to draw the items straight
-    /// onto the frame; sets <see cref="Cover"/>. Comes after the 3D (which fills the render textures the UI shows) and
+    /// onto the frame; sets <see cref="Scene"/>. Comes after the 3D (which fills the render textures the UI shows) and
     /// leaves the window's frame buffer bound.</summary>
     public void Update()
     {
         var (width, height) = (GetRenderWidth(), GetRenderHeight());
         var window = new PixelRect(0, 0, width, height);
         Snapshot();
-        Cover = default;
+        Scene = null;
+        Seen = null;
         _straight = false;
         // What changed since last frame. Drawing it into the picture and the picture onto the frame must cost less than
         // drawing every item onto the frame, or the picture would be drawn anew frame after frame for nothing.
@@ -85,10 +91,17 @@ internal sealed class UiRenderer : IDisposable
         var composite = (long)_picture.Tiles.Touched(_now.Bounds) * UiTiles.Size * UiTiles.Size;
         if (_changes.Area > 0 && Overdraw(_changes.Rects) + composite > Overdraw(window))
         {
-            // Every pixel of an opaque item's block is painted opaque, by it or by an opaque item above.
+            // Every pixel of an opaque item's block is painted opaque, by it or by an opaque item above: the 3D goes
+            // round the largest.
             _straight = true;
-            Cover = _covers.Largest();
-            if (Cover.Area < MinCoverShare * window.Area) Cover = default;
+            var cover = _covers.Largest();
+            if (cover.Area >= MinCoverShare * window.Area)
+            {
+                _bands.Clear();
+                DirtyRegion.Subtract(window, cover, _bands);
+                Scene = _bands;
+                Seen = _bands;
+            }
         }
         else
         {
@@ -96,18 +109,20 @@ internal sealed class UiRenderer : IDisposable
             _picture.Shown.Diff(_now, _covers.Covers, window, _dirty);
             _dirty.Finish(window);
             if (!_dirty.IsEmpty) _picture.Update(_dirty, _drawRegion, _now, _covers.Covers);
-            var cover = _picture.Tiles.LargestOpaque();
-            if (cover.Area >= MinCoverShare * window.Area) Cover = cover;
+            Scene = _picture.Empty;
+            Seen = _picture.Unopaque;
         }
         (_now, _last) = (_last, _now);
     }
 
-    /// <summary>Draws the UI over the frame: the picture, or the items themselves when <see cref="Update"/> chose so.</summary>
-    public void Draw()
+    /// <summary>Draws the UI over the frame: the picture, or the items themselves when <see cref="Update"/> chose so. Given
+    /// the texture of the 3D picture that went onto the window only in <see cref="Scene"/> (0 for none), the picture mixes
+    /// it in where the UI is see-through.</summary>
+    public void Draw(uint scene)
     {
         // Update left this frame's items in the last snapshot.
         if (_straight) DrawItems(new PixelRect(0, 0, GetRenderWidth(), GetRenderHeight()), _last);
-        else _picture.Composite();
+        else _picture.Composite(scene);
     }
 
     public void Dispose() => _picture.Dispose();

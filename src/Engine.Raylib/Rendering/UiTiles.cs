@@ -175,7 +175,12 @@ internal sealed class UiTiles
 
     /// <summary>Rectangles that together cover exactly the tiles of a kind, without overlapping: runs along each row,
     /// a run that the row below repeats column for column grown down over it.</summary>
-    public void Rectangles(TileKind kind, List<PixelRect> output)
+    public void Rectangles(TileKind kind, List<PixelRect> output) => Rectangles(kind, true, output);
+
+    /// <summary>As <see cref="Rectangles(TileKind, List{PixelRect})"/>, for the tiles of every other kind.</summary>
+    public void RectanglesBut(TileKind kind, List<PixelRect> output) => Rectangles(kind, false, output);
+
+    private void Rectangles(TileKind kind, bool of, List<PixelRect> output)
     {
         output.Clear();
         _open.Clear();
@@ -186,13 +191,13 @@ internal sealed class UiTiles
             var column = 0;
             while (row < Rows && column < Columns)
             {
-                if (this[column, row] != kind)
+                if (this[column, row] == kind != of)
                 {
                     column++;
                     continue;
                 }
                 var from = column;
-                while (column < Columns && this[column, row] == kind) column++;
+                while (column < Columns && this[column, row] == kind == of) column++;
                 // Open rectangles that end before this run closes.
                 while (o < _open.Count && _open[o].To <= from)
                 {

@@ -133,13 +133,14 @@ public class UiTilesTests
     [InlineData("pop/opo")]
     [InlineData(".../...")]
     [InlineData("oooo/oooo/oo../oooo")]
-    public void Rectangles_cover_exactly_the_tiles_of_a_kind_without_overlapping(string rows)
+    public void Rectangles_cover_exactly_the_tiles_of_a_kind_or_of_every_other_without_overlapping(string rows)
     {
         var tiles = Tiles(rows.Split('/'));
-        foreach (var kind in new[] { TileKind.Opaque, TileKind.Partial, TileKind.Empty })
+        foreach (var (kind, of) in new[] { (TileKind.Opaque, true), (TileKind.Partial, true), (TileKind.Empty, true), (TileKind.Opaque, false) })
         {
             var rects = new List<PixelRect>();
-            tiles.Rectangles(kind, rects);
+            if (of) tiles.Rectangles(kind, rects);
+            else tiles.RectanglesBut(kind, rects);
             var covered = new int[tiles.Columns, tiles.Rows];
             foreach (var rect in rects)
             {
@@ -151,7 +152,7 @@ public class UiTilesTests
             }
             for (var r = 0; r < tiles.Rows; r++)
             {
-                for (var c = 0; c < tiles.Columns; c++) Assert.Equal(tiles[c, r] == kind ? 1 : 0, covered[c, r]);
+                for (var c = 0; c < tiles.Columns; c++) Assert.Equal(tiles[c, r] == kind == of ? 1 : 0, covered[c, r]);
             }
         }
     }
