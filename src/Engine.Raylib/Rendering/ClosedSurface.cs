@@ -32,8 +32,9 @@ internal static class ClosedSurface
             }
             corner[i] = id;
         }
-        // Each directed edge counts +1 and its reverse -1; a closed, consistently wound surface sums every edge to zero.
-        var edges = new Dictionary<long, int>(indices.Length);
+        // Each directed edge counts +1 and its reverse -1; a closed, consistently wound surface sums every edge to zero. Keyed
+        // by the pair itself: a long's hash (its halves xor-ed) puts the edges of small corner numbers in a few buckets.
+        var edges = new Dictionary<(int, int), int>(indices.Length);
         for (var t = 0; t < indices.Length; t += 3)
         {
             for (var k = 0; k < 3; k++)
@@ -45,7 +46,7 @@ internal static class ClosedSurface
                 var v = corner[b];
                 if (u == v) continue;
                 var forward = u < v;
-                var key = forward ? ((long)u << 32) | (uint)v : ((long)v << 32) | (uint)u;
+                var key = forward ? (u, v) : (v, u);
                 edges.TryGetValue(key, out var sum);
                 sum += forward ? 1 : -1;
                 if (sum is > 1 or < -1) return false;

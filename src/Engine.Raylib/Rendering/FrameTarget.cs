@@ -33,6 +33,7 @@ internal sealed unsafe class FrameTarget : IDisposable
     // The last frames' filtered pictures, valid while each frame since changed only in parts.
     private ColorDepthBuffers? _kept;
     private bool _keptValid;
+    private bool _keptFailed;
 
     /// <summary>True between <see cref="Begin"/> and <see cref="Resolve()"/>: drawing goes to this frame buffer.</summary>
     public bool Active { get; private set; }
@@ -138,12 +139,17 @@ internal sealed unsafe class FrameTarget : IDisposable
     private bool FilterChangedParts(FramebufferFunctions gl, ColorDepthBuffers buffers, List<PixelRect>? shown, FrameChanges? changes)
     {
         var (width, height) = (buffers.Width, buffers.Height);
-        if (changes is null || !changes.Parts(_changed, new PixelRect(0, 0, width, height), FilterReach)) return false;
+        if (_keptFailed || changes is null || !changes.Parts(_changed, new PixelRect(0, 0, width, height), FilterReach)) return false;
         _kept ??= new ColorDepthBuffers(gl, readable: true);
         if (!_kept.Holds(width, height, 0))
         {
             _keptValid = false;
-            if (!_kept.Make(width, height, 0)) return false;
+            if (!_kept.Make(width, height, 0))
+            {
+                Log.Warning("The kept filtered picture could not be made; the edge filter runs over the whole frame.");
+                _keptFailed = true;
+                return false;
+            }
         }
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, _kept.Id);
         Rlgl.Viewport(0, 0, width, height);
