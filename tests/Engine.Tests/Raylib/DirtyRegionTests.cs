@@ -131,7 +131,6 @@ public class DirtyRegionTests
         // b moved (both places), c went, d came; a stayed.
         Assert.Equal([R(100, 0, 10, 10), R(100, 50, 10, 10), R(200, 0, 10, 10), R(300, 0, 10, 10)],
             dirty.Rects.OrderBy(r => r.X).ThenBy(r => r.Y));
-
     }
 
     [Fact]
