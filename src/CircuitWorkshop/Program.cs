@@ -17,5 +17,5 @@ var fontProblem = Task.Factory.StartNew(() => FontLibrary.Problem(FontLibrary.De
     TaskCreationOptions.LongRunning, TaskScheduler.Default);
 // Opening the console takes a noticeable moment, so it waits until something is written.
 return Launcher.Run(args, Composition.CreateGame,
-    options => (DisplayCheck.Problem() ?? fontProblem.GetAwaiter().GetResult()) is { } problem ? throw new WindowUnavailableException(problem) : new RaylibPlatform(new WindowOptions { Title = GameSettings.Default.ProductName, TextCodepoints = GameCodepoints.All, Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, VSync = options.MeasureFrames is null, Paced = options.MeasureFrames is null }),
+    options => (DisplayCheck.Problem() ?? fontProblem.GetAwaiter().GetResult()) is { } problem ? throw new WindowUnavailableException(problem) : new RaylibPlatform(new WindowOptions { Title = GameSettings.Default.ProductName, TextCodepoints = GameCodepoints.All, Width = options.Width, Height = options.Height, Fullscreen = options.Fullscreen, Hidden = options.RecordStartupProfile, VSync = options.MeasureFrames is null, Paced = options.MeasureFrames is null }),
     new DeferredWriter(() => Console.Out), new DeferredWriter(() => Console.Error));

@@ -166,6 +166,19 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Recording_the_startup_profile_runs_to_the_first_interactive_frame_and_exits(bool headless)
+    {
+        var window = new LaterWindow();
+        string[] args = headless ? ["--headless", "--record-startup-profile", "--data-dir", Data] : ["--record-startup-profile", "--data-dir", Data];
+        var (code, output, error) = Launch(_ => window, args);
+        Assert.True(code == Launcher.Done, error);
+        Assert.Matches(@"^Startup: \d+ ms", output);
+        Assert.Equal(headless ? [] : ["poll", "render", "poll"], window.Events.Skip(4));
+    }
+
+    [Theory]
     [InlineData(true, false, false)]
     [InlineData(false, true, true)]
     public void The_window_thread_warms_the_graphics_up_only_while_the_game_is_still_being_built(bool buildFirst, bool buildLast, bool warms)
