@@ -12,6 +12,8 @@ public static class XDisplay
     {
         try
         {
+            // The window library makes Xlib thread-safe before its first call; an older Xlib needs that before this one.
+            _ = XInitThreads();
             var display = XOpenDisplay(0);
             if (display == 0) return false;
             _ = XCloseDisplay(display);
@@ -22,6 +24,9 @@ public static class XDisplay
             return true;
         }
     }
+
+    [DllImport("libX11.so.6")]
+    private static extern int XInitThreads();
 
     [DllImport("libX11.so.6")]
     private static extern nint XOpenDisplay(nint name);
