@@ -3,8 +3,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using EngineMaterial = Engine.Rendering.Material;
-using RaylibMaterial = Raylib_cs.Material;
 
 namespace Engine.Raylib.Rendering;
 
@@ -34,34 +32,22 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuMeshes _meshes;
     private readonly GpuTextures _textures;
     private readonly FrameTarget _frame;
+    private readonly SurfaceDrawer _drawer;
+    private readonly ShadowPass _shadows;
+    private readonly StillSceneryPass _stillPass;
     private readonly Vector4[] _planes = new Vector4[6];
-    private readonly ShadowCasterRecord _casters = new();
-    private readonly ClosedMeshes _closed = new();
-    private readonly StillScenery _still = new();
-    private readonly StillPicture _stillPicture = new();
     private readonly TargetPictures _targetPictures = new();
-    private MovingShadowPass? _movingShadowPass;
-    private readonly SurfaceRects _surfaceRects = new();
     private bool _restored;
-    private ulong _transparentLooks;
-    private ShadowMap? _shadowMap;
-    private RaylibMaterial _material;
     private long _frames;
-    private int _shadowDraws;
-    private int _stillShadowDraws;
-    private Vector3 _sceneMin;
-    private Vector3 _sceneMax;
-    private readonly List<(Vector3 Min, Vector3 Max)> _movingBoxes = new();
-    private readonly List<PixelRect> _reach = new();
-    private readonly List<PixelRect> _stillOnScreen = new();
 
     public SceneRenderer(GpuMeshes meshes, GpuTextures textures, FrameTarget frame)
     {
         _meshes = meshes;
         _textures = textures;
         _frame = frame;
-        _material = LoadMaterialDefault();
-        SetShadowTexture(GpuTextures.White);
+        _drawer = new SurfaceDrawer(meshes, textures, _shader);
+        _shadows = new ShadowPass(meshes, frame);
+        _stillPass = new StillSceneryPass(_drawer, _shader, _shadows, frame);
     }
 
     /// <summary>Draws for a software renderer: no shadows, light worked out at the corners rather than per pixel.</summary>
@@ -69,7 +55,7 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Compiles the shaders a first frame draws with and lets the driver build its code for them, by drawing a
     /// cube and a panel into a small picture; done while the game is still being built, it takes that work off the first frame.</summary>
-    public unsafe void WarmUp()
+    public void WarmUp()
     {
         var target = LoadRenderTexture(16, 16);
         var cube = GenMeshCube(1f, 1f, 1f);
@@ -82,8 +68,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         foreach (var unlit in (ReadOnlySpan<bool>)[false, true])
         {
-            _material.Shader = _shader.Prepare(unlit, textured: false, perVertex: Light);
-            DrawMesh(cube, _material, Matrix4x4.Identity);
+            _drawer.DrawWith(cube, _shader.Prepare(unlit, textured: false, perVertex: Light), Matrix4x4.Identity);
         }
         Rlgl.SetCullFace(CullBack);
         EndMode3D();
@@ -112,7 +97,7 @@ internal sealed class SceneRenderer : IDisposable
             _meshes.SweepDead();
             _textures.SweepDead();
             _targetPictures.Forget();
-            _surfaceRects.Forget();
+            _stillPass.Forget();
         }
         Changes.BeginFrame();
         _restored = false;
@@ -137,13 +122,12 @@ internal sealed class SceneRenderer : IDisposable
         if (_frames == 1) _meshes.DropStaged();
     }
 
-    public unsafe void Dispose()
+    public void Dispose()
     {
-        _shadowMap?.Dispose();
-        _movingShadowPass?.Dispose();
-        _stillPicture.Dispose();
+        _shadows.Dispose();
+        _stillPass.Dispose();
         _shader.Dispose();
-        MemFree(_material.Maps);
+        _drawer.Dispose();
     }
 
     // Cameras that fill render textures go first so the window's cameras show this frame's pictures.
@@ -177,8 +161,8 @@ internal sealed class SceneRenderer : IDisposable
         var target = camera.TargetTexture;
         // The very first frame goes without: the light's depth pass would hold back the first picture, and
         // shadows that arrive one frame later cannot be seen arriving.
-        var shadows = !Light && target is null && _frames > 1 && _walk.Directional is not null && Shadows.IsValid && RenderShadows(camera);
-        SetShadowTexture(shadows ? Shadows.Depth : GpuTextures.White);
+        var shadows = !Light && target is null && _frames > 1 && _walk.Directional is not null && _shadows.Map.IsValid && _shadows.Render(_walk, camera.CullingMask);
+        _drawer.ShadowTexture = shadows ? _shadows.Map.Depth : GpuTextures.White;
         if (target is not null) BeginTextureMode(_textures.GetTarget(target));
         var projection = Rlgl.GetMatrixProjection();
         var modelview = Rlgl.GetMatrixModelview();
@@ -200,12 +184,13 @@ internal sealed class SceneRenderer : IDisposable
             var keepsStill = target is null && camera.ClearBackground && !stillTaken;
             if (keepsStill)
             {
-                var usable = _stillPicture.Fits(_frame);
-                still = _still.Plan(ViewDigest(camera, shadows), _opaque, usable);
+                var usable = _stillPass.Fits();
+                still = _stillPass.Plan(ViewDigest(camera, shadows), _opaque, usable);
             }
-            DrawOpaque(camera, still, shadows && Shadows.CanCache, viewProjection);
+            if (still == StillUse.None) DrawOpaque(camera);
+            else _stillPass.Draw(camera, still, shadows && _shadows.Map.CanCache, viewProjection);
             DrawTransparent(camera);
-            if (target is null) NoteChanges(camera, keepsStill, still, viewProjection);
+            if (target is null) _restored |= _stillPass.NoteChanges(camera, keepsStill, still, _opaque, _transparent, Changes, viewProjection);
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableDepthTest();
@@ -216,37 +201,10 @@ internal sealed class SceneRenderer : IDisposable
         _frame.Rebind();
     }
 
-    // The picture on show differs from the last frame's only where this frame drew over a still picture put back whole: round
-    // the moving surfaces, inside the moving shadows' reach, and round see-through surfaces that show a camera's picture;
-    // see-through surfaces that changed in any other way, and any other window camera that draws, may change it anywhere.
-    private void NoteChanges(Camera camera, bool keepsStill, StillUse still, in Matrix4x4 viewProjection)
+    private void DrawOpaque(Camera camera)
     {
-        var lastLooks = _transparentLooks;
-        if (keepsStill) _transparentLooks = still == StillUse.Restore ? TransparentLooks() : 0;
-        if (still != StillUse.Restore || _transparentLooks != lastLooks)
-        {
-            if (camera.ClearBackground || _opaque.Count > 0 || _transparent.Count > 0) Changes.AddWhole();
-            return;
-        }
-        _restored = true;
-        var (width, height) = (_frame.DrawnWidth, _frame.DrawnHeight);
-        foreach (var item in _still.Moving) Changes.Add(_surfaceRects.Of(item, viewProjection, width, height));
-        foreach (var item in _transparent)
-        {
-            if ((item.Mesh?.Material ?? item.Line!.Material)?.Texture is RenderTexture) Changes.Add(_surfaceRects.Of(item, viewProjection, width, height));
-        }
-        foreach (var rect in _reach) Changes.Add(rect);
-    }
-
-    private ulong TransparentLooks()
-    {
-        var looks = new FrameSignature();
-        foreach (var item in _transparent)
-        {
-            if (item.Mesh is { } renderer) looks.Add(renderer);
-            else looks.Add(item.Line!);
-        }
-        return looks.Value;
+        Clear(camera);
+        foreach (var item in _opaque) _drawer.Draw(item, camera);
     }
 
     private void DrawTransparent(Camera camera)
@@ -254,68 +212,8 @@ internal sealed class SceneRenderer : IDisposable
         if (_transparent.Count == 0) return;
         _transparent.Sort(FarthestFirst);
         Rlgl.DisableDepthMask();
-        foreach (var item in _transparent) Draw(item, camera);
+        foreach (var item in _transparent) _drawer.Draw(item, camera);
         Rlgl.EnableDepthMask();
-    }
-
-    // Still surfaces come from the kept picture where it serves; the frame is cleared only where it does not. With the still
-    // casters' depth apart, the picture shows only their shadows, and the moving casters' shadows are put in where they fall.
-    private void DrawOpaque(Camera camera, StillUse still, bool shadowsApart, in Matrix4x4 viewProjection)
-    {
-        _reach.Clear();
-        if (still == StillUse.None)
-        {
-            Clear(camera);
-            foreach (var item in _opaque) Draw(item, camera);
-            return;
-        }
-        if (still == StillUse.Redraw)
-        {
-            var share = shadowsApart && _stillPicture.SharesLight;
-            _stillPicture.BeginRedraw(RaylibConvert.ToRaylib(camera.Background), share);
-            if (shadowsApart) SetShadowTexture(Shadows.StillDepth);
-            _shader.LightShare = share;
-            foreach (var item in _still.Still) Draw(item, camera);
-            _shader.LightShare = false;
-            if (shadowsApart) SetShadowTexture(Shadows.Depth);
-        }
-        _stillPicture.Restore(_frame);
-        if (shadowsApart) DrawMovingShadows(camera, viewProjection);
-        foreach (var item in _still.Moving) Draw(item, camera);
-    }
-
-    // Inside the rectangles the moving casters' shadows can reach, the still picture is darkened where they fall or, where
-    // it holds no light share, the still surfaces are drawn again there, shadowed by every caster.
-    private void DrawMovingShadows(Camera camera, in Matrix4x4 viewProjection)
-    {
-        if (_movingBoxes.Count == 0) return;
-        var (width, height) = (_frame.DrawnWidth, _frame.DrawnHeight);
-        ShadowReach.Rects(_movingBoxes, _sceneMin, _sceneMax, _walk.Directional!.Direction, viewProjection, width, height, _reach);
-        if (_reach.Count == 0) return;
-        if (_stillPicture.SharesLight && (_movingShadowPass ??= new MovingShadowPass()).IsValid)
-        {
-            _movingShadowPass.Draw(_reach, _stillPicture, Shadows, viewProjection, width, height);
-            return;
-        }
-        // Where each still surface lands on screen, worked out once for every rectangle; a line may land anywhere.
-        _stillOnScreen.Clear();
-        foreach (var item in _still.Still)
-        {
-            _stillOnScreen.Add(_surfaceRects.Of(item, viewProjection, width, height));
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        foreach (var reach in _reach)
-        {
-            Rlgl.Scissor(reach.X, reach.Y, reach.Width, reach.Height);
-            ClearBackground(RaylibConvert.ToRaylib(camera.Background));
-            for (var i = 0; i < _still.Still.Count; i++)
-            {
-                if (_stillOnScreen[i].Overlaps(reach)) Draw(_still.Still[i], camera);
-            }
-            Rlgl.DrawRenderBatchActive();
-        }
-        Rlgl.DisableScissorTest();
     }
 
     // What every surface's look depends on besides the surface: the camera, the pixels, the lights and the shadows.
@@ -334,94 +232,10 @@ internal sealed class SceneRenderer : IDisposable
         view.Add(Light);
         view.Add(shadows);
         // Where the still casters' depth is kept apart, the picture changes only with theirs.
-        view.Add(shadows && Shadows.CanCache ? _stillShadowDraws : _shadowDraws);
-        view.Add(_stillPicture.Generation);
+        view.Add(shadows && _shadows.Map.CanCache ? _shadows.StillDraws : _shadows.Draws);
+        view.Add(_stillPass.Generation);
         return view.Value;
     }
-
-    // Window cameras get shadows; pictures drawn into textures (icons, screens) do without.
-    private bool RenderShadows(Camera camera)
-    {
-        var mask = camera.CullingMask;
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        // The light's box is fitted round spheres, which keeps it steady as things turn; where shadows can fall is the
-        // tighter box round the surfaces themselves.
-        var sceneMin = new Vector3(float.MaxValue);
-        var sceneMax = new Vector3(float.MinValue);
-        var casters = 0;
-        foreach (var renderer in _walk.Meshes)
-        {
-            if ((mask & (1 << renderer.GameObject.Layer)) == 0) continue;
-            var mesh = renderer.Mesh!;
-            var world = renderer.Transform.LocalToWorld;
-            var (center, extents) = WorldBounds.Box(mesh, world);
-            var radius = new Vector3((mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f * MathUtil.MaxScale(world));
-            min = Vector3.Min(min, center - radius);
-            max = Vector3.Max(max, center + radius);
-            sceneMin = Vector3.Min(sceneMin, center - extents);
-            sceneMax = Vector3.Max(sceneMax, center + extents);
-            if (renderer.CastShadows && renderer.Material is not { Transparent: true }) casters++;
-        }
-        if (casters == 0) return false;
-        var map = Shadows;
-        map.Fit(min, max, _walk.Directional!.Direction);
-        (_sceneMin, _sceneMax) = (sceneMin, sceneMax);
-        // A still scene keeps last frame's picture; moving casters are drawn over a cached picture of the still ones.
-        _casters.Begin(map.LightViewProjection);
-        foreach (var renderer in _walk.Meshes)
-        {
-            if (IsCaster(renderer, mask)) _casters.Add(renderer, renderer.Transform.LocalToWorld);
-        }
-        var redraw = _casters.End();
-        MovingBounds(map.TexelWorldSize * 3f);
-        if (redraw == ShadowRedraw.None) return true;
-        _shadowDraws++;
-        if (redraw == ShadowRedraw.All) _stillShadowDraws++;
-        if (map.CanCache && redraw == ShadowRedraw.All)
-        {
-            map.BeginStill();
-            DrawCasters(map, _casters.Still);
-            map.End();
-        }
-        map.BeginLive(ShadowMap.Footprint(_movingBoxes, map.LightViewProjection));
-        if (!map.CanCache) DrawCasters(map, _casters.Still);
-        DrawCasters(map, _casters.Moving);
-        map.End();
-        _frame.Rebind();
-        return true;
-    }
-
-    // The world box round each moving caster, grown by a margin for the shadow's soft edge.
-    private void MovingBounds(float margin)
-    {
-        _movingBoxes.Clear();
-        var moving = _casters.Moving;
-        for (var i = 0; i < moving.Count; i++)
-        {
-            var (renderer, world) = moving[i];
-            var (center, extents) = WorldBounds.Box(renderer.Mesh!, world);
-            extents += new Vector3(margin);
-            _movingBoxes.Add((center - extents, center + extents));
-        }
-    }
-
-    private void DrawCasters(ShadowMap map, IReadOnlyList<ShadowCasterRecord.Caster> casters)
-    {
-        for (var i = 0; i < casters.Count; i++)
-        {
-            var (renderer, world) = casters[i];
-            if (_meshes.TryGet(renderer, out var gpu)) map.Draw(gpu, world, _closed.IsClosed(renderer.Mesh!));
-        }
-    }
-
-    private static bool IsCaster(MeshRenderer renderer, int mask) =>
-        (mask & (1 << renderer.GameObject.Layer)) != 0 && renderer.CastShadows && renderer.Material is not { Transparent: true };
-
-    // Made when the second frame first needs it, so the first frame's start pays nothing for shadows.
-    private ShadowMap Shadows => _shadowMap ??= new ShadowMap();
-
-    private unsafe void SetShadowTexture(Texture2D texture) => _material.Maps[1].Texture = texture;
 
     private static void Clear(Camera camera)
     {
@@ -447,7 +261,7 @@ internal sealed class SceneRenderer : IDisposable
             direction = d.Direction;
             color = Rgb(d.Color) * d.Intensity;
         }
-        if (shadows) _shader.SetScene(ambient, direction, color, camera.EyePosition, true, Shadows.LightViewProjection, Shadows.TexelWorldSize * 1.5f, false);
+        if (shadows) _shader.SetScene(ambient, direction, color, camera.EyePosition, true, _shadows.Map.LightViewProjection, _shadows.Map.TexelWorldSize * 1.5f, false);
         else _shader.SetScene(ambient, direction, color, camera.EyePosition, false, default, 0f, Light);
     }
 
@@ -485,33 +299,6 @@ internal sealed class SceneRenderer : IDisposable
     // The picture's height in pixels: a texture's own, or the window's as the 3D is drawn (scaled down on the light preset).
     private float PixelHeight(Camera camera) => camera.TargetTexture is { } target ? MathF.Max(1, target.Height)
         : _frame.DrawnHeight > 0 ? _frame.DrawnHeight : camera.PixelSize.Y;
-
-    private unsafe void Draw(in DrawItem item, Camera camera)
-    {
-        Raylib_cs.Mesh gpu;
-        EngineMaterial? material;
-        var mirrored = false;
-        if (item.Mesh is { } renderer)
-        {
-            if (!_meshes.TryGet(renderer, out gpu, item.Level)) return;
-            material = renderer.Material;
-            mirrored = item.World.GetDeterminant() < 0f;
-        }
-        else
-        {
-            if (!_meshes.TryGetStrip(item.Line!, camera, out gpu)) return;
-            material = item.Line!.Material;
-        }
-        var flipY = false;
-        var texture = material?.Texture is { } t ? _textures.Get(t, out flipY) : GpuTextures.White;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        var textured = texture.Id != GpuTextures.White.Id;
-        _material.Shader = material is null
-            ? _shader.SetSurface(Vector4.One, Vector3.Zero, 0.15f, false, false, textured, false)
-            : _shader.SetSurface(RaylibConvert.ToVector(material.Color), Rgb(material.EmissionColor), material.Specular, material.Unlit, material.Transparent, textured, flipY);
-        Rlgl.SetCullFace(mirrored ? CullBack : CullFront);
-        DrawMesh(gpu, _material, RaylibConvert.ToRaylib(item.World));
-    }
 
     // Gribb-Hartmann planes of a row-vector view-projection matrix, pointing inwards.
     private void FrustumPlanes(in Matrix4x4 m)

@@ -57,6 +57,8 @@ internal sealed unsafe class UiPicture : IDisposable
     private byte[] _pixels = [];
     private int _quadsVersion = -1;
     private RenderTexture2D _target;
+    private int _width;
+    private int _height;
     private Shader _copy;
     private Shader _mix;
     private int _mixScene = -1;
@@ -86,17 +88,15 @@ internal sealed unsafe class UiPicture : IDisposable
     }
 
     /// <summary>True when the picture is of this window size.</summary>
-    public bool Fits(int width, int height) => _target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height;
+    public bool Fits(int width, int height) => _width > 0 && _width == width && _height == height;
 
-    /// <summary>Makes the picture anew at a window size, empty; the window's frame buffer is bound after.</summary>
+    /// <summary>Makes the picture anew at a window size, empty.</summary>
+    /// <remarks>Its frame buffer is made when it is first drawn into: a first frame drawn straight needs none.</remarks>
     public void Reset(int width, int height)
     {
         Free();
-        _target = LoadRenderTexture(width, height);
-        Rlgl.DrawRenderBatchActive();
-        BeginTextureMode(_target);
-        ClearBackground(new Color(0, 0, 0, 0));
-        EndTextureMode();
+        _width = width;
+        _height = height;
         _tiles.Reset(width, height);
         _shown.Clear();
         _unread.Clear();
@@ -112,7 +112,11 @@ internal sealed unsafe class UiPicture : IDisposable
     public void Update(DirtyRegion dirty, Action<PixelRect> draw, UiSnapshot now, List<UiCover> covers)
     {
         Rlgl.DrawRenderBatchActive();
+        var made = _target.Id == 0;
+        if (made) _target = LoadRenderTexture(_width, _height);
         BeginTextureMode(_target);
+        // Tiles are read and shown whole, so what no item has drawn yet must be see-through.
+        if (made) ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
         BeginBlendMode(BlendMode.CustomSeparate);
         foreach (var rect in dirty.Rects)
@@ -259,6 +263,8 @@ internal sealed unsafe class UiPicture : IDisposable
     {
         if (_target.Id != 0) UnloadRenderTexture(_target);
         _target = default;
+        _width = 0;
+        _height = 0;
         _tiles.Reset(0, 0);
         _shown.Clear();
         _unread.Clear();
