@@ -260,12 +260,12 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         // while the UI is readied, rather than when the UI first samples it.
         if (_frame.Active) GlFunctions.Flush();
         // After the 3D, which fills the render textures the UI shows.
-        _ui.Update();
+        _ui.Update(_frame, scene.Changes);
         // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides or mixes in.
         var picture = 0u;
         if (!Multisampled) picture = _frame.Resolve(_ui.Scene, _ui.Seen, scene.Changes);
         else _frame.Rebind();
-        _ui.Draw(picture, _frame, scene.Changes);
+        _ui.Draw(picture);
     }
 
     /// <inheritdoc />

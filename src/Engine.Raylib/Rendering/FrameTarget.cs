@@ -123,13 +123,14 @@ internal sealed unsafe class FrameTarget : IDisposable
         return 0;
     }
 
-    /// <summary>Where the picture that the last <see cref="Resolve(List{PixelRect}?, List{PixelRect}?, FrameChanges?)"/>
-    /// returned can differ from the one it returned the frame before, given that frame's changes: window pixels (y down)
-    /// into <paramref name="onWindow"/>; false where it may differ anywhere.</summary>
+    /// <summary>Where the picture that <see cref="Resolve(List{PixelRect}?, List{PixelRect}?, FrameChanges?)"/> is to put
+    /// onto the window as a texture can differ from the one of the frame before, given the frame's changes, between
+    /// <see cref="Begin"/> and it: window pixels (y down) into <paramref name="onWindow"/>; false where it may differ
+    /// anywhere, or no such picture is drawn.</summary>
     public bool ChangedOnWindow(FrameChanges changes, DirtyRegion onWindow)
     {
         onWindow.Clear();
-        if (_buffers is not { Samples: 0 } buffers || _width <= 0 || _height <= 0) return false;
+        if (!Active || _buffers is not { Samples: 0 } buffers) return false;
         var (width, height) = (buffers.Width, buffers.Height);
         // A window pixel reads the picture round its place: a filtered one as far as the filter reaches, a scaled-up one
         // the texels next to its own.

@@ -52,8 +52,9 @@ internal sealed unsafe class UiPicture : IDisposable
     private readonly List<PixelRect> _partial = new();
     private readonly List<PixelRect> _empty = new();
     private readonly List<PixelRect> _unopaque = new();
-    private readonly List<PixelRect> _keptPartial = new();
+    private readonly List<PixelRect> _keptTiles = new();
     private readonly List<PixelRect> _mixedPartial = new();
+    private readonly List<PixelRect> _freshEmpty = new();
     private byte[] _pixels = [];
     private int _quadsVersion = -1;
     private RenderTexture2D _target;
@@ -143,12 +144,14 @@ internal sealed unsafe class UiPicture : IDisposable
     /// frame, when nothing is drawing, so that reading waits for nothing.</summary>
     public void BeginFrame()
     {
-        ReadBack();
+        // Before the tiles are learnt anew: the last frame's rectangles are those it drew in.
+        UpdateRectangles();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         // Only a frame that mixed leaves tiles to keep, and it made the shader.
-        _mixed.BeginFrame(_tiles, _target.Texture.Id, _mix, _mixScene);
+        _mixed.BeginFrame(_tiles, _partial, _empty, _target.Texture.Id, _mix, _mixScene);
         Rlgl.EnableBackfaceCulling();
+        ReadBack();
     }
 
     // Reads back what the last update drew and learns its tiles.
@@ -180,18 +183,30 @@ internal sealed unsafe class UiPicture : IDisposable
         _unread.Clear();
     }
 
+    /// <summary>Where the empty tiles that the 3D goes onto the window in are not kept from the last frame, as of the last
+    /// <see cref="Track"/>.</summary>
+    public List<PixelRect> FreshEmpty => _freshEmpty;
+
+    /// <summary>Learns where the frame's 3D changed since the last one's (window pixels, y down; null where it may have
+    /// changed anywhere, or goes onto the window other than as a texture to mix with), after the picture's update: the tiles
+    /// unchanged since the last frame are copied from it, the others drawn anew.</summary>
+    public void Track(List<PixelRect>? sceneChanges)
+    {
+        UpdateRectangles();
+        _mixed.Tiles.Track(_tiles, MixShader() is null ? null : sceneChanges, _partial, _empty);
+        _mixed.Tiles.Split(_partial, _empty, _keptTiles, _mixedPartial, _freshEmpty);
+    }
+
     /// <summary>Puts the picture over what the frame holds: opaque tiles copied, partial ones blended, empty ones skipped.
     /// Given the texture of a 3D picture that spans the window (<paramref name="scene"/>, 0 for none) that has gone onto the
-    /// window only in the <see cref="Empty"/> tiles, the partial tiles mix it under the picture instead of blending; where
-    /// the 3D changed since the last frame only in some rectangles of the window (<paramref name="sceneChanges"/>, null
-    /// where it may have changed anywhere), the tiles mixed before and unchanged since are copied from a kept mix.</summary>
-    public void Composite(uint scene, List<PixelRect>? sceneChanges)
+    /// window only in the <see cref="FreshEmpty"/> tiles, the tiles kept from the last frame are copied and the other
+    /// partial ones mix it under the picture instead of blending.</summary>
+    public void Composite(uint scene)
     {
-        if (_target.Id == 0) return;
-        UpdateRectangles();
         var mix = scene != 0 ? MixShader() : null;
-        _mixed.Tiles.Track(_tiles, mix is null ? 0 : scene, sceneChanges);
-        if (_opaque.Count == 0 && _partial.Count == 0) return;
+        _mixed.Tiles.Use(mix is null ? 0 : scene);
+        UpdateRectangles();
+        if (_opaque.Count == 0 && _partial.Count == 0 && _keptTiles.Count == 0) return;
         // The picture holds premultiplied colour: only its texels are wanted.
         if (_copy.Id == 0) _copy = LoadShaderFromMemory(null, WindowCopy.FragmentSource);
         Rlgl.DrawRenderBatchActive();
@@ -201,16 +216,16 @@ internal sealed unsafe class UiPicture : IDisposable
         // Every pixel of the opaque tiles is opaque, and in the partial ones the mix is the whole of the pixel: written
         // straight, nothing on the window is read.
         Rlgl.DisableColorBlend();
-        WindowCopy.Quads(_target.Texture.Id, _opaque, _target.Texture.Width, _target.Texture.Height);
+        // Before the picture is first drawn into, every tile is empty and only the kept copy may have some to give.
+        WindowCopy.Quads(_target.Texture.Id, _opaque, _tiles.Width, _tiles.Height);
         Rlgl.DrawRenderBatchActive();
         if (mix is { } shader)
         {
-            _mixed.Tiles.Split(_tiles, _keptPartial, _mixedPartial);
-            WindowCopy.Quads(_mixed.Texture, _keptPartial, _target.Texture.Width, _target.Texture.Height);
+            WindowCopy.Quads(_mixed.Texture, _keptTiles, _tiles.Width, _tiles.Height);
             Rlgl.DrawRenderBatchActive();
             BeginShaderMode(shader);
             SetShaderValueTexture(shader, _mixScene, new Texture2D { Id = scene });
-            WindowCopy.Quads(_target.Texture.Id, _mixedPartial, _target.Texture.Width, _target.Texture.Height);
+            WindowCopy.Quads(_target.Texture.Id, _mixedPartial, _tiles.Width, _tiles.Height);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
@@ -218,14 +233,14 @@ internal sealed unsafe class UiPicture : IDisposable
         {
             Rlgl.EnableColorBlend();
             BeginBlendMode(BlendMode.AlphaPremultiply);
-            WindowCopy.Quads(_target.Texture.Id, _partial, _target.Texture.Width, _target.Texture.Height);
+            WindowCopy.Quads(_target.Texture.Id, _partial, _tiles.Width, _tiles.Height);
             EndBlendMode();
         }
         EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>A frame went by without <see cref="Composite"/>: the kept mix can no longer tell what changed under it.</summary>
+    /// <summary>A frame went by without <see cref="Composite"/>: the kept copy can no longer tell what changed under it.</summary>
     public void SkipComposite() => _mixed.Tiles.Forget();
 
     public void Dispose()

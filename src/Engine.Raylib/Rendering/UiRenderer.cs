@@ -72,9 +72,10 @@ internal sealed class UiRenderer : IDisposable
     public void BeginFrame() => _picture.BeginFrame();
 
     /// <summary>Brings the picture up to date with what <see cref="Collect"/> gathered, or decides to draw the items straight
-    /// onto the frame; sets <see cref="Scene"/>. Comes after the 3D (which fills the render textures the UI shows) and
-    /// leaves the window's frame buffer bound.</summary>
-    public void Update()
+    /// onto the frame; sets <see cref="Scene"/>, leaving out what is kept from the last frame where neither the UI nor the
+    /// 3D changed (as <paramref name="frame"/> tells from <paramref name="changes"/>). Comes after the 3D (which fills the
+    /// render textures the UI shows) and leaves the window's frame buffer bound.</summary>
+    public void Update(FrameTarget frame, FrameChanges changes)
     {
         var (width, height) = (GetRenderWidth(), GetRenderHeight());
         var window = new PixelRect(0, 0, width, height);
@@ -110,7 +111,8 @@ internal sealed class UiRenderer : IDisposable
             _picture.Shown.Diff(_now, _covers.Covers, window, _dirty);
             _dirty.Finish(window);
             if (!_dirty.IsEmpty) _picture.Update(_dirty, _drawRegion, _now, _covers.Covers);
-            Scene = _picture.Empty;
+            _picture.Track(frame.ChangedOnWindow(changes, _sceneChanges) ? _sceneChanges.Rects : null);
+            Scene = _picture.FreshEmpty;
             Seen = _picture.Unopaque;
         }
         (_now, _last) = (_last, _now);
@@ -118,9 +120,8 @@ internal sealed class UiRenderer : IDisposable
 
     /// <summary>Draws the UI over the frame: the picture, or the items themselves when <see cref="Update"/> chose so. Given
     /// the texture of the 3D picture that went onto the window only in <see cref="Scene"/> (0 for none), the picture mixes
-    /// it in where the UI is see-through, mixing again only where it or the 3D changed (as <paramref name="frame"/> tells
-    /// from <paramref name="changes"/>).</summary>
-    public void Draw(uint scene, FrameTarget frame, FrameChanges changes)
+    /// it in where the UI is see-through, and copies what it kept where nothing changed.</summary>
+    public void Draw(uint scene)
     {
         if (_straight)
         {
@@ -129,8 +130,7 @@ internal sealed class UiRenderer : IDisposable
             DrawItems(new PixelRect(0, 0, GetRenderWidth(), GetRenderHeight()), _last);
             return;
         }
-        var sceneChanges = scene != 0 && frame.ChangedOnWindow(changes, _sceneChanges) ? _sceneChanges.Rects : null;
-        _picture.Composite(scene, sceneChanges);
+        _picture.Composite(scene);
     }
 
     public void Dispose() => _picture.Dispose();

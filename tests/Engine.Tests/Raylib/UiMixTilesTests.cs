@@ -9,76 +9,99 @@ public class UiMixTilesTests
 
     private static PixelRect Tile(int column, int row) => new(column * S, row * S, S, S);
 
-    // One frame: what the kept picture takes at its start, then the changes, then what is copied and what mixed.
-    private static (List<PixelRect> Settled, List<PixelRect> Kept, List<PixelRect> Mixed) Frame(UiMixTiles mix, UiTiles tiles,
-        uint scene, List<PixelRect>? sceneChanges, params PixelRect[] uiChanges)
+    private sealed record Drawn(List<PixelRect> Settled, List<PixelRect> Kept, List<PixelRect> Mixed, List<PixelRect> Fresh);
+
+    // One frame: what the kept copy takes at its start, then the changes, then what is copied, mixed and scaled up.
+    private static Drawn Frame(UiMixTiles mix, UiTiles tiles, uint scene, List<PixelRect>? sceneChanges, params PixelRect[] uiChanges)
     {
-        var settled = new List<PixelRect>();
-        mix.Settled(tiles, settled);
-        mix.Keep(settled);
+        var (partial, empty) = (new List<PixelRect>(), new List<PixelRect>());
+        tiles.Rectangles(TileKind.Partial, partial);
+        tiles.Rectangles(TileKind.Empty, empty);
+        var (settledPartial, settledEmpty) = (new List<PixelRect>(), new List<PixelRect>());
+        mix.Settled(tiles, partial, empty, settledPartial, settledEmpty);
+        mix.Keep(tiles, settledPartial);
+        mix.Keep(tiles, settledEmpty);
         mix.BeginFrame();
         foreach (var rect in uiChanges) mix.Forget(rect);
-        mix.Track(tiles, scene, sceneChanges);
-        var (kept, mixed) = (new List<PixelRect>(), new List<PixelRect>());
-        mix.Split(tiles, kept, mixed);
-        return (settled, kept, mixed);
+        tiles.Rectangles(TileKind.Partial, partial);
+        tiles.Rectangles(TileKind.Empty, empty);
+        mix.Track(tiles, sceneChanges, partial, empty);
+        var drawn = new Drawn([.. settledPartial, .. settledEmpty], [], [], []);
+        mix.Split(partial, empty, drawn.Kept, drawn.Mixed, drawn.Fresh);
+        mix.Use(scene);
+        return drawn;
+    }
+
+    private static void Expect(Drawn drawn, PixelRect[] kept, PixelRect[] mixed, PixelRect[] fresh)
+    {
+        Assert.Equal(kept, drawn.Kept);
+        Assert.Equal(mixed, drawn.Mixed);
+        Assert.Equal(fresh, drawn.Fresh);
     }
 
     [Fact]
-    public void A_tile_is_copied_once_it_has_held_still_for_a_whole_frame_and_mixed_while_it_changes()
+    public void A_rectangle_is_copied_once_all_its_tiles_held_still_for_a_frame_and_drawn_whole_while_one_changes()
     {
-        // Three partial tiles and an empty one, which is never drawn.
-        var tiles = UiTilesTests.Tiles("pp", "p.");
+        // Two partial tiles side by side over a row of empty ones: one rectangle of partial tiles, two of empty ones.
+        var tiles = UiTilesTests.Tiles("pp.", "...");
+        var (partial, top, bottom) = (new PixelRect(0, 0, 2 * S, S), Tile(2, 0), new PixelRect(0, S, 3 * S, S));
         var mix = new UiMixTiles();
 
         var first = Frame(mix, tiles, Scene, []);
-        Assert.Empty(first.Kept);
-        Assert.Equal([new PixelRect(0, 0, 2 * S, S), Tile(0, 1)], first.Mixed);
+        Expect(first, [], [partial], [top, bottom]);
 
-        // The UI changes in the top left tile; the others held still through the frame before, but that frame was the
-        // first to mix with this 3D picture.
+        // Everything held still through the first frame and is kept from it; the UI changes in the first tile.
         var second = Frame(mix, tiles, Scene, [], Tile(0, 0));
-        Assert.Empty(second.Settled);
-        Assert.Empty(second.Kept);
+        Assert.Equal([partial, top, bottom], second.Settled);
+        Expect(second, [top, bottom], [partial], []);
 
-        // The two tiles that held still in the second frame are kept, from the pictures it showed; the 3D now changes
-        // under the top right one.
-        var third = Frame(mix, tiles, Scene, [new PixelRect(S + 3, 2, 4, 4)]);
-        Assert.Equal([Tile(1, 0), Tile(0, 1)], third.Settled);
-        Assert.Equal([Tile(0, 1)], third.Kept);
-        Assert.Equal([new PixelRect(0, 0, 2 * S, S)], third.Mixed);
+        // The first tile changed in the second frame, so it is not kept yet; now the 3D changes in the last tile.
+        var third = Frame(mix, tiles, Scene, [new PixelRect(2 * S + 3, S + 2, 4, 4)]);
+        Assert.Empty(third.Settled);
+        Expect(third, [top], [partial], [bottom]);
 
-        // The top left tile has held still since the second frame, the top right one only through this one.
         var fourth = Frame(mix, tiles, Scene, []);
-        Assert.Equal([Tile(0, 0)], fourth.Settled);
-        Assert.Equal([new PixelRect(0, 0, S, 2 * S)], fourth.Kept);
-        Assert.Equal([Tile(1, 0)], fourth.Mixed);
+        Assert.Equal([partial], fourth.Settled);
+        Expect(fourth, [partial, top], [], [bottom]);
 
         var fifth = Frame(mix, tiles, Scene, []);
-        Assert.Equal([Tile(1, 0)], fifth.Settled);
-        Assert.Equal([new PixelRect(0, 0, 2 * S, S), Tile(0, 1)], fifth.Kept);
-        Assert.Empty(fifth.Mixed);
+        Assert.Equal([bottom], fifth.Settled);
+        Expect(fifth, [partial, top, bottom], [], []);
     }
 
-    public static TheoryData<string, uint, bool> Forgetting => new()
+    [Fact]
+    public void A_kept_tile_now_drawn_in_another_rectangle_or_as_another_kind_is_drawn_anew()
     {
-        { "the 3D changed anywhere", Scene, false },
-        { "no 3D picture to mix with", 0, true },
-        { "another 3D picture", Scene + 1, true },
+        var tiles = UiTilesTests.Tiles("pp.", "...");
+        var mix = new UiMixTiles();
+        for (var i = 0; i < 3; i++) Frame(mix, tiles, Scene, []);
+        // The empty tile next to the partial ones is found partial: their rectangle grows over it.
+        tiles.MarkPartial(Tile(2, 0));
+        var drawn = Frame(mix, tiles, Scene, []);
+        Expect(drawn, [new PixelRect(0, S, 3 * S, S)], [new PixelRect(0, 0, 3 * S, S)], []);
+    }
+
+    // The kept tiles that frame would still copy: a frame learns it has no 3D picture to mix with only as it composites.
+    public static TheoryData<string, uint, bool, int> Forgetting => new()
+    {
+        { "the 3D changed anywhere", Scene, false, 0 },
+        { "no 3D picture to mix with", 0, true, 2 },
     };
 
     [Theory]
     [MemberData(nameof(Forgetting))]
-    public void Every_tile_is_mixed_again_after(string why, uint scene, bool changesInParts)
+    public void Every_tile_is_drawn_anew_after(string why, uint scene, bool changesInParts, int keptThatFrame)
     {
-        var tiles = UiTilesTests.Tiles("pp");
+        var tiles = UiTilesTests.Tiles("p.");
         var mix = new UiMixTiles();
         for (var i = 0; i < 3; i++) Frame(mix, tiles, Scene, []);
-        Assert.Equal([new PixelRect(0, 0, 2 * S, S)], Frame(mix, tiles, Scene, []).Kept);
+        Assert.Equal(2, Frame(mix, tiles, Scene, []).Kept.Count);
 
         var forgot = Frame(mix, tiles, scene, changesInParts ? [] : null);
-        Assert.True(forgot.Kept.Count == 0, why);
+        Assert.True(forgot.Kept.Count == keptThatFrame, why);
         // Nothing held still through a frame that forgot everything.
-        Assert.Empty(Frame(mix, tiles, Scene, []).Settled);
+        var after = Frame(mix, tiles, Scene, []);
+        Assert.Empty(after.Settled);
+        Assert.Empty(after.Kept);
     }
 }
