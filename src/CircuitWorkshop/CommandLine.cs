@@ -40,6 +40,10 @@ public static class CommandLine
           --guided              with --monkey: favour what a player can act on (a cell dragged to
                                 its place, the circuit's controls, the buttons on screen)
           --measure-startup     print milliseconds from process start to the first interactive frame
+          --record-startup-profile
+                                start to the first interactive frame in a hidden window (or headless),
+                                record the runtime's start-up profile in the data folder and exit;
+                                the build ships the one it records
           --measure-frames N    draw N frames in the window after the script (or at the office start
                                 panel) and print their median and p99 ms and the last frame's draw calls
           --verbose             also show information and debug lines on the console
@@ -52,7 +56,8 @@ public static class CommandLine
     /// <summary>A hint printed after a command line error.</summary>
     public const string Hint = "Run it again with --help alone for usage.";
 
-    private static readonly HashSet<string> Flags = ["--headless", "--fullscreen", "--reset-progress", "--help", "--measure-startup", "--verbose", "--guided"];
+    private static readonly HashSet<string> Flags = ["--headless", "--fullscreen", "--reset-progress", "--help", "--measure-startup", "--verbose", "--guided",
+        "--record-startup-profile"];
     private static readonly HashSet<string> Valued = ["--script", "--data-dir", "--window", "--seed", "--monkey", "--measure-frames"];
 
     /// <summary>Reads the arguments; --help wins over everything else.</summary>
@@ -97,6 +102,7 @@ public static class CommandLine
             case "--fullscreen": options = options with { Fullscreen = true }; break;
             case "--reset-progress": options = options with { ResetProgress = true }; break;
             case "--measure-startup": options = options with { MeasureStartup = true }; break;
+            case "--record-startup-profile": options = options with { RecordStartupProfile = true }; break;
             case "--verbose": options = options with { Verbose = true }; break;
             case "--guided": options = options with { Guided = true }; break;
             case "--script":
@@ -147,12 +153,16 @@ public static class CommandLine
         {
             return "--measure-startup cannot run with --script or --monkey";
         }
+        if (o.RecordStartupProfile && (o.ScriptPath is not null || o.MonkeyCount is not null || o.MeasureStartup || o.MeasureFrames is not null || o.Fullscreen))
+        {
+            return "--record-startup-profile runs alone: drop --script, --monkey, --measure-startup, --measure-frames and --fullscreen";
+        }
         if (o.MeasureFrames is not null && (o.Headless || o.MonkeyCount is not null || o.MeasureStartup))
         {
             return "--measure-frames draws in a window: drop --headless, --monkey and --measure-startup";
         }
         if (o.Fullscreen && (o.Headless || o.MonkeyCount is not null)) return "--fullscreen needs a window: drop --headless and --monkey";
-        if (o.Headless && o.ScriptPath is null && o.MonkeyCount is null && !o.MeasureStartup)
+        if (o.Headless && o.ScriptPath is null && o.MonkeyCount is null && !o.MeasureStartup && !o.RecordStartupProfile)
         {
             return "--headless needs --script FILE, --monkey COUNT or --measure-startup";
         }

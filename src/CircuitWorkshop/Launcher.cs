@@ -93,7 +93,8 @@ public static class Launcher
         Func<Options, IPlatform> openWindow, TextWriter stdout, TextWriter stderr)
     {
         var headless = options.Headless || options.MonkeyCount is not null;
-        if (!headless) StartupJitProfile.Start(dataFolder);
+        var profiled = !headless || options.RecordStartupProfile;
+        if (profiled) StartupJitProfile.Start(dataFolder);
         IPlatform platform;
         try
         {
@@ -115,7 +116,7 @@ public static class Launcher
         {
             host = Start(platform, options, dataFolder, wallClock, createGame, headless, out var windowError);
             if (windowError is not null) return WindowFailed(windowError, stderr);
-            if (options.MeasureStartup) return MeasureStartup(host, stdout);
+            if (options.MeasureStartup || options.RecordStartupProfile) return MeasureStartup(host, stdout);
             if (script is not null)
             {
                 var scripted = RunScript(host, script, stdout, stderr);
@@ -136,7 +137,7 @@ public static class Launcher
         finally
         {
             (platform as IDisposable)?.Dispose();
-            if (!headless) StartupJitProfile.Finish();
+            if (profiled) StartupJitProfile.Finish();
         }
     }
 

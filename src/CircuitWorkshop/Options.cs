@@ -42,6 +42,10 @@ public sealed record Options
     /// <summary>Print the time from process start to the first interactive frame and exit.</summary>
     public bool MeasureStartup { get; init; }
 
+    /// <summary>Record the runtime's start-up profile in the data folder over a start to the first interactive frame, in a
+    /// hidden window (or headless), and exit: how the build makes the profile it ships.</summary>
+    public bool RecordStartupProfile { get; init; }
+
     /// <summary>Frames to draw and measure after the script or at the first scene, if any.</summary>
     public int? MeasureFrames { get; init; }
 }

@@ -7,11 +7,11 @@ namespace CircuitWorkshop.App;
 /// <remarks>
 /// Ahead-of-time code covers most of the game, but not generic code over its own value types (lists and dictionaries of
 /// its structs) nor a few library paths; without the profile those are compiled on the threads that first need them, on
-/// the way to the first frame. The profile belongs to the build rather than to the player, so the last run's is also kept
-/// beside the executable, where it can be written, and a data folder that has none yet (a first start, another
-/// --data-dir) starts from that copy. A missing or unreadable profile only means the next start records a new one.
+/// the way to the first frame. The build records a profile and ships it beside the executable; a data folder that has
+/// none yet (a first start, another --data-dir), or one older than the shipped one (a new build), starts from that
+/// copy. A missing or unreadable profile only means the next start records a new one.
 /// </remarks>
-internal static class StartupJitProfile
+public static class StartupJitProfile
 {
     /// <summary>The profile's file name in the data folder and beside the executable.</summary>
     public const string FileName = "startup.jitprofile";
@@ -27,15 +27,13 @@ internal static class StartupJitProfile
         {
             if (_dataFolder is not null) return;
             _dataFolder = dataFolder;
-            var own = Path.Combine(dataFolder, FileName);
-            if (!File.Exists(own)) Copy(Path.Combine(AppContext.BaseDirectory, FileName), own);
+            TakeShipped(Path.Combine(AppContext.BaseDirectory, FileName), Path.Combine(dataFolder, FileName));
             ProfileOptimization.SetProfileRoot(dataFolder);
             ProfileOptimization.StartProfile(FileName);
         }
     }
 
-    /// <summary>Ends the recording, which writes the profile into the data folder, and keeps a copy of it beside the
-    /// executable; once a process, after <see cref="Start"/>.</summary>
+    /// <summary>Ends the recording, which writes the profile into the data folder; once a process, after <see cref="Start"/>.</summary>
     public static void Finish()
     {
         lock (Gate)
@@ -43,23 +41,26 @@ internal static class StartupJitProfile
             if (_dataFolder is null || _finished) return;
             _finished = true;
             ProfileOptimization.StartProfile(null);
-            Copy(Path.Combine(_dataFolder, FileName), Path.Combine(AppContext.BaseDirectory, FileName));
         }
     }
 
-    // Through a file of this process's own and a rename, so that another run never reads half a profile.
-    private static void Copy(string from, string to)
+    /// <summary>Puts the shipped profile in the data folder's place where that has none or an older one; true when it did.</summary>
+    /// <remarks>Through a file of this process's own and a rename, so that another run never reads half a profile.</remarks>
+    public static bool TakeShipped(string shipped, string own)
     {
-        var partial = $"{to}.{Environment.ProcessId}.tmp";
+        var partial = $"{own}.{Environment.ProcessId}.tmp";
         try
         {
-            if (!File.Exists(from)) return;
-            File.Copy(from, partial, overwrite: true);
-            File.Move(partial, to, overwrite: true);
+            if (!File.Exists(shipped)) return false;
+            if (File.Exists(own) && File.GetLastWriteTimeUtc(own) >= File.GetLastWriteTimeUtc(shipped)) return false;
+            File.Copy(shipped, partial, overwrite: true);
+            File.Move(partial, own, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A folder that cannot be written (an installed game's) only keeps new data folders from starting with a profile.
+            // A data folder that cannot take the copy records its own profile, or none.
+            return false;
         }
     }
 }

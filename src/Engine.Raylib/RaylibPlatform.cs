@@ -42,7 +42,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private readonly UiRenderer _ui;
     private readonly Task<nint> _buttonHookSite;
     private readonly Lazy<RaylibAudio> _audio;
-    private volatile DesktopWindow? _window;
+    private readonly WindowHandOver _handOver;
     private bool _closeAsked;
     private SceneRenderer? _scene;
     private BatchRing? _batch;
@@ -52,8 +52,6 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private WindowActivity _activity = WindowActivity.Focused;
     private bool _frameOpen;
     private bool _frameShown;
-    private volatile bool _unseen;
-    private readonly WindowRequests _requests = new();
     private long _framesDrawn;
     private bool _renderAsked;
     private bool _disposed;
@@ -70,6 +68,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         _options = options ?? new WindowOptions();
+        _handOver = new WindowHandOver(_options);
         _fonts = new FontLibrary(fontFolder, _options.TextCodepoints);
         _ui = new UiRenderer(_fonts, _textures);
         _audio = new Lazy<RaylibAudio>(OpenAudio, LazyThreadSafetyMode.ExecutionAndPublication);
@@ -78,10 +77,10 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     }
 
     /// <inheritdoc />
-    public Vector2 ScreenSize => _window is { } window ? window.Size : new Vector2(_options.Width, _options.Height);
+    public Vector2 ScreenSize => _handOver.Size;
 
     /// <inheritdoc />
-    public bool CloseRequested => _window is not null && (_closeAsked || WindowShouldClose());
+    public bool CloseRequested => _handOver.Opened is not null && (_closeAsked || WindowShouldClose());
 
     /// <inheritdoc />
     public void RequestClose() => _closeAsked = true;
@@ -91,7 +90,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
 
     /// <summary>True while the window is fullscreen.</summary>
     /// <remarks>Before the window is up, or in a frame run unseen, what the window was asked for.</remarks>
-    public bool IsFullscreen => _requests.Fullscreen(WindowAtHand is { } window ? window.IsFullscreen : _options.Fullscreen);
+    public bool IsFullscreen => _handOver.IsFullscreen;
 
     /// <summary>True when the last frame was drawn multisampled (the full preset, where the driver offers it).</summary>
     public bool Multisampled { get; private set; }
@@ -108,19 +107,19 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <summary>Opens the window with its 3D pass; throws when no window can be opened.</summary>
     public void OpenWindow()
     {
-        if (_window is not null) throw new InvalidOperationException("The window is open already.");
+        if (_handOver.Opened is not null) throw new InvalidOperationException("The window is open already.");
         var window = new DesktopWindow(_options);
         _input.HearButtonBetweenFrames(_buttonHookSite.GetAwaiter().GetResult());
         _rendererName = GlFunctions.RendererName();
         _scene = new SceneRenderer(_meshes, _textures, _frame);
-        _window = window;
+        _handOver.Open(window);
     }
 
     /// <inheritdoc />
     /// <remarks>Compiles the shader variants of the renderer preset asked for so far, and has the driver build its code for them.</remarks>
     public void WarmUp()
     {
-        var scene = _scene ?? throw NotOpen();
+        var scene = _scene ?? throw WindowHandOver.NotOpen();
         if (_appliedRequest != _requestedPreset || _appliedScale != _requestedScale) ApplyPreset(scene);
         scene.WarmUp();
     }
@@ -146,7 +145,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public bool StartCountingDrawCalls()
     {
-        if (_window is null) return false;
+        if (_handOver.Opened is null) return false;
         _countingDraws = GlFunctions.StartCountingDraws();
         return _countingDraws;
     }
@@ -162,50 +161,28 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     }
 
     /// <inheritdoc />
-    public void RunUnseen(Action frame)
-    {
-        _unseen = true;
-        try
-        {
-            frame();
-        }
-        finally
-        {
-            _unseen = false;
-        }
-    }
+    public void RunUnseen(Action frame) => _handOver.RunUnseen(frame);
 
     /// <summary>Switches between the window and fullscreen, as F11 and Alt+Enter do.</summary>
     public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
 
     /// <inheritdoc />
-    public Vector2 MonitorSize => WindowAtHand?.MonitorSize ?? Vector2.Zero;
+    public Vector2 MonitorSize => _handOver.AtHand?.MonitorSize ?? Vector2.Zero;
 
     /// <inheritdoc />
     /// <remarks>Asked before the window is up, or in a frame run unseen, it is done before the window's next frame.</remarks>
-    public void SetFullscreen(bool on)
-    {
-        if (WindowAtHand is { } window && !_requests.Pending)
-        {
-            if (window.IsFullscreen != on) window.ToggleFullscreen();
-        }
-        else _requests.SetFullscreen(on);
-    }
+    public void SetFullscreen(bool on) => _handOver.SetFullscreen(on);
 
     /// <inheritdoc />
     /// <remarks>Asked before the window is up, or in a frame run unseen, it is done before the window's next frame.</remarks>
-    public void SetWindowSize(int width, int height)
-    {
-        if (WindowAtHand is { } window && !_requests.Pending) window.Resize(width, height, _options.MinWidth, _options.MinHeight);
-        else _requests.Resize(width, height);
-    }
+    public void SetWindowSize(int width, int height) => _handOver.Resize(width, height);
 
     /// <inheritdoc />
     public int ConnectedControllers
     {
         get
         {
-            if (WindowAtHand is null) return 0;
+            if (_handOver.AtHand is null) return 0;
             var count = 0;
             for (var pad = 0; pad < MaxControllers; pad++)
             {
@@ -219,9 +196,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     public void PollInput(InputSnapshot snapshot)
     {
         // A frame run before the window is up has no input; the window's events wait for its own thread.
-        if (_unseen) return;
-        var window = Window;
-        if (_requests.Pending) _requests.ApplyTo(window, _options.MinWidth, _options.MinHeight);
+        if (_handOver.Unseen) return;
+        var window = _handOver.TakeForFrame();
         // Ending the open frame shows it and gathers the window's events.
         if (_frameOpen) EndFrame();
         else PollInputEvents();
@@ -238,8 +214,8 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public void Render(World world)
     {
-        if (_unseen) throw new InvalidOperationException("A frame run before the window is up draws nothing.");
-        var scene = _scene ?? throw NotOpen();
+        if (_handOver.Unseen) throw new InvalidOperationException("A frame run before the window is up draws nothing.");
+        var scene = _scene ?? throw WindowHandOver.NotOpen();
         _renderAsked = true;
         if (_frameOpen) EndFrame();
         if (_countingDraws)
@@ -289,7 +265,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         var picture = 0u;
         if (!Multisampled) picture = _frame.Resolve(_ui.Scene, _ui.Seen, scene.Changes);
         else _frame.Rebind();
-        _ui.Draw(picture);
+        _ui.Draw(picture, _frame, scene.Changes);
     }
 
     /// <inheritdoc />
@@ -301,7 +277,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public bool SaveScreenshot(string path)
     {
-        if (WindowAtHand is null) return false;
+        if (_handOver.AtHand is null) return false;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -333,7 +309,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     /// <inheritdoc />
     public void Rumble(float strength, float seconds)
     {
-        if (WindowAtHand is null) return;
+        if (_handOver.AtHand is null) return;
         var motor = Math.Clamp(strength, 0f, 1f);
         for (var pad = 0; pad < MaxControllers; pad++)
         {
@@ -352,21 +328,15 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         if (_frameOpen) EndFrame();
         if (_audio.IsValueCreated) _audio.Value.Dispose();
         _scene?.Dispose();
-        if (_window is not null) _ui.Dispose();
-        if (_window is not null) _meshes.Dispose();
+        var window = _handOver.Opened;
+        if (window is not null) _ui.Dispose();
+        if (window is not null) _meshes.Dispose();
         _frame.Dispose();
         _batch?.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
-        _window?.Dispose();
+        window?.Dispose();
     }
-
-    private DesktopWindow Window => _window ?? throw NotOpen();
-
-    // The window, where this thread may use it now: not before it is up, nor in a frame run unseen on another thread.
-    private DesktopWindow? WindowAtHand => _unseen ? null : _window;
-
-    private static InvalidOperationException NotOpen() => new("The window is not open: call OpenWindow first.");
 
     private void ApplyPreset(SceneRenderer scene)
     {

@@ -49,8 +49,11 @@ internal sealed class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 viewPosition;
         uniform float specularStrength;
-        out vec3 fragLight;
+        uniform vec4 baseColor;
+        out vec4 fragLit;
+        #ifdef TEXTURED
         out vec3 fragShine;
+        #endif
         #endif
         void main()
         {
@@ -72,8 +75,16 @@ internal sealed class LitShader : IDisposable
             float diffuse = clamp((facing + 0.25) / 1.25, 0.0, 1.0);
             vec3 halfway = normalize(toLight + normalize(viewPosition - fragPosition));
             float specular = facing > 0.0 ? Shine(max(dot(n, halfway), 0.0)) * specularStrength : 0.0;
-            fragLight = ambientColor * (0.8 + 0.2 * n.y) + lightColor * diffuse;
+            // The colour goes on as one value (two with a texture): a software rasteriser sets up, triangle by triangle,
+            // every value the corners hand on.
+            vec3 light = ambientColor * (0.8 + 0.2 * n.y) + lightColor * diffuse;
+            vec4 tint = vertexColor * baseColor;
+        #ifdef TEXTURED
+            fragLit = vec4(tint.rgb * light, tint.a);
             fragShine = lightColor * specular;
+        #else
+            fragLit = vec4(tint.rgb * light + lightColor * specular, tint.a);
+        #endif
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -105,8 +116,10 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         #endif
         #ifdef VERTEX_LIGHT
-        in vec3 fragLight;
+        in vec4 fragLit;
+        #ifdef TEXTURED
         in vec3 fragShine;
+        #endif
         #endif
         #ifdef SHADOWS
         in vec3 fragLightPosition;
@@ -114,6 +127,16 @@ internal sealed class LitShader : IDisposable
 
         void main()
         {
+        #ifdef VERTEX_LIGHT
+        #ifdef TEXTURED
+            vec2 uv = fragTexCoord;
+            if (flipTextureY == 1) uv.y = 1.0 - uv.y;
+            vec4 texel = texture(texture0, uv);
+            finalColor = vec4(texel.rgb * fragLit.rgb + fragShine + emission, transparent == 1 ? texel.a * fragLit.a : 1.0);
+        #else
+            finalColor = vec4(fragLit.rgb + emission, transparent == 1 ? fragLit.a : 1.0);
+        #endif
+        #else
         #ifdef TEXTURED
             vec2 uv = fragTexCoord;
             if (flipTextureY == 1) uv.y = 1.0 - uv.y;
@@ -125,10 +148,8 @@ internal sealed class LitShader : IDisposable
         #ifdef LIGHT_SHARE
             lightShare = vec4(0.0, 0.0, 0.0, 1.0);
         #endif
-        #if defined(UNLIT)
+        #ifdef UNLIT
             finalColor = vec4(albedo.rgb + emission, alpha);
-        #elif defined(VERTEX_LIGHT)
-            finalColor = vec4(albedo.rgb * fragLight + fragShine + emission, alpha);
         #else
             vec3 n = normalize(fragNormal);
             vec3 toLight = -lightDirection;
@@ -152,6 +173,7 @@ internal sealed class LitShader : IDisposable
             float sky = 0.8 + 0.2 * n.y;
             vec3 lit = albedo.rgb * ambientColor * sky + direct * visibility + emission;
             finalColor = vec4(lit, alpha);
+        #endif
         #endif
         }
         """;
@@ -227,11 +249,11 @@ internal sealed class LitShader : IDisposable
         public Variant(int key)
         {
             var shadows = (key & ShadowBit) != 0;
-            // Both stages share the lighting and shadow defines.
-            var shared = "#version 330\n" + ((key & VertexLightBit) != 0 ? "#define VERTEX_LIGHT\n" : "") + (shadows ? "#define SHADOWS\n" : "");
+            // Both stages share the lighting, shadow and texture defines.
+            var shared = "#version 330\n" + ((key & VertexLightBit) != 0 ? "#define VERTEX_LIGHT\n" : "") + (shadows ? "#define SHADOWS\n" : "")
+                + ((key & TexturedBit) != 0 ? "#define TEXTURED\n" : "");
             var defines = shared
                 + ((key & UnlitBit) != 0 ? "#define UNLIT\n" : "")
-                + ((key & TexturedBit) != 0 ? "#define TEXTURED\n" : "")
                 + ((key & LightShareBit) != 0 ? "#define LIGHT_SHARE\n" : "");
             Shader = LoadShaderFromMemory(shared + ShineSource + VertexSource, defines + ShineSource + ShadowMap.LookupSource + FragmentSource);
             if (!IsShaderValid(Shader)) throw new InvalidOperationException($"The 3D shader (variant {key}) did not compile.");

@@ -16,6 +16,7 @@ internal sealed class DesktopWindow : IDisposable
     {
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         // Single-sampled: multisampling, where the preset wants it, happens in a frame buffer of the renderer's own.
         if (!TryOpen(flags, options))
         {

@@ -20,6 +20,9 @@ public sealed record WindowOptions
     /// <summary>Starts in fullscreen (borderless, on the window's monitor).</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>Opens the window without showing it: for a run that only exercises the start-up.</summary>
+    public bool Hidden { get; init; }
+
     /// <summary>Waits for the display's refresh between frames.</summary>
     public bool VSync { get; init; } = true;
 

@@ -98,6 +98,34 @@ public sealed class FigureTests
         Assert.Equal((70f, 100f), (rig.Mouth.GetBlendShapeWeight(0), rig.Eyes.GetBlendShapeWeight(0)));
     }
 
+    [Theory]
+    [MemberData(nameof(Looks))]
+    public void Far_off_a_figure_draws_coarse_parts_that_keep_its_shape_and_up_close_its_full_ones(string look)
+    {
+        var rig = Build(look);
+
+        var (full, far) = (0, 0);
+        foreach (var renderer in rig.Root.GameObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            var mesh = renderer.Mesh!;
+            var scale = MathUtil.MaxScale(renderer.Transform.LocalToWorld);
+            // A pixel a millimetre wide up close; two centimetres across the room at the light preset's pixels.
+            Assert.Same(mesh, MeshDetail.Pick(mesh, 0.1f, scale));
+            var level = MeshDetail.Pick(mesh, 2f, scale);
+            full += mesh.Indices.Length / 3;
+            far += level.Indices.Length / 3;
+            if (mesh.BlendShapes.Count > 0) Assert.Null(mesh.Coarse);
+            if (mesh.Coarse is not { } coarse) continue;
+            Assert.InRange(mesh.CoarseError, 1e-3f, 1f);
+            // The same shape: the boxes round the levels differ by about the error, which counts the sag of a round shape's
+            // flats; a coarse sphere whose rings miss its equator shrinks by up to about twice that.
+            var slack = new Vector3(2f * mesh.CoarseError);
+            Assert.True(Vector3.Abs(coarse.BoundsMin - mesh.BoundsMin) == Vector3.Min(Vector3.Abs(coarse.BoundsMin - mesh.BoundsMin), slack), $"{mesh.Name} strays below");
+            Assert.True(Vector3.Abs(coarse.BoundsMax - mesh.BoundsMax) == Vector3.Min(Vector3.Abs(coarse.BoundsMax - mesh.BoundsMax), slack), $"{mesh.Name} strays above");
+        }
+        Assert.True(far * 3 < full * 2, $"far off the figure still draws {far} of its {full} triangles");
+    }
+
     private static Transform Joint(FigureRig rig, string name) => rig.Joints[Array.IndexOf(FigureRig.JointNames, name)];
 
     // Half the limb's width across the body where its surface crosses a height below its joint.

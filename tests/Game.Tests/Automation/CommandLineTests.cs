@@ -17,6 +17,8 @@ public class CommandLineTests
         { ["--monkey", "500", "--guided"], new Options { MonkeyCount = 500, Guided = true } },
         { ["--fullscreen", "--window=800x600"], new Options { Fullscreen = true, Width = 800, Height = 600 } },
         { ["--headless", "--measure-startup", "--window", "640x360"], new Options { Headless = true, MeasureStartup = true, Width = 640, Height = 360 } },
+        { ["--record-startup-profile", "--data-dir", "obj/run"], new Options { RecordStartupProfile = true, DataDir = "obj/run" } },
+        { ["--headless", "--record-startup-profile"], new Options { Headless = true, RecordStartupProfile = true } },
         { ["--window", "16384x16384"], new Options { Width = 16384, Height = 16384 } },
         { ["--measure-frames", "300"], new Options { MeasureFrames = 300 } },
         { ["--script", "reach.script", "--measure-frames=1"], new Options { ScriptPath = "reach.script", MeasureFrames = 1 } },
@@ -61,6 +63,10 @@ public class CommandLineTests
     [InlineData("--monkey and --script cannot run together", "--monkey", "5", "--script", "a")]
     [InlineData("--guided needs --monkey COUNT", "--guided", "--headless", "--script", "a")]
     [InlineData("--measure-startup cannot run with --script or --monkey", "--measure-startup", "--monkey", "3")]
+    [InlineData("--record-startup-profile runs alone", "--record-startup-profile", "--script", "a")]
+    [InlineData("--record-startup-profile runs alone", "--record-startup-profile", "--measure-startup")]
+    [InlineData("--record-startup-profile runs alone", "--record-startup-profile", "--measure-frames", "10")]
+    [InlineData("--record-startup-profile runs alone", "--record-startup-profile", "--fullscreen")]
     [InlineData("--measure-frames expects a number of frames from 1 to 100000", "--measure-frames", "0")]
     [InlineData("--measure-frames expects a number of frames from 1 to 100000", "--measure-frames", "100001")]
     [InlineData("--measure-frames expects a number of frames from 1 to 100000", "--measure-frames", "many")]

@@ -166,6 +166,19 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Recording_the_startup_profile_runs_to_the_first_interactive_frame_and_exits(bool headless)
+    {
+        var window = new LaterWindow();
+        string[] args = headless ? ["--headless", "--record-startup-profile", "--data-dir", Data] : ["--record-startup-profile", "--data-dir", Data];
+        var (code, output, error) = Launch(_ => window, args);
+        Assert.True(code == Launcher.Done, error);
+        Assert.Matches(@"^Startup: \d+ ms", output);
+        Assert.Equal(headless ? [] : ["poll", "render", "poll"], window.Events.Skip(4));
+    }
+
+    [Theory]
     [InlineData(true, false, false)]
     [InlineData(false, true, true)]
     public void The_window_thread_warms_the_graphics_up_only_while_the_game_is_still_being_built(bool buildFirst, bool buildLast, bool warms)
@@ -210,6 +223,25 @@ public sealed class LauncherTests : IDisposable
         var problem = DisplayCheck.Problem(name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null }, namesDisplays);
         Assert.Equal(found, problem is null);
         if (problem is not null) Assert.Contains("--headless", problem);
+    }
+
+    [Theory]
+    [InlineData(":9", null, false, true)]
+    [InlineData(":9", null, true, false)]
+    [InlineData(":9", "wayland-0", false, false)]
+    [InlineData(null, null, false, false)]
+    [InlineData("", "wayland-0", false, false)]
+    public void An_x_display_that_takes_no_connection_is_a_problem_unless_a_wayland_one_is_named_too(string? display, string? wayland, bool opens, bool problem)
+    {
+        var asked = false;
+        var found = DisplayCheck.Unreachable(name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null }, () =>
+        {
+            asked = true;
+            return opens;
+        });
+        Assert.Equal(problem, found is not null);
+        if (found is not null) Assert.Contains($"'{display}'", found);
+        Assert.Equal(display is { Length: > 0 } && wayland is null, asked);
     }
 
     [Theory]

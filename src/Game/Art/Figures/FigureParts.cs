@@ -15,22 +15,23 @@ internal sealed class FigureParts(FigureLook look, float scale)
     // The head sits a little down into the collar so the neck does not read as a stalk.
     private const float HeadDrop = 1.2f;
 
-    private readonly MeshBuilder _b = new();
+    // The most a coarse level may move a part's surface, in the figure's units: a centimetre, finer than a pixel of the
+    // people seen across the room.
+    private const float CoarseLimit = 1f;
+
+    private readonly MeshBuilder _b = new() { CoarseLimit = CoarseLimit };
     private Matrix4x4 _scale = Matrix4x4.CreateScale(scale);
     private bool Jacket => look.Outfit == Outfit.Jacket;
 
-    public Mesh Pelvis()
+    public Mesh Pelvis() => Levels("Pelvis", () =>
     {
-        Begin();
         At(new(0f, -3f, 0f), look.Legs).AddRoundedBox(Vector3.Zero, new(30f, 17f, 19f), 6f);
         At(new(0f, 5f, 0f), look.Shoes).AddRoundedBox(Vector3.Zero, new(30.6f, 3.6f, 19.6f), 1.6f, 1);
         At(new(0f, 5f, 9.9f), Palette.Brass).AddBox(Vector3.Zero, new(4f, 2.6f, 0.8f));
-        return _b.ToMesh("Pelvis");
-    }
+    });
 
-    public Mesh Abdomen()
+    public Mesh Abdomen() => Levels("Abdomen", () =>
     {
-        Begin();
         if (Jacket)
         {
             At(new(0f, 7f, 0f), look.Undershirt).AddRoundedBox(Vector3.Zero, new(26f, 24f, 17f), 6f);
@@ -47,12 +48,10 @@ internal sealed class FigureParts(FigureLook look, float scale)
             At(new(0f, 7f, 8.85f), Darker(look.Top)).AddBox(Vector3.Zero, new(2.4f, 24f, 0.5f));
             for (var y = 2f; y < 18f; y += 7f) At(new(0f, y, 9.2f), Palette.Trim).AddBox(Vector3.Zero, new(1.1f, 1.1f, 0.4f));
         }
-        return _b.ToMesh("Abdomen");
-    }
+    });
 
-    public Mesh Torso()
+    public Mesh Torso() => Levels("Torso", () =>
     {
-        Begin();
         if (Jacket)
         {
             At(new(0f, 11f, 0f), look.Undershirt).AddRoundedBox(Vector3.Zero, new(28f, 26f, 18f), 7f);
@@ -87,19 +86,15 @@ internal sealed class FigureParts(FigureLook look, float scale)
             At(new(7.6f, 14.5f, 10.3f), Palette.Ink).AddBox(Vector3.Zero, new(5.6f, 0.55f, 0.2f));
             At(new(7.1f, 13.5f, 10.3f), Palette.Ink).AddBox(Vector3.Zero, new(4.6f, 0.45f, 0.2f));
         }
-        return _b.ToMesh("Torso");
-    }
+    });
 
-    public Mesh Neck()
+    public Mesh Neck() => Levels("Neck", () =>
     {
-        Begin();
         At(new(0f, 3.5f, 0.3f), look.Skin).AddFrustum(Vector3.Zero, 6.3f, 5.4f, 11f, 12, false);
-        return _b.ToMesh("Neck");
-    }
+    });
 
-    public Mesh Head()
+    public Mesh Head() => Levels("Head", () =>
     {
-        Begin(head: true);
         Ellipsoid(new(0f, 11f, 0.8f), new(8.6f, 10.6f, 9.6f), default, look.Skin, 16, 10);
         for (var side = -1; side <= 1; side += 2)
         {
@@ -109,8 +104,7 @@ internal sealed class FigureParts(FigureLook look, float scale)
         }
         Ellipsoid(new(0f, 9.6f, 10.2f), new(1.15f, 1.4f, 1.5f), default, look.Skin, 8, 5);
         AddHair();
-        return _b.ToMesh("Head");
-    }
+    }, head: true);
 
     /// <summary>The mouth, closed, with an "Open" shape that drops it into an open oval.</summary>
     public Mesh Mouth() => WithShape("Mouth", FigureRig.MouthOpenShape, open =>
@@ -127,9 +121,8 @@ internal sealed class FigureParts(FigureLook look, float scale)
         }
     });
 
-    public Mesh UpperArm()
+    public Mesh UpperArm() => Levels("Upper arm", () =>
     {
-        Begin();
         if (Jacket)
         {
             At(Vector3.Zero, look.Top).AddSphere(Vector3.Zero, 5.9f, 12, 6);
@@ -143,12 +136,10 @@ internal sealed class FigureParts(FigureLook look, float scale)
             At(new(0f, -12f, 0f), Darker(look.Top)).AddCylinder(Vector3.Zero, 6.15f, 1.4f, 12, false);
             Limb(-4f, -Figure.UpperArmLength, 4.6f, 3.8f, look.Skin, 10);
         }
-        return _b.ToMesh("Upper arm");
-    }
+    });
 
-    public Mesh LowerArm(bool left)
+    public Mesh LowerArm(bool left) => Levels("Lower arm", () =>
     {
-        Begin();
         if (Jacket)
         {
             At(Vector3.Zero, look.Top).AddSphere(Vector3.Zero, 4.9f, 12, 6);
@@ -167,47 +158,38 @@ internal sealed class FigureParts(FigureLook look, float scale)
                 At(new(0f, -21.5f, 2.9f), Palette.Trim).AddBox(Vector3.Zero, new(2.2f, 2.2f, 1.2f));
             }
         }
-        return _b.ToMesh("Lower arm");
-    }
+    });
 
     // A flat palm, the fingers in two pairs curling toward the palm side (the outer pair shorter), and a thumb along the front.
-    public Mesh Hand(bool left)
+    public Mesh Hand(bool left) => Levels("Hand", () =>
     {
-        Begin();
         var inward = left ? 1f : -1f;
         At(new(0f, -4.2f, 0.3f), look.Skin).AddRoundedBox(Vector3.Zero, new(3.4f, 8f, 7.6f), 1.5f);
         Piece(new(inward * 0.9f, -9.6f, 2.2f), new(0f, 0f, inward * 16f), look.Skin).AddRoundedBox(Vector3.Zero, new(2.6f, 6f, 3.5f), 1.2f, 1);
         Piece(new(inward * 0.8f, -9.1f, -1.5f), new(0f, 0f, inward * 18f), look.Skin).AddRoundedBox(Vector3.Zero, new(2.5f, 5f, 3.3f), 1.2f, 1);
         Piece(new(inward * 1.3f, -3.6f, 4.4f), new(-34f, 0f, inward * 10f), look.Skin).AddCapsule(Vector3.Zero, 1.4f, 6.4f, 8, 2);
-        return _b.ToMesh("Hand");
-    }
+    });
 
-    public Mesh UpperLeg()
+    public Mesh UpperLeg() => Levels("Upper leg", () =>
     {
-        Begin();
         Limb(3f, -41f, 8.2f, 6.3f, look.Legs, 12);
         Ellipsoid(new(0f, -15f, 0.8f), new(8.1f, 17f, 8.4f), default, look.Legs, 12, 6);
-        return _b.ToMesh("Upper leg");
-    }
+    });
 
     // The knee's sphere hides the seam when the leg bends; the calf swells at the back; the hem falls over the shoe.
-    public Mesh LowerLeg()
+    public Mesh LowerLeg() => Levels("Lower leg", () =>
     {
-        Begin();
         At(Vector3.Zero, look.Legs).AddSphere(Vector3.Zero, 6.3f, 12, 6);
         Limb(0f, -37f, 6.3f, 5.2f, look.Legs, 12);
         Ellipsoid(new(0f, -12f, -0.9f), new(6.1f, 11f, 6.4f), default, look.Legs, 10, 5);
         At(new(0f, -37f, 0f), Darker(look.Legs)).AddFrustum(Vector3.Zero, 5.9f, 5.3f, 3f, 12);
-        return _b.ToMesh("Lower leg");
-    }
+    });
 
-    public Mesh Foot()
+    public Mesh Foot() => Levels("Foot", () =>
     {
-        Begin();
         At(new(0f, -2.4f, 5f), look.Shoes).AddRoundedBox(Vector3.Zero, new(10f, 7.6f, 25f), 3.2f);
         At(new(0f, -6.2f, 5f), look.Soles).AddRoundedBox(Vector3.Zero, new(10.6f, 1.6f, 25.6f), 0.6f, 1);
-        return _b.ToMesh("Foot");
-    }
+    });
 
     private void AddHair()
     {
@@ -241,9 +223,27 @@ internal sealed class FigureParts(FigureLook look, float scale)
         return rest;
     }
 
-    private void Begin(bool head = false)
+    // A part at full detail with, where it saves enough triangles, a coarse level for when the figure stands far off.
+    private Mesh Levels(string name, Action build, bool head = false)
+    {
+        Begin(head);
+        build();
+        var mesh = _b.ToMesh(name);
+        Begin(head, coarse: true);
+        build();
+        if (_b.IndexCount * 6 <= mesh.Indices.Length * 5)
+        {
+            mesh.Coarse = _b.ToMesh(name + " Coarse");
+            mesh.CoarseError = _b.Error;
+        }
+        _b.Coarse = false;
+        return mesh;
+    }
+
+    private void Begin(bool head = false, bool coarse = false)
     {
         _b.Clear();
+        _b.Coarse = coarse;
         _scale = head ? Matrix4x4.CreateTranslation(0f, -HeadDrop, 0f) * Matrix4x4.CreateScale(scale * HeadSize) : Matrix4x4.CreateScale(scale);
     }
 
