@@ -269,7 +269,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         var picture = 0u;
         if (!Multisampled) picture = _frame.Resolve(_ui.Scene, _ui.Seen, scene.Changes);
         else _frame.Rebind();
-        _ui.Draw(picture);
+        _ui.Draw(picture, _frame, scene.Changes);
     }
 
     /// <inheritdoc />

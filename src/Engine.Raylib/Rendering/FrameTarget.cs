@@ -123,13 +123,35 @@ internal sealed unsafe class FrameTarget : IDisposable
         return 0;
     }
 
+    /// <summary>Where the picture that the last <see cref="Resolve(List{PixelRect}?, List{PixelRect}?, FrameChanges?)"/>
+    /// returned can differ from the one it returned the frame before, given that frame's changes: window pixels (y down)
+    /// into <paramref name="onWindow"/>; false where it may differ anywhere.</summary>
+    public bool ChangedOnWindow(FrameChanges changes, DirtyRegion onWindow)
+    {
+        onWindow.Clear();
+        if (_buffers is not { Samples: 0 } buffers || _width <= 0 || _height <= 0) return false;
+        var (width, height) = (buffers.Width, buffers.Height);
+        // A window pixel reads the picture round its place: a filtered one as far as the filter reaches, a scaled-up one
+        // the texels next to its own.
+        if (!changes.Parts(_changed, new PixelRect(0, 0, width, height), _filtered ? FilterReach : 1)) return false;
+        foreach (var rect in _changed.Rects) onWindow.Add(OnWindow(rect, width, height, _width, _height));
+        onWindow.Finish(new PixelRect(0, 0, _width, _height));
+        return true;
+    }
+
+    /// <summary>The window pixels (y down) that a rectangle of a frame drawn at a size (rows from the bottom) covers when
+    /// the frame is drawn over a window of another, partly covered ones included.</summary>
+    public static PixelRect OnWindow(PixelRect rect, int width, int height, int windowWidth, int windowHeight) =>
+        PixelRect.FromEdges(rect.X * windowWidth / width, (height - rect.Bottom) * windowHeight / height,
+            (rect.Right * windowWidth + width - 1) / width, ((height - rect.Y) * windowHeight + height - 1) / height);
+
     private void FilterOntoWindow(FramebufferFunctions gl, ColorDepthBuffers buffers, List<PixelRect>? seen)
     {
         _keptValid = false;
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
         if (seen is null) _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
-        else _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height, seen);
+        else _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height, seen, masked: true);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -158,7 +180,7 @@ internal sealed unsafe class FrameTarget : IDisposable
             // The window's quads count rows from the top.
             _changedOnWindow.Clear();
             foreach (var rect in _changed.Rects) _changedOnWindow.Add(rect with { Y = height - rect.Bottom });
-            _filter!.Draw(buffers.ColorTexture, width, height, _changedOnWindow);
+            _filter!.Draw(buffers.ColorTexture, width, height, _changedOnWindow, masked: false);
         }
         else
         {

@@ -43,6 +43,7 @@ internal sealed unsafe class UiPicture : IDisposable
         """;
 
     private readonly UiTiles _tiles = new();
+    private readonly UiMixedPicture _mixed = new();
     private readonly UiSnapshot _shown = new();
     private readonly List<PixelRect> _unread = new();
     private readonly List<PixelRect> _pieces = new();
@@ -51,9 +52,13 @@ internal sealed unsafe class UiPicture : IDisposable
     private readonly List<PixelRect> _partial = new();
     private readonly List<PixelRect> _empty = new();
     private readonly List<PixelRect> _unopaque = new();
+    private readonly List<PixelRect> _keptPartial = new();
+    private readonly List<PixelRect> _mixedPartial = new();
     private byte[] _pixels = [];
     private int _quadsVersion = -1;
     private RenderTexture2D _target;
+    private int _width;
+    private int _height;
     private Shader _copy;
     private Shader _mix;
     private int _mixScene = -1;
@@ -83,17 +88,15 @@ internal sealed unsafe class UiPicture : IDisposable
     }
 
     /// <summary>True when the picture is of this window size.</summary>
-    public bool Fits(int width, int height) => _target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height;
+    public bool Fits(int width, int height) => _width > 0 && _width == width && _height == height;
 
-    /// <summary>Makes the picture anew at a window size, empty; the window's frame buffer is bound after.</summary>
+    /// <summary>Makes the picture anew at a window size, empty.</summary>
+    /// <remarks>Its frame buffer is made when it is first drawn into: a first frame drawn straight needs none.</remarks>
     public void Reset(int width, int height)
     {
         Free();
-        _target = LoadRenderTexture(width, height);
-        Rlgl.DrawRenderBatchActive();
-        BeginTextureMode(_target);
-        ClearBackground(new Color(0, 0, 0, 0));
-        EndTextureMode();
+        _width = width;
+        _height = height;
         _tiles.Reset(width, height);
         _shown.Clear();
         _unread.Clear();
@@ -109,7 +112,11 @@ internal sealed unsafe class UiPicture : IDisposable
     public void Update(DirtyRegion dirty, Action<PixelRect> draw, UiSnapshot now, List<UiCover> covers)
     {
         Rlgl.DrawRenderBatchActive();
+        var made = _target.Id == 0;
+        if (made) _target = LoadRenderTexture(_width, _height);
         BeginTextureMode(_target);
+        // Tiles are read and shown whole, so what no item has drawn yet must be see-through.
+        if (made) ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, Add, Add);
         BeginBlendMode(BlendMode.CustomSeparate);
         foreach (var rect in dirty.Rects)
@@ -118,6 +125,7 @@ internal sealed unsafe class UiPicture : IDisposable
             ClearBackground(new Color(0, 0, 0, 0));
             EndScissorMode();
             draw(rect);
+            _mixed.Tiles.Forget(rect);
             _tiles.MarkPartial(rect);
             // What an opaque block holds is known without reading it back; tiles are read whole: the part of one outside
             // the rectangle is as it was, and still right.
@@ -131,9 +139,20 @@ internal sealed unsafe class UiPicture : IDisposable
         _shown.CopyFrom(now);
     }
 
-    /// <summary>Reads back what the last update drew and learns its tiles; meant for the start of a frame, when nothing is
-    /// drawing, so that reading waits for nothing.</summary>
-    public void ReadBack()
+    /// <summary>Learns what the last update drew and keeps the mix of the tiles that held still; meant for the start of a
+    /// frame, when nothing is drawing, so that reading waits for nothing.</summary>
+    public void BeginFrame()
+    {
+        ReadBack();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        // Only a frame that mixed leaves tiles to keep, and it made the shader.
+        _mixed.BeginFrame(_tiles, _target.Texture.Id, _mix, _mixScene);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    // Reads back what the last update drew and learns its tiles.
+    private void ReadBack()
     {
         if (_unread.Count == 0 || _target.Id == 0) return;
         _gl ??= new Gl();
@@ -163,11 +182,15 @@ internal sealed unsafe class UiPicture : IDisposable
 
     /// <summary>Puts the picture over what the frame holds: opaque tiles copied, partial ones blended, empty ones skipped.
     /// Given the texture of a 3D picture that spans the window (<paramref name="scene"/>, 0 for none) that has gone onto the
-    /// window only in the <see cref="Empty"/> tiles, the partial tiles mix it under the picture instead of blending.</summary>
-    public void Composite(uint scene)
+    /// window only in the <see cref="Empty"/> tiles, the partial tiles mix it under the picture instead of blending; where
+    /// the 3D changed since the last frame only in some rectangles of the window (<paramref name="sceneChanges"/>, null
+    /// where it may have changed anywhere), the tiles mixed before and unchanged since are copied from a kept mix.</summary>
+    public void Composite(uint scene, List<PixelRect>? sceneChanges)
     {
         if (_target.Id == 0) return;
         UpdateRectangles();
+        var mix = scene != 0 ? MixShader() : null;
+        _mixed.Tiles.Track(_tiles, mix is null ? 0 : scene, sceneChanges);
         if (_opaque.Count == 0 && _partial.Count == 0) return;
         // The picture holds premultiplied colour: only its texels are wanted.
         if (_copy.Id == 0) _copy = LoadShaderFromMemory(null, WindowCopy.FragmentSource);
@@ -180,11 +203,14 @@ internal sealed unsafe class UiPicture : IDisposable
         Rlgl.DisableColorBlend();
         WindowCopy.Quads(_target.Texture.Id, _opaque, _target.Texture.Width, _target.Texture.Height);
         Rlgl.DrawRenderBatchActive();
-        if (scene != 0 && MixShader() is { } mix)
+        if (mix is { } shader)
         {
-            BeginShaderMode(mix);
-            SetShaderValueTexture(mix, _mixScene, new Texture2D { Id = scene });
-            WindowCopy.Quads(_target.Texture.Id, _partial, _target.Texture.Width, _target.Texture.Height);
+            _mixed.Tiles.Split(_tiles, _keptPartial, _mixedPartial);
+            WindowCopy.Quads(_mixed.Texture, _keptPartial, _target.Texture.Width, _target.Texture.Height);
+            Rlgl.DrawRenderBatchActive();
+            BeginShaderMode(shader);
+            SetShaderValueTexture(shader, _mixScene, new Texture2D { Id = scene });
+            WindowCopy.Quads(_target.Texture.Id, _mixedPartial, _target.Texture.Width, _target.Texture.Height);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableColorBlend();
         }
@@ -199,9 +225,13 @@ internal sealed unsafe class UiPicture : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>A frame went by without <see cref="Composite"/>: the kept mix can no longer tell what changed under it.</summary>
+    public void SkipComposite() => _mixed.Tiles.Forget();
+
     public void Dispose()
     {
         Free();
+        _mixed.Dispose();
         if (_copy.Id != 0) UnloadShader(_copy);
         if (_mix.Id != 0) UnloadShader(_mix);
         _copy = default;
@@ -233,9 +263,12 @@ internal sealed unsafe class UiPicture : IDisposable
     {
         if (_target.Id != 0) UnloadRenderTexture(_target);
         _target = default;
+        _width = 0;
+        _height = 0;
         _tiles.Reset(0, 0);
         _shown.Clear();
         _unread.Clear();
+        _mixed.Tiles.Forget();
     }
 
     // The two calls rlgl does not wrap, as raylib loaded them.

@@ -27,6 +27,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly UiCoverSearch _covers;
     private readonly DirtyRegion _dirty = new();
     private readonly DirtyRegion _changes = new();
+    private readonly DirtyRegion _sceneChanges = new();
     private readonly List<PixelRect> _one = new();
     private readonly List<PixelRect> _bands = new();
     private readonly Action<PixelRect> _drawRegion;
@@ -68,7 +69,7 @@ internal sealed class UiRenderer : IDisposable
     }
 
     /// <summary>Learns what the picture's last update drew, at the start of a frame while nothing else draws.</summary>
-    public void BeginFrame() => _picture.ReadBack();
+    public void BeginFrame() => _picture.BeginFrame();
 
     /// <summary>Brings the picture up to date with what <see cref="Collect"/> gathered, or decides to draw the items straight
     /// onto the frame; sets <see cref="Scene"/>. Comes after the 3D (which fills the render textures the UI shows) and
@@ -117,12 +118,19 @@ internal sealed class UiRenderer : IDisposable
 
     /// <summary>Draws the UI over the frame: the picture, or the items themselves when <see cref="Update"/> chose so. Given
     /// the texture of the 3D picture that went onto the window only in <see cref="Scene"/> (0 for none), the picture mixes
-    /// it in where the UI is see-through.</summary>
-    public void Draw(uint scene)
+    /// it in where the UI is see-through, mixing again only where it or the 3D changed (as <paramref name="frame"/> tells
+    /// from <paramref name="changes"/>).</summary>
+    public void Draw(uint scene, FrameTarget frame, FrameChanges changes)
     {
-        // Update left this frame's items in the last snapshot.
-        if (_straight) DrawItems(new PixelRect(0, 0, GetRenderWidth(), GetRenderHeight()), _last);
-        else _picture.Composite(scene);
+        if (_straight)
+        {
+            _picture.SkipComposite();
+            // Update left this frame's items in the last snapshot.
+            DrawItems(new PixelRect(0, 0, GetRenderWidth(), GetRenderHeight()), _last);
+            return;
+        }
+        var sceneChanges = scene != 0 && frame.ChangedOnWindow(changes, _sceneChanges) ? _sceneChanges.Rects : null;
+        _picture.Composite(scene, sceneChanges);
     }
 
     public void Dispose() => _picture.Dispose();

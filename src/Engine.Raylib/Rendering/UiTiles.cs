@@ -171,12 +171,16 @@ internal sealed class UiTiles
 
     /// <summary>Rectangles that together cover exactly the tiles of a kind, without overlapping: runs along each row,
     /// a run that the row below repeats column for column grown down over it.</summary>
-    public void Rectangles(TileKind kind, List<PixelRect> output) => Rectangles(kind, true, output);
+    public void Rectangles(TileKind kind, List<PixelRect> output) => Rectangles(kind, true, null, output);
 
     /// <summary>As <see cref="Rectangles(TileKind, List{PixelRect})"/>, for the tiles of every other kind.</summary>
-    public void RectanglesBut(TileKind kind, List<PixelRect> output) => Rectangles(kind, false, output);
+    public void RectanglesBut(TileKind kind, List<PixelRect> output) => Rectangles(kind, false, null, output);
 
-    private void Rectangles(TileKind kind, bool of, List<PixelRect> output)
+    /// <summary>As <see cref="Rectangles(TileKind, List{PixelRect})"/>, for only the tiles whose flag in
+    /// <paramref name="flags"/> (at row times <see cref="Columns"/> plus column) is <paramref name="flagged"/>.</summary>
+    public void Rectangles(TileKind kind, bool[] flags, bool flagged, List<PixelRect> output) => Rectangles(kind, true, (flags, flagged), output);
+
+    private void Rectangles(TileKind kind, bool of, (bool[] Flags, bool Flagged)? only, List<PixelRect> output)
     {
         output.Clear();
         _open.Clear();
@@ -187,13 +191,13 @@ internal sealed class UiTiles
             var column = 0;
             while (row < Rows && column < Columns)
             {
-                if (this[column, row] == kind != of)
+                if (!Takes(column, row, kind, of, only))
                 {
                     column++;
                     continue;
                 }
                 var from = column;
-                while (column < Columns && this[column, row] == kind == of) column++;
+                while (column < Columns && Takes(column, row, kind, of, only)) column++;
                 // Open rectangles that end before this run closes.
                 while (o < _open.Count && _open[o].To <= from)
                 {
@@ -214,6 +218,12 @@ internal sealed class UiTiles
             _open.Clear();
             _open.AddRange(_next);
         }
+    }
+
+    private bool Takes(int column, int row, TileKind kind, bool of, (bool[] Flags, bool Flagged)? only)
+    {
+        var i = row * Columns + column;
+        return _kinds[i] == kind == of && (only is not { } o || o.Flags[i] == o.Flagged);
     }
 
     private void Set(int column, int row, TileKind kind)

@@ -7,7 +7,7 @@ public class UiTilesTests
     private const int S = UiTiles.Size;
 
     // A window of tiles from rows of letters ('.' empty, 'p' partial, 'o' opaque), classified from pixels made to match.
-    private static UiTiles Tiles(params string[] rows)
+    internal static UiTiles Tiles(params string[] rows)
     {
         var tiles = new UiTiles();
         tiles.Reset(rows[0].Length * S, rows.Length * S);

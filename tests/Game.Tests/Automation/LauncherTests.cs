@@ -226,6 +226,25 @@ public sealed class LauncherTests : IDisposable
     }
 
     [Theory]
+    [InlineData(":9", null, false, true)]
+    [InlineData(":9", null, true, false)]
+    [InlineData(":9", "wayland-0", false, false)]
+    [InlineData(null, null, false, false)]
+    [InlineData("", "wayland-0", false, false)]
+    public void An_x_display_that_takes_no_connection_is_a_problem_unless_a_wayland_one_is_named_too(string? display, string? wayland, bool opens, bool problem)
+    {
+        var asked = false;
+        var found = DisplayCheck.Unreachable(name => name switch { "DISPLAY" => display, "WAYLAND_DISPLAY" => wayland, _ => null }, () =>
+        {
+            asked = true;
+            return opens;
+        });
+        Assert.Equal(problem, found is not null);
+        if (found is not null) Assert.Contains($"'{display}'", found);
+        Assert.Equal(display is { Length: > 0 } && wayland is null, asked);
+    }
+
+    [Theory]
     [InlineData("fullscreen", "--fullscreen")]
     [InlineData("in a 800x600 window", "--window", "800x600")]
     public void The_log_tells_how_the_window_was_asked_for(string how, params string[] window)
