@@ -151,7 +151,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
         if (seen is null) _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
-        else _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height, seen);
+        else _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height, seen, masked: true);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -180,7 +180,7 @@ internal sealed unsafe class FrameTarget : IDisposable
             // The window's quads count rows from the top.
             _changedOnWindow.Clear();
             foreach (var rect in _changed.Rects) _changedOnWindow.Add(rect with { Y = height - rect.Bottom });
-            _filter!.Draw(buffers.ColorTexture, width, height, _changedOnWindow);
+            _filter!.Draw(buffers.ColorTexture, width, height, _changedOnWindow, masked: false);
         }
         else
         {

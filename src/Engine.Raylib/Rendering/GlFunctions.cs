@@ -23,6 +23,8 @@ internal static unsafe class GlFunctions
     private static delegate* unmanaged<uint, int, int, void> _drawArrays;
     private static delegate* unmanaged<void> _flush;
     private static bool _flushLooked;
+    private static delegate* unmanaged<void> _finish;
+    private static bool _finishLooked;
 
     /// <summary>Draw calls made since the counting started or was last reset.</summary>
     public static int DrawCalls { get; private set; }
@@ -74,6 +76,17 @@ internal static unsafe class GlFunctions
         parameters(Texture2D, SwizzleRgba, mask);
         Rlgl.DisableTexture();
         return true;
+    }
+
+    /// <summary>Hands what was drawn so far to the driver and waits until it is drawn (glFinish). Call on the window's thread.</summary>
+    public static void Finish()
+    {
+        if (!_finishLooked)
+        {
+            _finishLooked = true;
+            _finish = (delegate* unmanaged<void>)Entry("glad_glFinish");
+        }
+        if (_finish != null) _finish();
     }
 
     /// <summary>Starts the count afresh, as at the start of a frame.</summary>
