@@ -34,6 +34,8 @@ internal sealed unsafe class FrameTarget : IDisposable
     private ColorDepthBuffers? _kept;
     private bool _keptValid;
     private bool _keptFailed;
+    private Shader _copy;
+    private int _copies;
 
     /// <summary>True between <see cref="Begin"/> and <see cref="Resolve()"/>: drawing goes to this frame buffer.</summary>
     public bool Active { get; private set; }
@@ -202,9 +204,14 @@ internal sealed unsafe class FrameTarget : IDisposable
     {
         if (shown is not null)
         {
+            // Only the texels: the default shader's tint and vertex colour cost a software driver a sixth of the copy. The
+            // first copy goes without, so that making the shader does not hold up the first frame.
+            if (_copy.Id == 0 && _copies++ > 0) _copy = Raylib_cs.Raylib.LoadShaderFromMemory(null, WindowCopy.FragmentSource);
             Rlgl.DisableColorBlend();
+            if (_copy.Id != 0) Raylib_cs.Raylib.BeginShaderMode(_copy);
             WindowCopy.Quads(picture, shown, _width, _height);
             Rlgl.DrawRenderBatchActive();
+            if (_copy.Id != 0) Raylib_cs.Raylib.EndShaderMode();
             Rlgl.EnableColorBlend();
             return;
         }
@@ -220,6 +227,8 @@ internal sealed unsafe class FrameTarget : IDisposable
     public void Dispose()
     {
         Resolve();
+        if (_copy.Id != 0) Raylib_cs.Raylib.UnloadShader(_copy);
+        _copy = default;
         _buffers?.Dispose();
         _kept?.Dispose();
         _filter?.Dispose();
