@@ -61,6 +61,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
     private int _appliedRequest = -1;
     private int _appliedScale = -1;
     private string _rendererName = "";
+    private bool _software;
 
     /// <summary>Makes the platform for a window (1280x720 by default) without opening it; fonts come from <paramref name="fontFolder"/> or assets/fonts.</summary>
     /// <remarks>The fonts are read and the audio device opened on first use.</remarks>
@@ -111,6 +112,7 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         var window = new DesktopWindow(_options);
         _input.HearButtonBetweenFrames(_buttonHookSite.GetAwaiter().GetResult());
         _rendererName = GlFunctions.RendererName();
+        _software = RendererPresets.IsSoftware(_rendererName);
         _scene = new SceneRenderer(_meshes, _textures, _frame);
         _handOver.Open(window);
     }
@@ -253,12 +255,14 @@ public sealed class RaylibPlatform : IPlatform, IDeferredWindow, IDrawCallCounte
         var smoothing = _options.Multisampling ? Smoothing : EdgeSmoothing.None;
         Multisampled = smoothing == EdgeSmoothing.Multisample && _frame.Begin(width, height, FrameTarget.Multisamples, 1f);
         var filtered = smoothing == EdgeSmoothing.EdgeFilter && _frame.Begin(width, height, 0, 1f, filtered: true);
-        if (!Multisampled && !filtered && RenderScale < 1f) _frame.Begin(width, height, 0, RenderScale);
+        var scaled = !Multisampled && !filtered && RenderScale < 1f && _frame.Begin(width, height, 0, RenderScale);
         scene.Render();
         Rlgl.DrawRenderBatchActive();
-        // The 3D drawn into the renderer's own frame buffer goes to the driver at once: a software driver rasterises it
-        // while the UI is readied, rather than when the UI first samples it.
-        if (_frame.Active) GlFunctions.Flush();
+        // The 3D drawn into the renderer's own frame buffer goes to the driver at once. A software driver that draws it at
+        // fewer pixels is waited for here: the passes that scale it up and mix it under the UI would each wait for it
+        // again, which costs more (about a tenth of a light frame). A graphics card goes on at its own pace.
+        if (scaled && _software) GlFunctions.Finish();
+        else if (_frame.Active) GlFunctions.Flush();
         // After the 3D, which fills the render textures the UI shows.
         _ui.Update(_frame, scene.Changes);
         // A picture drawn at fewer pixels is scaled up before the UI goes on at full size, round what the UI hides or mixes in.

@@ -34,6 +34,8 @@ internal sealed unsafe class FrameTarget : IDisposable
     private ColorDepthBuffers? _kept;
     private bool _keptValid;
     private bool _keptFailed;
+    private Shader _copy;
+    private int _copies;
 
     /// <summary>True between <see cref="Begin"/> and <see cref="Resolve()"/>: drawing goes to this frame buffer.</summary>
     public bool Active { get; private set; }
@@ -152,7 +154,7 @@ internal sealed unsafe class FrameTarget : IDisposable
         gl.BindFramebuffer(FramebufferFunctions.Framebuffer, 0);
         Rlgl.Viewport(0, 0, _width, _height);
         if (seen is null) _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height);
-        else _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height, seen);
+        else _filter!.Draw(buffers.ColorTexture, buffers.Width, buffers.Height, seen, masked: true);
         Rlgl.DrawRenderBatchActive();
     }
 
@@ -181,7 +183,7 @@ internal sealed unsafe class FrameTarget : IDisposable
             // The window's quads count rows from the top.
             _changedOnWindow.Clear();
             foreach (var rect in _changed.Rects) _changedOnWindow.Add(rect with { Y = height - rect.Bottom });
-            _filter!.Draw(buffers.ColorTexture, width, height, _changedOnWindow);
+            _filter!.Draw(buffers.ColorTexture, width, height, _changedOnWindow, masked: false);
         }
         else
         {
@@ -203,9 +205,14 @@ internal sealed unsafe class FrameTarget : IDisposable
     {
         if (shown is not null)
         {
+            // Only the texels: the default shader's tint and vertex colour cost a software driver a sixth of the copy. The
+            // first copy goes without, so that making the shader does not hold up the first frame.
+            if (_copy.Id == 0 && _copies++ > 0) _copy = Raylib_cs.Raylib.LoadShaderFromMemory(null, WindowCopy.FragmentSource);
             Rlgl.DisableColorBlend();
+            if (_copy.Id != 0) Raylib_cs.Raylib.BeginShaderMode(_copy);
             WindowCopy.Quads(picture, shown, _width, _height);
             Rlgl.DrawRenderBatchActive();
+            if (_copy.Id != 0) Raylib_cs.Raylib.EndShaderMode();
             Rlgl.EnableColorBlend();
             return;
         }
@@ -221,6 +228,8 @@ internal sealed unsafe class FrameTarget : IDisposable
     public void Dispose()
     {
         Resolve();
+        if (_copy.Id != 0) Raylib_cs.Raylib.UnloadShader(_copy);
+        _copy = default;
         _buffers?.Dispose();
         _kept?.Dispose();
         _filter?.Dispose();

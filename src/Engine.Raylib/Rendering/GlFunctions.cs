@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Engine.Raylib.Rendering;
 
@@ -11,6 +12,10 @@ namespace Engine.Raylib.Rendering;
 internal static unsafe class GlFunctions
 {
     private const uint Renderer = 0x1F01;
+    private const uint Texture2D = 0x0DE1;
+    private const uint SwizzleRgba = 0x8E46;
+    private const int One = 1;
+    private const int Red = 0x1903;
 
     private static nint* _drawElementsSlot;
     private static nint* _drawArraysSlot;
@@ -18,6 +23,8 @@ internal static unsafe class GlFunctions
     private static delegate* unmanaged<uint, int, int, void> _drawArrays;
     private static delegate* unmanaged<void> _flush;
     private static bool _flushLooked;
+    private static delegate* unmanaged<void> _finish;
+    private static bool _finishLooked;
 
     /// <summary>Draw calls made since the counting started or was last reset.</summary>
     public static int DrawCalls { get; private set; }
@@ -56,6 +63,30 @@ internal static unsafe class GlFunctions
             _flush = (delegate* unmanaged<void>)Entry("glad_glFlush");
         }
         if (_flush != null) _flush();
+    }
+
+    /// <summary>Has a single-channel texture sample as white with its one channel for alpha; false where the entry point
+    /// cannot be reached. Call on the window's thread.</summary>
+    public static bool SampleAsAlpha(uint texture)
+    {
+        var parameters = (delegate* unmanaged<uint, uint, int*, void>)Entry("glad_glTexParameteriv");
+        if (parameters == null) return false;
+        var mask = stackalloc int[] { One, One, One, Red };
+        Rlgl.EnableTexture(texture);
+        parameters(Texture2D, SwizzleRgba, mask);
+        Rlgl.DisableTexture();
+        return true;
+    }
+
+    /// <summary>Hands what was drawn so far to the driver and waits until it is drawn (glFinish). Call on the window's thread.</summary>
+    public static void Finish()
+    {
+        if (!_finishLooked)
+        {
+            _finishLooked = true;
+            _finish = (delegate* unmanaged<void>)Entry("glad_glFinish");
+        }
+        if (_finish != null) _finish();
     }
 
     /// <summary>Starts the count afresh, as at the start of a frame.</summary>

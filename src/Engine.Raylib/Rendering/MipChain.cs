@@ -34,7 +34,7 @@ public static class MipChain
     /// <summary>The picture followed by all its smaller levels; the last channel is alpha (2: grey and alpha, 4: RGBA).</summary>
     public static byte[] Build(ReadOnlySpan<byte> pixels, int width, int height, int channels)
     {
-        if (channels is not (2 or 4)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "Expected 2 or 4 channels, the last one alpha.");
+        if (channels is not (1 or 2 or 4)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "Expected 1, 2 or 4 channels, the last one alpha.");
         if (width < 1 || height < 1) throw new ArgumentOutOfRangeException(nameof(width), "The picture is empty.");
         if (pixels.Length != width * height * channels) throw new ArgumentException("The pixels do not fill the picture.", nameof(pixels));
         var chain = new byte[ByteCount(width, height, channels)];

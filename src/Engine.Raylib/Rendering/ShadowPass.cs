@@ -80,12 +80,12 @@ internal sealed class ShadowPass : IDisposable
         if (map.CanCache && redraw == ShadowRedraw.All)
         {
             map.BeginStill();
-            DrawCasters(map, _casters.Still);
+            DrawCasters(map, _casters.Still, coarse: false);
             map.End();
         }
         map.BeginLive(ShadowMap.Footprint(MovingBoxes, map.LightViewProjection));
-        if (!map.CanCache) DrawCasters(map, _casters.Still);
-        DrawCasters(map, _casters.Moving);
+        if (!map.CanCache) DrawCasters(map, _casters.Still, coarse: false);
+        DrawCasters(map, _casters.Moving, coarse: true);
         map.End();
         _frame.Rebind();
         return true;
@@ -107,12 +107,16 @@ internal sealed class ShadowPass : IDisposable
         }
     }
 
-    private void DrawCasters(ShadowMap map, IReadOnlyList<ShadowCasterRecord.Caster> casters)
+    // Moving casters, drawn anew every time they move, go at the coarsest level that strays from the full shape by less
+    // than a texel of the light's picture, which leaves nearly the same depth there, and less than the surfaces' offset of
+    // one and a half texels against their own shadow; still ones, drawn seldom, in full.
+    private void DrawCasters(ShadowMap map, IReadOnlyList<ShadowCasterRecord.Caster> casters, bool coarse)
     {
         for (var i = 0; i < casters.Count; i++)
         {
             var (renderer, world) = casters[i];
-            if (_meshes.TryGet(renderer, out var gpu)) map.Draw(gpu, world, _closed.IsClosed(renderer.Mesh!));
+            var level = coarse ? MeshDetail.Pick(renderer.Mesh!, map.TexelWorldSize, MathUtil.MaxScale(world)) : renderer.Mesh!;
+            if (_meshes.TryGet(renderer, out var gpu, level)) map.Draw(gpu, world, _closed.IsClosed(level));
         }
     }
 

@@ -21,8 +21,9 @@ internal sealed unsafe class GlyphAtlas
     private readonly int _width;
     private readonly int _height;
     private readonly int _count;
+    private readonly bool _alphaOnly;
 
-    private GlyphAtlas(int size, GlyphInfo* glyphs, Rectangle* recs, int count, byte[] pixels, int width, int height)
+    private GlyphAtlas(int size, GlyphInfo* glyphs, Rectangle* recs, int count, byte[] pixels, int width, int height, bool alphaOnly)
     {
         Size = size;
         _glyphs = glyphs;
@@ -31,6 +32,7 @@ internal sealed unsafe class GlyphAtlas
         _pixels = pixels;
         _width = width;
         _height = height;
+        _alphaOnly = alphaOnly;
     }
 
     /// <summary>The pixel size the glyphs were rasterised at.</summary>
@@ -58,8 +60,11 @@ internal sealed unsafe class GlyphAtlas
         {
             if (picture.Format != PixelFormat.UncompressedGrayAlpha) throw new InvalidDataException($"Unexpected glyph atlas format {picture.Format}.");
             var bytes = new ReadOnlySpan<byte>(picture.Data, picture.Width * picture.Height * 2);
-            var pixels = MipChain.Build(bytes, picture.Width, picture.Height, 2);
-            return new GlyphAtlas(size, glyphs, recs, codepoints.Length, pixels, picture.Width, picture.Height);
+            // Glyphs are white with their coverage in alpha: the alpha alone is half the picture to upload, and every level
+            // of its chain is the alpha of the white picture's.
+            var alpha = AlphaOfWhite(bytes);
+            var pixels = alpha is null ? MipChain.Build(bytes, picture.Width, picture.Height, 2) : MipChain.Build(alpha, picture.Width, picture.Height, 1);
+            return new GlyphAtlas(size, glyphs, recs, codepoints.Length, pixels, picture.Width, picture.Height, alpha is not null);
         }
         finally
         {
@@ -71,15 +76,12 @@ internal sealed unsafe class GlyphAtlas
     public Font Upload()
     {
         var pixels = _pixels ?? throw new InvalidOperationException("The atlas was uploaded or released already.");
-        Texture2D texture;
-        fixed (byte* data = pixels)
+        var texture = Load(pixels, _alphaOnly ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedGrayAlpha);
+        if (_alphaOnly && !GlFunctions.SampleAsAlpha(texture.Id))
         {
-            var image = new Image
-            {
-                Data = data, Width = _width, Height = _height,
-                Mipmaps = MipChain.LevelCount(_width, _height), Format = PixelFormat.UncompressedGrayAlpha,
-            };
-            texture = LoadTextureFromImage(image);
+            // Without the swizzle the single channel would read as grey: the white picture goes up instead.
+            UnloadTexture(texture);
+            texture = Load(White(pixels), PixelFormat.UncompressedGrayAlpha);
         }
         SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font { BaseSize = Size, GlyphCount = _count, GlyphPadding = Padding, Texture = texture, Recs = _recs, Glyphs = _glyphs };
@@ -87,6 +89,38 @@ internal sealed unsafe class GlyphAtlas
         _glyphs = null;
         _recs = null;
         return font;
+    }
+
+    /// <summary>The alpha of a grey and alpha picture whose grey is white throughout, or null where it is not.</summary>
+    public static byte[]? AlphaOfWhite(ReadOnlySpan<byte> greyAlpha)
+    {
+        var alpha = new byte[greyAlpha.Length / 2];
+        for (var i = 0; i < alpha.Length; i++)
+        {
+            if (greyAlpha[2 * i] != 255) return null;
+            alpha[i] = greyAlpha[2 * i + 1];
+        }
+        return alpha;
+    }
+
+    private static byte[] White(byte[] alpha)
+    {
+        var white = new byte[alpha.Length * 2];
+        for (var i = 0; i < alpha.Length; i++)
+        {
+            white[2 * i] = 255;
+            white[2 * i + 1] = alpha[i];
+        }
+        return white;
+    }
+
+    private Texture2D Load(byte[] chain, PixelFormat format)
+    {
+        fixed (byte* data = chain)
+        {
+            var image = new Image { Data = data, Width = _width, Height = _height, Mipmaps = MipChain.LevelCount(_width, _height), Format = format };
+            return LoadTextureFromImage(image);
+        }
     }
 
     /// <summary>Frees an atlas that was never uploaded.</summary>

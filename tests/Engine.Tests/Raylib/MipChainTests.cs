@@ -9,6 +9,7 @@ public class MipChainTests
     [InlineData(2, 2, 4, 2, (4 + 1) * 4)]
     [InlineData(4, 1, 4, 3, (4 + 2 + 1) * 4)]
     [InlineData(5, 3, 2, 3, (15 + 2 + 1) * 2)]
+    [InlineData(5, 3, 1, 3, 15 + 2 + 1)]
     [InlineData(2048, 1024, 2, 12, 5592406)]
     public void A_chain_halves_down_to_one_pixel(int width, int height, int channels, int levels, int bytes)
     {
@@ -45,6 +46,25 @@ public class MipChainTests
         {
             Assert.Equal(255, chain[i]);
             Assert.Equal(90, chain[i + 1]);
+        }
+    }
+
+    [Fact]
+    public void An_alpha_chain_is_at_every_level_the_alpha_of_the_chain_of_the_same_picture_in_white()
+    {
+        var random = new Random(7);
+        var (width, height) = (37, 21);
+        var alpha = new byte[width * height];
+        random.NextBytes(alpha);
+        var white = new byte[alpha.Length * 2];
+        for (var i = 0; i < alpha.Length; i++) (white[2 * i], white[2 * i + 1]) = (255, alpha[i]);
+        var alphaChain = MipChain.Build(alpha, width, height, 1);
+        var whiteChain = MipChain.Build(white, width, height, 2);
+        Assert.Equal(whiteChain.Length, alphaChain.Length * 2);
+        for (var i = 0; i < alphaChain.Length; i++)
+        {
+            Assert.Equal(255, whiteChain[2 * i]);
+            Assert.Equal(whiteChain[2 * i + 1], alphaChain[i]);
         }
     }
 
