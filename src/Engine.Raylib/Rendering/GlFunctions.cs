@@ -21,10 +21,9 @@ internal static unsafe class GlFunctions
     private static nint* _drawArraysSlot;
     private static delegate* unmanaged<uint, int, uint, void*, void> _drawElements;
     private static delegate* unmanaged<uint, int, int, void> _drawArrays;
-    private static delegate* unmanaged<void> _flush;
-    private static bool _flushLooked;
-    private static delegate* unmanaged<void> _finish;
-    private static bool _finishLooked;
+    // Looked up on first use: 0 not yet, -1 where the library has none.
+    private static nint _flush;
+    private static nint _finish;
 
     /// <summary>Draw calls made since the counting started or was last reset.</summary>
     public static int DrawCalls { get; private set; }
@@ -55,15 +54,7 @@ internal static unsafe class GlFunctions
 
     /// <summary>Hands what was drawn so far to the driver without waiting for it (glFlush); a software driver starts
     /// rasterising it on its own threads. Call on the window's thread.</summary>
-    public static void Flush()
-    {
-        if (!_flushLooked)
-        {
-            _flushLooked = true;
-            _flush = (delegate* unmanaged<void>)Entry("glad_glFlush");
-        }
-        if (_flush != null) _flush();
-    }
+    public static void Flush() => Call(ref _flush, "glad_glFlush");
 
     /// <summary>Has a single-channel texture sample as white with its one channel for alpha; false where the entry point
     /// cannot be reached. Call on the window's thread.</summary>
@@ -79,14 +70,13 @@ internal static unsafe class GlFunctions
     }
 
     /// <summary>Hands what was drawn so far to the driver and waits until it is drawn (glFinish). Call on the window's thread.</summary>
-    public static void Finish()
+    public static void Finish() => Call(ref _finish, "glad_glFinish");
+
+    // Calls an entry point that takes and gives nothing, looking it up the first time.
+    private static void Call(ref nint entry, string name)
     {
-        if (!_finishLooked)
-        {
-            _finishLooked = true;
-            _finish = (delegate* unmanaged<void>)Entry("glad_glFinish");
-        }
-        if (_finish != null) _finish();
+        if (entry == 0) entry = Entry(name) is var found && found != 0 ? found : -1;
+        if (entry != -1) ((delegate* unmanaged<void>)entry)();
     }
 
     /// <summary>Starts the count afresh, as at the start of a frame.</summary>
